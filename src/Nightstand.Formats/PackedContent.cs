@@ -1,0 +1,22 @@
+namespace Nightstand.Formats;
+
+/// <summary>Where things lie in a folder that the packer wrote.</summary>
+public sealed record PackedContent(string Root)
+{
+    /// <summary>The folder that the build puts beside the running program.</summary>
+    public static PackedContent Default { get; } = new(Path.Join(AppContext.BaseDirectory, "content"));
+
+    public string LibraryFile => Path.Join(Root, "library.json");
+
+    public string BuiltIn => Path.Join(Root, "builtin");
+
+    public string Served => Path.Join(Root, "served");
+
+    public string Bundles => Path.Join(Served, "bundles");
+
+    public string ManifestFile => Path.Join(Bundles, "manifest");
+
+    public string Images => Path.Join(Served, "General_img", "client");
+
+    public string Pages => Path.Join(Served, "pages");
+}
