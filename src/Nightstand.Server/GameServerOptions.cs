@@ -1,0 +1,19 @@
+using System.Net;
+
+namespace Nightstand.Server;
+
+/// <summary>Where a server keeps its players, what it serves and where it listens.</summary>
+/// <param name="DataFolder">Holds the database; created when missing.</param>
+/// <param name="ContentFolder">The packer's output.</param>
+public sealed record GameServerOptions(string DataFolder, string ContentFolder)
+{
+    /// <summary>0 picks a free port.</summary>
+    public int Port { get; init; }
+
+    public IPAddress Address { get; init; } = IPAddress.Loopback;
+
+    public TimeProvider Time { get; init; } = TimeProvider.System;
+
+    /// <summary>Told of a fault in the server itself; the call that met it is refused.</summary>
+    public Action<Exception> OnFault { get; init; } = Console.Error.WriteLine;
+}
