@@ -1,0 +1,73 @@
+using System.Collections.Concurrent;
+using Nightstand.Formats;
+using Nightstand.Packer.Art;
+using Nightstand.Packer.Output;
+using Nightstand.Packer.Texts;
+
+namespace Nightstand.Packer;
+
+/// <summary>One run of the packer: sources in, the server's and the app's content out. Nothing is written if a source is wrong.</summary>
+public sealed class ContentPacker
+{
+    private const int LastBuiltInSound = 3;
+    private const string BuiltInTable = "ui";
+
+    private readonly string root;
+    private readonly Problems problems;
+    private readonly Package package = new();
+
+    private ContentPacker(string root, Problems problems) => (this.root, this.problems) = (root, problems);
+
+    public static Problems Pack(string sources, PackedContent output, string cacheFolder, bool isDraft = false)
+    {
+        var problems = new Problems(isDraft);
+        problems.Try(() => new ContentPacker(Path.GetFullPath(sources), problems).Run(output, new PictureCache(cacheFolder)));
+        return problems;
+    }
+
+    private void Run(PackedContent output, PictureCache pictures)
+    {
+        RunInParallel([.. new ArtPacker(Path.Join(root, "art"), pictures, package).Jobs(), PackSounds, PackTexts, PackPages]);
+        if (problems.Errors.Count > 0)
+            return;
+
+        OutputFolder.Write(output, package.Seal());
+        pictures.DropUnused();
+    }
+
+    private void RunInParallel(Action[] jobs) => Parallel.ForEach(
+        Partitioner.Create(jobs, EnumerablePartitionerOptions.NoBuffering),
+        new ParallelOptions { MaxDegreeOfParallelism = Environment.ProcessorCount },
+        problems.Try);
+
+    private void PackSounds()
+    {
+        foreach (var path in SourceFolder.Files(Path.Join(root, "sound"), ".ogg"))
+        {
+            var id = SourceFolder.IdOf(path);
+            var bytes = File.ReadAllBytes(path);
+            package.AddToBundle(BundleNames.Sound(id), $"{id}.ogg", bytes, path);
+            if (id <= LastBuiltInSound)
+                package.AddBuiltIn($"sound/{id}.ogg", bytes, path);
+        }
+    }
+
+    private void PackTexts()
+    {
+        foreach (var folder in SourceFolder.Entries(Path.Join(root, "texts")).Where(Directory.Exists))
+        {
+            var name = Path.GetFileName(folder);
+            var table = TextTable.Build(folder, problems);
+            package.AddToBundle(BundleNames.Table(name), $"{name}.json", table, folder);
+            if (name == BuiltInTable)
+                package.AddBuiltIn($"Common/{name}.json", table, folder);
+        }
+    }
+
+    private void PackPages()
+    {
+        var folder = Path.Join(root, "pages");
+        foreach (var path in SourceFolder.Files(folder))
+            package.AddPage(SourceFolder.RelativeName(folder, path), File.ReadAllBytes(path), path);
+    }
+}

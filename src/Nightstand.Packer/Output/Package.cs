@@ -1,0 +1,61 @@
+using System.Collections.Concurrent;
+using System.Text;
+using Nightstand.Formats;
+using Nightstand.Formats.Crypt;
+
+namespace Nightstand.Packer.Output;
+
+/// <summary>Everything packed so far, in memory. Sources may be added from any thread.</summary>
+internal sealed class Package
+{
+    private const int VersionLength = 12;
+
+    // Relative paths, so that the version does not depend on where the output goes.
+    private static readonly PackedContent Layout = new("");
+
+    private readonly ConcurrentDictionary<string, ConcurrentDictionary<string, byte[]>> bundles = new();
+    private readonly ConcurrentDictionary<string, byte[]> files = new();
+
+    public void AddToBundle(string bundle, string entry, byte[] bytes, string source) =>
+        Add(bundles.GetOrAdd(bundle, _ => new()), entry, bytes, source);
+
+    public void AddBuiltIn(string name, byte[] bytes, string source) => Add(files, Join(Layout.BuiltIn, name), bytes, source);
+
+    public void AddImage(string name, byte[] bytes, string source) => Add(files, Join(Layout.Images, name), bytes, source);
+
+    public void AddPage(string name, byte[] bytes, string source) => Add(files, Join(Layout.Pages, name), bytes, source);
+
+    /// <summary>Whether the bundle, downloaded or built in, holds the entry.</summary>
+    public bool HasEntry(string bundle, string entry) =>
+        bundles.GetValueOrDefault(bundle)?.ContainsKey(entry) ?? files.ContainsKey(Join(Layout.BuiltIn, $"{bundle}/{entry}"));
+
+    /// <summary>By the name the app asks for, which may leave out ".png".</summary>
+    public bool HasImage(string name) => files.ContainsKey(Join(Layout.Images, name.Contains('.') ? name : $"{name}.png"));
+
+    /// <summary>Zips the bundles and lists them in the manifest. The result holds every file but the library.</summary>
+    public Dictionary<string, byte[]> Seal()
+    {
+        var archives = bundles.AsParallel().ToDictionary(bundle => bundle.Key, bundle => BundleArchive.Write(bundle.Value));
+        var sealedFiles = new Dictionary<string, byte[]>(files) { [Join(Layout.ManifestFile, "")] = Manifest.Write(archives) };
+        foreach (var (name, bytes) in archives)
+            sealedFiles[Join(Layout.Bundles, name)] = bytes;
+        return sealedFiles;
+    }
+
+    /// <summary>A digest of the files' names and bytes: it changes when they do, and only then.</summary>
+    public static string VersionOf(IEnumerable<KeyValuePair<string, byte[]>> content)
+    {
+        var listing = new StringBuilder();
+        foreach (var (name, bytes) in content.OrderBy(file => file.Key, StringComparer.Ordinal))
+            listing.Append(name).Append(MD5.Hash(bytes));
+        return MD5.Hash(listing.ToString())[..VersionLength];
+    }
+
+    private static string Join(string folder, string name) => Path.Join(folder, name).Replace('\\', '/');
+
+    private static void Add(ConcurrentDictionary<string, byte[]> target, string name, byte[] bytes, string source)
+    {
+        if (!target.TryAdd(name, bytes))
+            throw new SourcePlace(source).Error($"another source also makes \"{name}\"");
+    }
+}
