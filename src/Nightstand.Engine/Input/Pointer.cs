@@ -1,0 +1,106 @@
+namespace Nightstand.Engine;
+
+/// <summary>The mouse or finger. The host feeds it window pixels; it dispatches before the updates, and can be read raw.</summary>
+public static class Pointer
+{
+    private static readonly Queue<(Kind Kind, Vector2 Position, Vector2 Notches)> Pending = [];
+    private static Gesture? gesture;
+
+    private enum Kind { Press, Move, Release, Wheel, Back }
+
+    /// <summary>In design units from the screen's centre.</summary>
+    public static Vector2 Position { get; private set; }
+
+    public static bool IsDown => gesture is not null;
+
+    public static bool IsDragging => gesture?.IsDragging ?? false;
+
+    /// <summary>A press began in this frame.</summary>
+    public static bool WasPressed { get; private set; }
+
+    public static bool WasReleased { get; private set; }
+
+    /// <summary>The back key went down in this frame.</summary>
+    public static bool WasBackPressed { get; private set; }
+
+    /// <summary>The area that the current press landed on.</summary>
+    public static TouchArea? Pressed => gesture?.Target;
+
+    public static void Press(Vector2 pixel) => Pending.Enqueue((Kind.Press, Screen.ToUnits(pixel), default));
+
+    public static void Move(Vector2 pixel) => Pending.Enqueue((Kind.Move, Screen.ToUnits(pixel), default));
+
+    public static void Release(Vector2 pixel) => Pending.Enqueue((Kind.Release, Screen.ToUnits(pixel), default));
+
+    public static void Wheel(Vector2 pixel, Vector2 notches) => Pending.Enqueue((Kind.Wheel, Screen.ToUnits(pixel), notches));
+
+    public static void Back() => Pending.Enqueue((Kind.Back, Position, default));
+
+    /// <summary>The area that a press at the point, in design units, would land on.</summary>
+    public static TouchArea? HitTest(Vector2 point)
+    {
+        var areas = AreasAt(point);
+        var top = areas.FirstOrDefault();
+        return top is { IsBlocker: true } && areas.Find(static area => !area.IsBlocker) is { IsExempt: true } exempt ? exempt : top;
+    }
+
+    /// <summary>Every area under the point, topmost first.</summary>
+    public static List<TouchArea> AreasAt(Vector2 point) =>
+    [
+        .. DisplayList.Current.TouchAreas
+            .Where(item => item.Bounds.Contains(point) && item.Source.LocalRect.Contains(item.Source.Node.ToLocal(point)))
+            .Select(static item => item.Source)
+            .Reverse(),
+    ];
+
+    /// <summary>The areas on screen, back to front, each with what shows of it; covered ones included.</summary>
+    public static IEnumerable<(TouchArea Area, Rect Bounds)> VisibleAreas() =>
+        [.. DisplayList.Current.TouchAreas.Select(static item => (item.Source, item.Bounds))];
+
+    internal static void Dispatch()
+    {
+        WasPressed = WasReleased = WasBackPressed = false;
+
+        // A second press waits for the next frame, so that the first tap's consequences are in place.
+        while (Pending.TryPeek(out var input) && !(input.Kind == Kind.Press && WasReleased))
+        {
+            Pending.Dequeue();
+            Position = input.Position;
+            try
+            {
+                Handle(input.Kind, input.Notches);
+            }
+            catch (Exception exception)
+            {
+                Log.ReportUnhandled(exception);
+            }
+        }
+    }
+
+    private static void Handle(Kind kind, Vector2 notches)
+    {
+        switch (kind)
+        {
+            case Kind.Press when gesture is null:
+                WasPressed = true;
+                gesture = new Gesture(HitTest(Position), Position);
+                gesture.Begin();
+                break;
+            case Kind.Move:
+                gesture?.MoveTo(Position);
+                break;
+            case Kind.Release when gesture is { } ending:
+                WasReleased = true;
+                gesture = null;
+                ending.MoveTo(Position);
+                ending.End(Position);
+                break;
+            case Kind.Wheel:
+                _ = Gesture.HandlersUpFrom<IWheelHandler>(HitTest(Position)?.Node).Any(handler => handler.OnWheel(notches));
+                break;
+            case Kind.Back:
+                WasBackPressed = true;
+                break;
+        }
+    }
+}

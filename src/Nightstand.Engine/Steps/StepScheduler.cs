@@ -1,0 +1,29 @@
+namespace Nightstand.Engine;
+
+/// <summary>Advances every running step once a frame, oldest first.</summary>
+internal static class StepScheduler
+{
+    private static readonly List<StepHandle> Running = [];
+
+    public static void Start(StepHandle handle)
+    {
+        Running.Add(handle);
+        handle.Run();
+    }
+
+    public static void Advance()
+    {
+        for (var i = 0; i < Running.Count; i++)
+            Running[i].Poll();
+        Running.RemoveAll(static handle => handle.IsDone);
+    }
+
+    public static void AdvanceEndOfFrame()
+    {
+        for (int i = 0, count = Running.Count; i < count; i++)
+        {
+            if (Running[i].WaitsForEndOfFrame)
+                Running[i].Run();
+        }
+    }
+}
