@@ -27,6 +27,7 @@ public static class World
     public static void Tick(float seconds)
     {
         Clock.Advance(seconds);
+        Background.Deliver();
         FrameStarting?.Invoke();
         StartComponents();
         Pointer.Dispatch();
@@ -50,7 +51,11 @@ public static class World
 
     public static void RequestQuit() => IsQuitRequested = true;
 
-    public static void Quit() => ActiveComponents().ForEach(static component => component.RunQuit());
+    public static void Quit()
+    {
+        ActiveComponents().ForEach(static component => component.RunQuit());
+        Preferences.Save();
+    }
 
     /// <summary>Every component of the type in the world, in tree order.</summary>
     public static List<T> FindAll<T>(bool includeInactive = false) where T : class =>

@@ -1,0 +1,24 @@
+using Nightstand.Formats;
+
+namespace Nightstand.Engine;
+
+/// <summary>A loaded bundle. It is held in memory, so its file can be replaced or deleted while it is in use.</summary>
+public sealed class AssetBundle(BundleArchive archive) : AssetStore
+{
+    public IEnumerable<string> AssetNames => archive.EntryNames.Select(entry => Path.ChangeExtension(entry, null)).Distinct();
+
+    /// <summary>The result is null when the file is missing or is no bundle.</summary>
+    public static Job<AssetBundle?> OpenAsync(string path) => Background.Run(() =>
+    {
+        try
+        {
+            return new AssetBundle(new BundleArchive(new MemoryStream(File.ReadAllBytes(path))));
+        }
+        catch (Exception error) when (error is IOException or InvalidDataException or UnauthorizedAccessException)
+        {
+            return null;
+        }
+    });
+
+    public override byte[]? Read(string entryName) => archive.Read(entryName);
+}

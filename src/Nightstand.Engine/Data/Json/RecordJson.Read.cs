@@ -1,0 +1,94 @@
+using System.Collections;
+using System.Globalization;
+using System.Text;
+using System.Text.Json;
+
+namespace Nightstand.Engine;
+
+partial class RecordJson
+{
+    private static void ReadFields(ref Utf8JsonReader reader, object record, RecordShape shape)
+    {
+        Expect(ref reader, JsonTokenType.StartObject);
+        while (reader.Read() && reader.TokenType == JsonTokenType.PropertyName)
+        {
+            var field = FindField(ref reader, shape);
+            reader.Read();
+            if (field is null || reader.TokenType == JsonTokenType.Null)
+                reader.Skip();
+            else
+            {
+                var current = field.Shape.Kind == RecordKind.Record ? field.Info.GetValue(record) : null;
+                field.Info.SetValue(record, ReadValue(ref reader, field.Shape, current));
+            }
+        }
+    }
+
+    private static RecordField? FindField(ref Utf8JsonReader reader, RecordShape shape)
+    {
+        foreach (var field in shape.Fields)
+        {
+            if (reader.ValueTextEquals(field.Name))
+                return field;
+        }
+        return null;
+    }
+
+    private static object ReadValue(ref Utf8JsonReader reader, RecordShape shape, object? current)
+    {
+        switch (shape.Kind)
+        {
+            case RecordKind.Text:
+                return ReadText(ref reader);
+            case RecordKind.Flag:
+                return ReadWhole(ref reader) != 0;
+            case RecordKind.Whole when shape.Type.IsEnum:
+                return Enum.ToObject(shape.Type, ReadWhole(ref reader));
+            case RecordKind.Whole:
+                return Convert.ChangeType(ReadWhole(ref reader), shape.Type, CultureInfo.InvariantCulture);
+            case RecordKind.Real:
+                return Convert.ChangeType(ReadReal(ref reader), shape.Type, CultureInfo.InvariantCulture);
+            case RecordKind.Sequence:
+                return ReadSequence(ref reader, shape);
+            default:
+                var record = current is null ? shape.Create() : RecordShape.Copy(current);
+                ReadFields(ref reader, record, RecordShape.Of(record.GetType()));
+                (record as IRecordHooks)?.OnAfterDeserialize();
+                return record;
+        }
+    }
+
+    private static IList ReadSequence(ref Utf8JsonReader reader, RecordShape shape)
+    {
+        Expect(ref reader, JsonTokenType.StartArray);
+        var items = shape.Type.IsArray ? new List<object>() : (IList)shape.Create();
+        while (reader.Read() && reader.TokenType != JsonTokenType.EndArray)
+            items.Add(reader.TokenType == JsonTokenType.Null ? shape.Element.Create() : ReadValue(ref reader, shape.Element, null));
+        if (!shape.Type.IsArray)
+            return items;
+        var array = Array.CreateInstanceFromArrayType(shape.Type, items.Count);
+        items.CopyTo(array, 0);
+        return array;
+    }
+
+    // Servers are loose about quoting numbers, so one kind of plain value is taken for another.
+    private static string ReadText(ref Utf8JsonReader reader) =>
+        reader.TokenType == JsonTokenType.Number ? Encoding.UTF8.GetString(reader.ValueSpan) : reader.GetString()!;
+
+    private static long ReadWhole(ref Utf8JsonReader reader) =>
+        reader.TokenType == JsonTokenType.Number && reader.TryGetInt64(out var whole) ? whole : checked((long)ReadReal(ref reader));
+
+    private static double ReadReal(ref Utf8JsonReader reader) => reader.TokenType switch
+    {
+        JsonTokenType.True => 1,
+        JsonTokenType.False => 0,
+        JsonTokenType.String => double.Parse(reader.GetString()!, CultureInfo.InvariantCulture),
+        _ => reader.GetDouble(),
+    };
+
+    private static void Expect(ref Utf8JsonReader reader, JsonTokenType token)
+    {
+        if (reader.TokenType != token)
+            throw new FormatException($"Found {reader.TokenType} in place of {token}.");
+    }
+}

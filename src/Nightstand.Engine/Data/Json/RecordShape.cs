@@ -1,0 +1,78 @@
+using System.Collections;
+using System.Collections.Concurrent;
+using System.Reflection;
+using System.Runtime.CompilerServices;
+using System.Text;
+
+namespace Nightstand.Engine;
+
+internal enum RecordKind { Unsupported, Text, Flag, Whole, Real, Sequence, Record }
+
+internal sealed record RecordField(FieldInfo Info, byte[] Name, RecordShape Shape);
+
+/// <summary>What <see cref="RecordJson"/> needs to know of a type, worked out once.</summary>
+internal sealed class RecordShape
+{
+    private const BindingFlags Instance = BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic;
+
+    private static readonly ConcurrentDictionary<Type, RecordShape> Shapes = new();
+
+    private readonly bool hasConstructor;
+    private RecordField[]? fields;
+
+    private RecordShape(Type type)
+    {
+        Type = type;
+        var isList = type.IsGenericType && type.GetGenericTypeDefinition() == typeof(List<>);
+        Element = type.IsSZArray ? Of(type.GetElementType()!) : isList ? Of(type.GenericTypeArguments[0]) : this;
+        Kind = Element == this ? KindOf(type) : Element.Kind == RecordKind.Unsupported ? RecordKind.Unsupported : RecordKind.Sequence;
+        hasConstructor = type.GetConstructor(Instance, Type.EmptyTypes) is not null;
+    }
+
+    public Type Type { get; }
+
+    public RecordKind Kind { get; }
+
+    /// <summary>The shape of a sequence's items.</summary>
+    public RecordShape Element { get; }
+
+    public RecordField[] Fields => fields ??= [.. SavedFields(Type)];
+
+    public static RecordShape Of(Type type) => Shapes.GetOrAdd(type, static type => new RecordShape(type));
+
+    [UnsafeAccessor(UnsafeAccessorKind.Method, Name = nameof(MemberwiseClone))]
+    public static extern object Copy(object record);
+
+    public object Create() =>
+        Kind == RecordKind.Text ? ""
+        : Type.IsArray ? Array.CreateInstanceFromArrayType(Type, 0)
+        : hasConstructor ? Activator.CreateInstance(Type, nonPublic: true)!
+        : RuntimeHelpers.GetUninitializedObject(Type);
+
+    private static RecordKind KindOf(Type type) => Type.GetTypeCode(type) switch
+    {
+        TypeCode.String => RecordKind.Text,
+        TypeCode.Boolean => RecordKind.Flag,
+        >= TypeCode.Char and <= TypeCode.Int64 => RecordKind.Whole,
+        TypeCode.Single or TypeCode.Double => RecordKind.Real,
+        TypeCode.Object when IsPlainRecord(type) => RecordKind.Record,
+        _ => RecordKind.Unsupported,
+    };
+
+    private static bool IsPlainRecord(Type type) =>
+        !type.IsInterface
+        && !type.IsAssignableTo(typeof(IEnumerable))
+        && !type.IsAssignableTo(typeof(Delegate))
+        && !type.IsAssignableTo(typeof(IDisposable))
+        && (IsVector(type) || type.Assembly != typeof(object).Assembly);
+
+    private static bool IsVector(Type type) => type.Namespace == typeof(Vector2).Namespace;
+
+    private static IEnumerable<RecordField> SavedFields(Type? type) => type is null ? [] : SavedFields(type.BaseType).Concat(
+        from info in type.GetFields(Instance | BindingFlags.DeclaredOnly)
+        where info.IsPublic ? !info.IsDefined(typeof(NotSavedAttribute)) : info.IsDefined(typeof(SavedAttribute))
+        let shape = Of(info.FieldType)
+        where shape.Kind != RecordKind.Unsupported
+        orderby info.MetadataToken
+        select new RecordField(info, Encoding.UTF8.GetBytes(IsVector(type) ? info.Name.ToLowerInvariant() : info.Name), shape));
+}
