@@ -1,0 +1,70 @@
+namespace Nightstand.Engine.Tests;
+
+public class PointerTests : WorldTest
+{
+    [Fact]
+    public void A_tap_goes_to_the_topmost_area_that_shows()
+    {
+        var (lower, upper) = (Target(), Target());
+        upper.Node.Add(new Panel { Clip = new Rect(0, -50, 50, 100) });
+
+        Tap(10, 0);
+        Tap(-10, 0);
+        upper.Node.Alpha = 0;
+        Tap(10, 0);
+
+        Assert.Equal((2, 1), (Clicks(lower), Clicks(upper)));
+    }
+
+    [Fact]
+    public void Only_an_exempt_area_takes_taps_under_the_touch_block()
+    {
+        var button = Target();
+        new Node("Block").Add(new TouchArea { Area = Screen.Bounds, IsBlocker = true });
+
+        Tap(0, 0);
+        Assert.Equal(0, Clicks(button));
+        button.Node.Get<TouchArea>()!.IsExempt = true;
+        Tap(0, 0);
+        Assert.Equal(1, Clicks(button));
+    }
+
+    [Fact]
+    public void A_drag_on_an_item_goes_to_the_list_around_it_and_is_no_click()
+    {
+        var list = new Node("List").Add<Dragged>();
+        var item = Target();
+        item.Node.SetParent(list.Node);
+
+        Pointer.Press(Pixel(0, 0));
+        Pointer.Move(Pixel(0, 30));
+        Pointer.Release(Pixel(0, 40));
+        Frames();
+
+        Assert.Equal(40, list.Distance, 0.01);
+        Assert.Equal(["down", "up"], item.Heard.TakeLast(2));
+    }
+
+    private static int Clicks(Probe probe) => probe.Heard.Count(heard => heard == "click");
+
+    private static Probe Target()
+    {
+        var node = new Node("Target");
+        node.Add<Widget>();
+        node.Add<TouchArea>();
+        return node.Add<Probe>();
+    }
+
+    private sealed class Dragged : Component, IDragHandler
+    {
+        public float Distance { get; private set; }
+
+        public void OnDrag(Vector2 delta) => Distance += delta.Y;
+
+        public void OnPress(bool pressed) { }
+
+        public void OnDragStart() { }
+
+        public void OnDragEnd() { }
+    }
+}
