@@ -3,7 +3,9 @@ namespace Nightstand.Engine.Tests;
 public class StepTests : WorldTest
 {
     private readonly List<string> trace = [];
-    private readonly Probe owner = new Node("Owner").Add<Probe>();
+    private readonly Probe owner;
+
+    public StepTests() => owner = new Node("Owner").Add<Probe>();
 
     [Fact]
     public void A_step_runs_at_once_and_nesting_costs_no_frame()
