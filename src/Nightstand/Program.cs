@@ -1,1 +1,11 @@
-throw new NotImplementedException();
+using Nightstand;
+
+try
+{
+    return CommandLine.Run(args, options => options.ServePort is { } port ? ServerOnly.Run(options, port) : DesktopApp.Run(options));
+}
+catch (StartupException error)
+{
+    Console.Error.WriteLine($"Nightstand: {error.Message}");
+    return 1;
+}

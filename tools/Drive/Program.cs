@@ -1,1 +1,59 @@
-throw new NotImplementedException();
+using System.Collections.Concurrent;
+using System.CommandLine;
+using Microsoft.Extensions.Time.Testing;
+using Nightstand.Drive;
+using Nightstand.Formats;
+
+var data = new Option<DirectoryInfo>("--data") { Description = "The app's data folder", Required = true };
+var server = new Option<string>("--server") { Description = "Use this game server and start no embedded one" };
+var bare = new Option<bool>("--bare") { Description = "Load no scene; for use with show" };
+var scale = new Option<float>("--scale") { Description = "Pixels to a design unit in pictures", DefaultValueFactory = _ => 1 };
+var seed = new Option<int>("--seed") { Description = "For the app's random numbers", DefaultValueFactory = _ => 1 };
+var link = new Option<string>("--link") { Description = "The deferred deep link" };
+var push = new Option<string>("--push") { Description = "The id of an opened push message" };
+var script = new Argument<FileInfo>("SCRIPT") { Description = "Standard input when left out", Arity = ArgumentArity.ZeroOrOne };
+var command = new RootCommand($"Runs the app without a window.\n\n{ScriptRunner.Help}")
+{
+    data, server, bare, scale, seed, link, push, script.AcceptExistingOnly(),
+};
+command.SetAction(given =>
+{
+    using var lines = given.GetValue(script)?.OpenText() ?? Console.In;
+    return Play(lines, given.GetRequiredValue(data).FullName, given.GetValue(server), new DriverOptions
+    {
+        IsBare = given.GetValue(bare),
+        Scale = given.GetValue(scale),
+        Seed = given.GetValue(seed),
+        Link = given.GetValue(link),
+        PushId = given.GetValue(push),
+    });
+});
+return command.Parse(args).Invoke(new InvocationConfiguration { ProcessTerminationTimeout = null });
+
+static int Play(TextReader script, string folder, string? server, DriverOptions options)
+{
+    var faults = new ConcurrentQueue<Exception>();
+    var time = server is null ? Installation.ResumeTime(folder) : new FakeTimeProvider(DateTimeOffset.UtcNow);
+    var embedded = server is null ? Installation.StartServer(folder, PackedContent.Default.Root, time, faults) : null;
+    var address = embedded is null ? Task.FromResult(new Uri(server!)) : Installation.AddressOf(embedded);
+    using var app = new Driver(folder, address, time, faults, options);
+    try
+    {
+        new ScriptRunner(app.Frames(), Console.Out).Play(script);
+        app.Quit();
+        return 0;
+    }
+    catch (DriveException error)
+    {
+        var picture = Path.Join(folder, "failure.png");
+        Console.Error.WriteLine($"{error.Message}\n{error.InnerException}\nPicture: {picture}");
+        app.Shot(picture);
+        return 1;
+    }
+    finally
+    {
+        Installation.KeepTime(folder, time);
+        if (embedded is { IsCompletedSuccessfully: true })
+            embedded.Result.Dispose();
+    }
+}

@@ -1,0 +1,10 @@
+namespace Nightstand.Reader;
+
+partial class App
+{
+    private static void RegisterScenes()
+    {
+        // TODO: the start-up scene, in place of this holding page.
+        Scenes.Register(StartupScene, () => HoldingPage.Template);
+    }
+}

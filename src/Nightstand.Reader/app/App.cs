@@ -1,0 +1,34 @@
+namespace Nightstand.Reader;
+
+/// <summary>The app's entry point, the same for the window and for the driver.</summary>
+public static partial class App
+{
+    private const int StartupScene = 0;
+
+    private static LaunchOptions? options;
+
+    public static LaunchOptions Options => options ?? throw new InvalidOperationException("The app has not been launched.");
+
+    /// <summary>The start-up scene appears at the end of the first frame.</summary>
+    public static void Launch(LaunchOptions launch)
+    {
+        Prepare(launch);
+        Scenes.Load(StartupScene);
+    }
+
+    /// <summary>Everything a screen can take for granted, with no scene loaded.</summary>
+    public static void Prepare(LaunchOptions launch)
+    {
+        options = launch;
+        DataFolder.Root = launch.DataFolder;
+        RegisterScenes();
+    }
+
+    /// <summary>Waits until the server is listening and points the app at it. Start-up runs this before its first call.</summary>
+    public static Step ConnectServer()
+    {
+        var address = Background.RunAsync(() => Options.ApiAddress);
+        yield return address;
+        // TODO: Network.ServerConfig.SetApiUrl(address.Result!.AbsoluteUri);
+    }
+}

@@ -1,0 +1,60 @@
+using System.CommandLine;
+using System.Net;
+
+namespace Nightstand;
+
+/// <summary>Reads the command line, and answers --help and --version itself.</summary>
+internal static class CommandLine
+{
+    // The usual launch has no arguments and need not wait for the parser to load.
+    public static int Run(string[] args, Func<Options, int> run) => args.Length == 0 ? run(new Options()) : Parse(args, run);
+
+    private static int Parse(string[] args, Func<Options, int> run)
+    {
+        var defaults = new Options();
+        var data = Define<string>("--data", "DIR", $"Where everything is stored (default: {defaults.DataFolder})");
+        var server = Define<string>("--server", "URL", "Use this game server and start no embedded one");
+        var serve = Define<int?>("--serve", "PORT", "Run only the server, on 127.0.0.1, with no window");
+        var renderer = Define<string>("--renderer", "auto|gpu|cpu", "auto takes hardware OpenGL where there is one");
+        var link = Define<string>("--link", "URL", "Start as if installed through this link");
+        var push = Define<string>("--push", "ID", "Start as if opened from this push message");
+        var command = new RootCommand("A reader for interactive stories.") { data, server, serve, renderer, link, push };
+        command.SetAction(given => run(Checked(new Options
+        {
+            DataFolder = given.GetValue(data) ?? defaults.DataFolder,
+            Server = given.GetValue(server) is { } address ? ParseAddress(address) : null,
+            ServePort = given.GetValue(serve),
+            Renderer = ParseRenderer(given.GetValue(renderer)),
+            Link = given.GetValue(link),
+            PushId = given.GetValue(push),
+        })));
+
+        var parsed = command.Parse(args);
+        if (parsed.Errors is [var first, ..])
+            throw new StartupException($"{first.Message} See --help.");
+        return parsed.Invoke(new InvocationConfiguration { EnableDefaultExceptionHandler = false, ProcessTerminationTimeout = null });
+    }
+
+    private static Option<T> Define<T>(string name, string value, string description) =>
+        new(name) { HelpName = value, Description = description };
+
+    private static Options Checked(Options options) => options switch
+    {
+        { ServePort: < IPEndPoint.MinPort or > IPEndPoint.MaxPort } => throw new StartupException("--serve needs a port from 0 to 65535."),
+        { ServePort: not null, Server: not null } => throw new StartupException("--serve and --server cannot be used together."),
+        _ => options,
+    };
+
+    private static Uri ParseAddress(string text) =>
+        Uri.TryCreate(text, UriKind.Absolute, out var address) && address.Scheme is "http" or "https"
+            ? address
+            : throw new StartupException($"--server needs an http or https address, not \"{text}\".");
+
+    private static RendererKind ParseRenderer(string? text) => text switch
+    {
+        null or "auto" => RendererKind.Auto,
+        "gpu" => RendererKind.Gpu,
+        "cpu" => RendererKind.Cpu,
+        _ => throw new StartupException($"--renderer is auto, gpu or cpu, not \"{text}\"."),
+    };
+}

@@ -1,0 +1,54 @@
+using System.Net.NetworkInformation;
+using System.Runtime;
+using Nightstand.Desktop;
+using Nightstand.Engine;
+using Nightstand.Reader;
+
+namespace Nightstand;
+
+/// <summary>The reader in a window, with its own server unless another was named.</summary>
+internal static class DesktopApp
+{
+    private static readonly TimeSpan LastWritesPatience = TimeSpan.FromSeconds(1);
+
+    public static int Run(Options options)
+    {
+        using var instance = InstanceLock.Take(options.DataFolder);
+        CompileAheadAsLastTime(options.DataFolder);
+        using var server = options.Server is null ? new EmbeddedServer(options.DataFolder) : null;
+        using var window = AppWindow.Open(options.Renderer);
+        using var loop = new FrameLoop(window);
+        using var signals = new QuitSignals(FrameLoop.RequestQuit);
+
+        var address = server?.ApiAddress ?? Task.FromResult(options.Server!);
+        ConnectEngine(options);
+        App.Launch(new LaunchOptions(options.DataFolder, address) { Link = options.Link, PushId = options.PushId });
+        loop.Run(mustStop: () => address.IsFaulted);
+        World.Quit();
+        Background.WaitUntilIdle(LastWritesPatience);
+
+        // Throws when the loop ended because the server could not start.
+        address.GetAwaiter().GetResult();
+        return 0;
+    }
+
+    // The runtime compiles on a spare core the methods that the last launch needed.
+    private static void CompileAheadAsLastTime(string dataFolder)
+    {
+        ProfileOptimization.SetProfileRoot(Path.GetFullPath(dataFolder));
+        ProfileOptimization.StartProfile("startup.profile");
+    }
+
+    private static void ConnectEngine(Options options)
+    {
+        Log.Unhandled += Console.Error.WriteLine;
+        Log.Defect += Console.Error.WriteLine;
+        Links.Opener = link => SDL.SDL3.SDL_OpenURL(link);
+        if (options.Server is { IsLoopback: false })
+        {
+            var isOnline = NetworkInterface.GetIsNetworkAvailable();
+            NetworkChange.NetworkAvailabilityChanged += (_, change) => isOnline = change.IsAvailable;
+            Web.ReachabilityProbe = () => isOnline;
+        }
+    }
+}

@@ -1,0 +1,43 @@
+using System.Data.Common;
+using System.Net.Sockets;
+using Nightstand.Formats;
+using Nightstand.Server;
+
+namespace Nightstand;
+
+/// <summary>The game server inside this process. It starts on another thread, so the window need not wait for it.</summary>
+internal sealed class EmbeddedServer : IDisposable
+{
+    private readonly Task<GameServer> starting;
+
+    public EmbeddedServer(string dataFolder, int port = 0)
+    {
+        starting = Task.Run(() => Start(dataFolder, port));
+        ApiAddress = AddressOnceListening();
+    }
+
+    /// <summary>Fails with a <see cref="StartupException"/> when the server cannot start.</summary>
+    public Task<Uri> ApiAddress { get; }
+
+    public void Dispose()
+    {
+        Task.WaitAny(starting);
+        if (starting.IsCompletedSuccessfully)
+            starting.Result.Dispose();
+    }
+
+    private static async Task<GameServer> Start(string dataFolder, int port)
+    {
+        try
+        {
+            var options = new GameServerOptions(Path.Join(dataFolder, "server"), PackedContent.Default.Root) { Port = port };
+            return await GameServer.StartAsync(options);
+        }
+        catch (Exception error) when (error is IOException or UnauthorizedAccessException or SocketException or DbException)
+        {
+            throw new StartupException($"the server could not start. {error.Message}", error);
+        }
+    }
+
+    private async Task<Uri> AddressOnceListening() => (await starting).ApiAddress;
+}

@@ -1,0 +1,21 @@
+namespace Nightstand;
+
+internal enum RendererKind { Auto, Gpu, Cpu }
+
+/// <summary>What the command line asked for.</summary>
+internal sealed record Options
+{
+    public string DataFolder { get; init; } = Path.Join(
+        Environment.GetFolderPath(Environment.SpecialFolder.LocalApplicationData, Environment.SpecialFolderOption.DoNotVerify),
+        "Nightstand");
+
+    public Uri? Server { get; init; }
+
+    public int? ServePort { get; init; }
+
+    public RendererKind Renderer { get; init; }
+
+    public string? Link { get; init; }
+
+    public string? PushId { get; init; }
+}
