@@ -45,8 +45,8 @@ public sealed class Font
 /// <summary>A loaded font file, as the shaper and the rasteriser each need it.</summary>
 internal sealed class FontFace
 {
-    // Contextual alternates would turn the "x" of a code such as "3x4" into a multiplication sign.
-    private static readonly HarfBuzzSharp.Feature[] Features = [HarfBuzzSharp.Feature.Parse("-calt")];
+    // Contextual alternates would turn the "x" of the code "3x4" into a times sign; old-style figures make "10" look like "IO".
+    private static readonly HarfBuzzSharp.Feature[] Features = [HarfBuzzSharp.Feature.Parse("-calt"), HarfBuzzSharp.Feature.Parse("+lnum")];
 
     private readonly HarfBuzzSharp.Font shaper;
     private readonly float unitsPerEm;
