@@ -1,18 +1,77 @@
+using Microsoft.AspNetCore.Hosting.Server.Features;
+using Microsoft.AspNetCore.Http.Features;
+using Microsoft.AspNetCore.Server.Kestrel.Core;
+using Microsoft.AspNetCore.Server.Kestrel.Transport.Sockets;
+using Microsoft.Extensions.Logging.Abstractions;
+using Microsoft.Extensions.Options;
+using Nightstand.Formats;
+using Nightstand.Formats.Library;
+using Nightstand.Server.Http;
+using Nightstand.Server.Rules;
+using Nightstand.Server.Storage;
+using Nightstand.Server.Wire;
+
 namespace Nightstand.Server;
 
 /// <summary>A running game and content server.</summary>
 public sealed class GameServer : IAsyncDisposable, IDisposable
 {
+    internal const string ApiPath = "anime_api/api/";
+    private static readonly TimeSpan StopGrace = TimeSpan.FromSeconds(1);
+
+    private readonly KestrelServer kestrel;
+    private readonly Database database;
+
+    private GameServer(KestrelServer kestrel, Database database)
+    {
+        this.kestrel = kestrel;
+        this.database = database;
+    }
+
     /// <summary>The server's root, such as "http://127.0.0.1:5123/".</summary>
-    public Uri BaseAddress => throw new NotImplementedException();
+    public Uri BaseAddress => new(kestrel.Features.GetRequiredFeature<IServerAddressesFeature>().Addresses.First());
 
     /// <summary>The address to which the app appends a call's path.</summary>
-    public Uri ApiAddress => new(BaseAddress, "anime_api/api/");
+    public Uri ApiAddress => new(BaseAddress, ApiPath);
 
     /// <summary>Returns once the server is listening.</summary>
-    public static Task<GameServer> StartAsync(GameServerOptions options) => throw new NotImplementedException();
+    /// <exception cref="IOException">The library cannot be read, or the port is taken.</exception>
+    public static async Task<GameServer> StartAsync(GameServerOptions options)
+    {
+        var content = new PackedContent(options.ContentFolder);
+        var catalogue = new Catalogue(StoryLibrary.FromJson(File.ReadAllBytes(content.LibraryFile)));
+        var database = new Database(options.DataFolder);
+        var server = new GameServer(CreateKestrel(options), database);
+        try
+        {
+            var dispatcher = new Dispatcher(catalogue, database, options.Time, options.OnFault);
+            var router = new Router(dispatcher, new ContentFiles(content, catalogue), new SignInPage(database), options.OnFault);
+            await server.kestrel.StartAsync(router, CancellationToken.None).ConfigureAwait(false);
+            return server;
+        }
+        catch
+        {
+            await server.DisposeAsync().ConfigureAwait(false);
+            throw;
+        }
+    }
 
-    public ValueTask DisposeAsync() => throw new NotImplementedException();
+    public async ValueTask DisposeAsync()
+    {
+        using var grace = new CancellationTokenSource(StopGrace);
+        await kestrel.StopAsync(grace.Token).ConfigureAwait(false);
+        kestrel.Dispose();
+        database.Dispose();
+    }
 
-    public void Dispose() => throw new NotImplementedException();
+    public void Dispose() => DisposeAsync().AsTask().GetAwaiter().GetResult();
+
+    // Kestrel without a host: it starts sooner, and leaves the process's signals and configuration to the app around it.
+    private static KestrelServer CreateKestrel(GameServerOptions options)
+    {
+        var settings = new KestrelServerOptions { AddServerHeader = false };
+        settings.Listen(options.Address, options.Port, listener => listener.Protocols = HttpProtocols.Http1);
+        var transport = new SocketTransportFactory(Options.Create(new SocketTransportOptions()), NullLoggerFactory.Instance);
+        return new KestrelServer(Options.Create(settings), transport, NullLoggerFactory.Instance);
+    }
 }

@@ -1,0 +1,49 @@
+using Nightstand.Formats.Library;
+using Nightstand.Server.Players;
+using Nightstand.Server.Rules;
+using Nightstand.Server.Storage;
+using Nightstand.Server.Wire;
+
+namespace Nightstand.Server.Calls;
+
+/// <summary>One call in progress. What it changes in its player is saved when it returns, and dropped when it is refused.</summary>
+internal sealed record Call(Request Request, Catalogue Catalogue, GameClock Clock, Sql Sql, GuessThrottle Guesses, Uri Root)
+{
+    private Session? session;
+    private Player? player;
+    private Album? album;
+
+    public bool HasPlayer => player is not null;
+    public Session Session => session ?? throw NoSession();
+    public Player Player => player ?? throw NoSession();
+    public StoryLibrary Library => Catalogue.Library;
+    public Album Album => album ??= new Album(Player, Catalogue);
+    public QuestLog Quests => new(Player, Catalogue, Clock);
+    public ShopWindow Shop => new(Player, Library.Shop, Clock);
+
+    public void Enter(Session newSession, Player newPlayer)
+    {
+        (session, player) = (newSession, newPlayer);
+        player.Wallet.RecoverKeys(Clock.Now, Catalogue.KeyRecovery);
+    }
+
+    public string Link(string url) => Links.Resolve(Root, url);
+
+    /// <summary>The chapter that the request names.</summary>
+    public Reading Reading()
+    {
+        var (book, chapter) = Catalogue.Chapter(Request.Int("chapter_id"));
+        return new Reading(Player, book, chapter);
+    }
+
+    public void Spend(Items cost)
+    {
+        foreach (var (item, count) in cost.Entries())
+        {
+            Player.Wallet.Take(item, count);
+            Quests.Count(QuestType.Item, (int)item, count);
+        }
+    }
+
+    private static InvalidOperationException NoSession() => new("This call runs without a session.");
+}

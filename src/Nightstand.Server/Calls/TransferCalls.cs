@@ -1,0 +1,75 @@
+using Nightstand.Server.Players;
+using Nightstand.Server.Storage;
+using Nightstand.Server.Wire;
+
+namespace Nightstand.Server.Calls;
+
+/// <summary>Moves an account to another device, by a one-time code or by a sign-in id.</summary>
+internal static class TransferCalls
+{
+    private enum Binding { None, Mine, Other }
+
+    public static object CreateCode(Call call)
+    {
+        var code = Secrets.NewTransferCode();
+        call.Sql.BindTakeover(TakeoverType.Code, code, call.Player.Id);
+        return new { takeover = new[] { new { type = (int)TakeoverType.Code, code } } };
+    }
+
+    public static object LookUp(Call call)
+    {
+        var (type, id) = SignInOf(call);
+        var ownerId = call.Sql.FindTakeover(type, id);
+        var binding = ownerId == 0 ? Binding.None : ownerId == call.Player.Id ? Binding.Mine : Binding.Other;
+        return new
+        {
+            takeover_status = new { status = (int)binding },
+            my_login = Logins(call.Player),
+            other_login = Logins(binding == Binding.Other ? call.Sql.LoadPlayer(ownerId) : null),
+        };
+    }
+
+    public static void Bind(Call call)
+    {
+        var (type, id) = SignInOf(call);
+        call.Sql.BindTakeover(type, id, call.Player.Id);
+    }
+
+    /// <summary>The caller's session goes on as the old player until the app restarts and logs in again.</summary>
+    public static object TakeOver(Call call)
+    {
+        var termId = call.Session.TermId;
+        Refusal.Unless(call.Request.Text("term_id") == termId, "That is another device.");
+        call.Guesses.Check(termId, call.Clock.Now);
+
+        var type = call.Request.Enum<TakeoverType>("takeover_type");
+        var code = call.Request.Text("takeover_code");
+        var ownerId = call.Sql.FindTakeover(type, type == TakeoverType.Code ? code.Trim().ToUpperInvariant() : code);
+        if (ownerId == 0)
+        {
+            call.Guesses.Miss(termId, call.Clock.Now);
+            throw new Refusal("The code is unknown.");
+        }
+
+        if (type == TakeoverType.Code)
+            call.Sql.RemoveTakeover(type, ownerId);
+        call.Sql.BindDevice(termId, ownerId);
+        var owner = ownerId == call.Player.Id ? call.Player : call.Sql.LoadPlayer(ownerId);
+        UserCalls.ApplyConfig(call.Request, owner);
+        call.Sql.SavePlayer(owner);
+        return new { takeover_user = new { id = ownerId } };
+    }
+
+    /// <summary>An identity is good when this server's sign-in page issued it.</summary>
+    public static object VerifySignIn(Call call) => new { verify = new { status = call.Sql.KnowsSignIn(call.Request.Text("verify")) } };
+
+    // Not for transfer codes: looking one up would get round the throttle, and binding one would let a player choose it.
+    private static (TakeoverType Type, string Id) SignInOf(Call call)
+    {
+        var (type, id) = (call.Request.Enum<TakeoverType>("takeover_type"), call.Request.Text("takeover_code"));
+        Refusal.Unless(type != TakeoverType.Code && id != "", "A sign-in id is needed.");
+        return (type, id);
+    }
+
+    private static object Logins(Player? player) => new { last = Reply.Time(player?.LastLogin), first = Reply.Time(player?.Created) };
+}

@@ -1,0 +1,71 @@
+using Microsoft.Data.Sqlite;
+
+namespace Nightstand.Server.Storage;
+
+/// <summary>The server's SQLite file. Transactions run one at a time, and are in the file before they return.</summary>
+internal sealed class Database : IDisposable
+{
+    private const string Schema = """
+        PRAGMA journal_mode = WAL;
+        PRAGMA synchronous = NORMAL;
+        PRAGMA foreign_keys = ON;
+        BEGIN;
+        CREATE TABLE IF NOT EXISTS server (first_day TEXT NOT NULL);
+        CREATE TABLE IF NOT EXISTS players (id INTEGER PRIMARY KEY, state TEXT NOT NULL);
+        CREATE TABLE IF NOT EXISTS devices (
+            term_id TEXT PRIMARY KEY,
+            hardware_digest TEXT NOT NULL UNIQUE,
+            auth_digest TEXT NOT NULL,
+            player_id INTEGER REFERENCES players);
+        CREATE TABLE IF NOT EXISTS sessions (
+            id INTEGER PRIMARY KEY,
+            digest TEXT NOT NULL UNIQUE,
+            term_id TEXT NOT NULL UNIQUE REFERENCES devices ON DELETE CASCADE,
+            player_id INTEGER NOT NULL REFERENCES players);
+        CREATE TABLE IF NOT EXISTS replies (
+            id INTEGER PRIMARY KEY,
+            session_id INTEGER NOT NULL REFERENCES sessions ON DELETE CASCADE,
+            counter INTEGER NOT NULL,
+            path TEXT NOT NULL,
+            body BLOB NOT NULL,
+            UNIQUE (session_id, counter, path));
+        CREATE TABLE IF NOT EXISTS takeovers (
+            type INTEGER NOT NULL,
+            digest TEXT NOT NULL,
+            player_id INTEGER NOT NULL REFERENCES players,
+            PRIMARY KEY (type, digest),
+            UNIQUE (type, player_id));
+        CREATE TABLE IF NOT EXISTS sign_ins (digest TEXT PRIMARY KEY);
+        COMMIT;
+        """;
+
+    private readonly Lock gate = new();
+    private readonly SqliteConnection connection;
+
+    public Database(string folder)
+    {
+        Directory.CreateDirectory(folder);
+        var settings = new SqliteConnectionStringBuilder { DataSource = Path.Join(folder, "server.db"), Pooling = false };
+        connection = new SqliteConnection(settings.ToString());
+        connection.Open();
+        new Sql(connection).Execute(Schema);
+    }
+
+    /// <summary>An exception from the work rolls all of it back.</summary>
+    public T InTransaction<T>(Func<Sql, T> work)
+    {
+        lock (gate)
+        {
+            using var transaction = connection.BeginTransaction();
+            var result = work(new Sql(connection));
+            transaction.Commit();
+            return result;
+        }
+    }
+
+    public void Dispose()
+    {
+        lock (gate)
+            connection.Dispose();
+    }
+}

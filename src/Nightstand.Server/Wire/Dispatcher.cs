@@ -1,0 +1,86 @@
+using Nightstand.Formats.Library;
+using Nightstand.Server.Calls;
+using Nightstand.Server.Rules;
+using Nightstand.Server.Storage;
+
+namespace Nightstand.Server.Wire;
+
+/// <summary>Runs each call as one transaction, and answers a retry with the reply that the first attempt got.</summary>
+internal sealed class Dispatcher(Catalogue catalogue, Database database, TimeProvider time, Action<Exception> onFault)
+{
+    private const int AndroidPlatform = 2;
+
+    private readonly DateOnly firstDay = database.InTransaction(sql => sql.FirstDay(DateOnly.FromDateTime(time.GetLocalNow().DateTime)));
+    private readonly GuessThrottle guesses = new();
+
+    /// <summary>Never throws: the app would retry an HTTP error for ever.</summary>
+    public byte[] Answer(string path, byte[] body, Uri root)
+    {
+        try
+        {
+            var route = CallTable.Find(path) ?? throw new Refusal("There is no such call.");
+            var request = Request.Parse(Cipher.Open(body));
+            return Cipher.Seal(database.InTransaction(sql => Run(path, route, new Call(request, catalogue, Now(), sql, guesses, root))));
+        }
+        catch (Refusal refusal)
+        {
+            return Refuse(refusal, root);
+        }
+        catch (Exception fault)
+        {
+            onFault(fault);
+            return Refuse(new Refusal("The server failed."), root);
+        }
+    }
+
+    private byte[] Run(string path, Route route, Call call)
+    {
+        var session = call.Sql.FindSession(call.Request.Text("session_id"));
+        var isOwnSession = session?.PlayerId == call.Request.Int("player_id");
+        if (route.Access != Access.Open)
+        {
+            if (session is null)
+                throw new Refusal("The session is unknown.", ApiStatus.Reboot);
+            Refusal.Unless(isOwnSession, "The session is another player's.");
+        }
+
+        var replay = route.Access == Access.Player ? new ReplyKey(session!.Id, call.Request.Int("request_counter"), path) : null;
+        if (replay is not null && call.Sql.FindReply(replay) is { } stored)
+            return stored;
+
+        if (isOwnSession)
+            call.Enter(session!, call.Sql.LoadPlayer(session!.PlayerId));
+        var record = route.Handler(call);
+        var keysFullAt = call.HasPlayer ? Settle(call) : call.Clock.Now;
+        var reply = Reply.Write(Envelope(ApiStatus.Success, call.Clock.Now, keysFullAt, call.Root), record);
+        if (replay is not null)
+            call.Sql.StoreReply(replay, reply);
+        return reply;
+    }
+
+    private DateTimeOffset Settle(Call call)
+    {
+        // Spending may have started the countdown, and a gift may have ended it.
+        var fullAt = call.Player.Wallet.RecoverKeys(call.Clock.Now, catalogue.KeyRecovery);
+        call.Sql.SavePlayer(call.Player);
+        return fullAt;
+    }
+
+    private byte[] Refuse(Refusal refusal, Uri root)
+    {
+        var now = Now().Now;
+        return Cipher.Seal(Reply.Write(Envelope(refusal.Status, now, now, root), new { reason = refusal.Message }));
+    }
+
+    private object Envelope(ApiStatus status, DateTimeOffset now, DateTimeOffset keysFullAt, Uri root) => new
+    {
+        api_status = new { api_status = (int)status },
+        store_url = new
+        {
+            list = new[] { new { platform_id = AndroidPlatform, url = Links.Resolve(root, catalogue.Url(UrlType.HomePage)) } },
+        },
+        server_time = new { base_time = Reply.Time(now), full_time = Reply.Time(keysFullAt) },
+    };
+
+    private GameClock Now() => new(time, firstDay);
+}

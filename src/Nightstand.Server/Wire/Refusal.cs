@@ -1,0 +1,17 @@
+using System.Diagnostics.CodeAnalysis;
+
+namespace Nightstand.Server.Wire;
+
+internal enum ApiStatus { Success = 1, Reboot = -1, Refused = -9 }
+
+/// <summary>Ends a call without changing anything. The reason goes into the reply, for whoever debugs a client.</summary>
+internal sealed class Refusal(string reason, ApiStatus status = ApiStatus.Refused) : Exception(reason)
+{
+    public ApiStatus Status => status;
+
+    public static void Unless([DoesNotReturnIf(false)] bool condition, string reason)
+    {
+        if (!condition)
+            throw new Refusal(reason);
+    }
+}
