@@ -13,6 +13,9 @@ public abstract partial class Base
 
     public bool IsFinished { get; private set; }
 
+    /// <summary>A reboot threw the call away, so it will never finish.</summary>
+    public bool IsDropped { get; internal set; }
+
     public Error Error { get; private set; }
 
     public bool Succeeded => IsFinished && Error == Error.None;
@@ -40,9 +43,13 @@ public abstract partial class Base
     public virtual Operation Send()
     {
         IsFinished = false;
+        IsDropped = false;
         Manager.AddQueue(this);
         return new Operation(this);
     }
+
+    /// <summary>Sends the call unless one of its kind is still on its way, as after a double tap.</summary>
+    public Operation SendUnlessQueued() => Manager.ExistQueue(GetType()) ? new Operation(null) : Send();
 
     public virtual void OnFinish(Error error, long responseCode)
     {
@@ -68,18 +75,12 @@ public abstract partial class Base
         Notification.Local.Manager.LastKeyRecoveryChache = Response.server_time;
     }
 
-    /// <summary>What a step yields to wait for a call.</summary>
-    public sealed class Operation(Base api) : Step
+    /// <summary>What a step yields to wait for a call. One that stands for no call is done, and has failed.</summary>
+    public sealed class Operation(Base? api) : IWaitable
     {
-        public bool IsDone => api.IsFinished;
+        public bool IsDone => api?.IsFinished ?? true;
 
-        public object? Current => null;
-
-        public bool MoveNext() => !IsDone;
-
-        public void Reset()
-        {
-        }
+        public bool Succeeded => api?.Succeeded ?? false;
     }
 }
 

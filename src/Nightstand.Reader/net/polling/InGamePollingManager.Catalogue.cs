@@ -1,0 +1,63 @@
+using Nightstand.Reader.Home.SaveData.Api;
+using Nightstand.Reader.Network.Api;
+using HomeSave = Nightstand.Reader.Home.SaveData.Home.Manager;
+
+namespace Nightstand.Reader.Network;
+
+partial class InGamePollingManager
+{
+    private static string catalogueVersion = "";
+
+    public static InfoGetMetaData.ResponseData? BookMetaChache { get; set; }
+
+    public static bool IsBookMetaChachedUpdated { get; set; }
+
+    /// <summary>The start-up's road: the saved copy, then a newer file if there is one. A player cannot go on with neither.</summary>
+    public static Step RequestInfoGetMetaDataAndLoadLocal()
+    {
+        HomeSave.Load();
+        if (InfoGetMetaSaveData.Load(out var copy))
+            (BookMetaChache, catalogueVersion) = (copy, HomeSave.MetaCdnVersion);
+        yield return RequestInfoGetMetaData();
+
+        while (Manager.PlayerId != 0 && BookMetaChache is null)
+        {
+            yield return NetworkDialog.Failed();
+            if (HomeDataChache is null)
+                yield return RequestInfoGetHomeData(dispErrorModal: true);
+            yield return RequestInfoGetMetaData();
+        }
+    }
+
+    /// <summary>Downloads the catalogue that the home data names, unless it is the one held.</summary>
+    public static Step RequestInfoGetMetaData()
+    {
+        if (Manager.PlayerId == 0 || HomeDataChache is not { } home)
+            yield break;
+        var version = ServerConfig.VersionOrFirst(home.cdn.version);
+        if (BookMetaChache is null || version != catalogueVersion)
+            yield return DownloadMetaDataAsset(home.meta_data.path, version);
+    }
+
+    private static Step DownloadMetaDataAsset(string path, string version)
+    {
+        using var request = WebRequest.Get(ServerConfig.Versioned(ServerConfig.AssetUrl + path, version));
+        yield return request.UntilDoneOrStalled();
+        if (request is not { IsSuccess: true, Bytes: { } file })
+            yield break;
+
+        var parsing = Background.Run(() => EncipheredRecord.Read<InfoGetMetaData.ResponseData>(Manager.ApiTripleDesKey, file));
+        yield return parsing;
+        if (parsing.Result is null)
+            yield break;
+
+        (BookMetaChache, catalogueVersion) = (parsing.Result, version);
+        IsBookMetaChachedUpdated = true;
+        // The stored version vouches for the stored copy, so it follows only when that has been written.
+        if (InfoGetMetaSaveData.TrySave(file))
+        {
+            HomeSave.MetaCdnVersion = version;
+            HomeSave.Save();
+        }
+    }
+}

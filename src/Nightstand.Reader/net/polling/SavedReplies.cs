@@ -1,0 +1,32 @@
+using System.Diagnostics.CodeAnalysis;
+using Nightstand.Reader.Network.Api;
+
+namespace Nightstand.Reader.Home.SaveData.Api;
+
+// Each copy is filed under the other's name. Devices already hold them so.
+
+/// <summary>The last home data that the player was sent, kept as it arrived.</summary>
+public static class InfoGetHomeSaveData
+{
+    private static string SavePath => SaveFiles.OfPlayer("infoGetMetaData");
+
+    public static bool Load([NotNullWhen(true)] out InfoGetHomeData.ResponseData? reply) =>
+        (reply = EncipheredRecord.Read<InfoGetHomeData.ResponseData>(Network.Manager.ApiTripleDesKey, SaveFiles.Read(SavePath))) is not null;
+
+    public static void Save(byte[] rawReply) => SaveFiles.TryWrite(SavePath, rawReply);
+
+    public static void Delete() => SaveFiles.Delete(SavePath);
+}
+
+/// <summary>The last catalogue that the player downloaded, kept as it arrived.</summary>
+public static class InfoGetMetaSaveData
+{
+    private static string SavePath => SaveFiles.OfPlayer("infoGetHomeData");
+
+    public static bool Load([NotNullWhen(true)] out InfoGetMetaData.ResponseData? reply) =>
+        (reply = EncipheredRecord.Read<InfoGetMetaData.ResponseData>(Network.Manager.ApiTripleDesKey, SaveFiles.Read(SavePath))) is not null;
+
+    public static bool TrySave(byte[] file) => SaveFiles.TryWrite(SavePath, file);
+
+    public static void Delete() => SaveFiles.Delete(SavePath);
+}
