@@ -68,7 +68,7 @@ internal sealed class ImageRequest(string relativePath, LoadType type, string ta
     private static Picture? ReadCopy(string file)
     {
         Picture? picture = null;
-        EncipheredRecord.TryRead(TextKey, SaveFiles.Read(file), bytes => picture = PictureDecoder.Decode(bytes));
+        EncipheredRecord.TryRead(TextKey, SaveFiles.Read(file), bytes => picture = Engine.Picture.Decode(bytes));
         return picture;
     }
 

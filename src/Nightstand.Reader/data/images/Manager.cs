@@ -44,6 +44,18 @@ public sealed class Manager : BehaviourSingleton<Manager>
         }
     }
 
+    /// <summary>Shows the picture on a widget, if it can be had and the widget is still there.</summary>
+    public static void Load(string path, TextureWidget widget, LoadType type = LoadType.LoadOrDownload, string tag = "", bool highPriority = false)
+    {
+        Load(path, Show, type, tag, highPriority);
+
+        void Show(Picture? picture)
+        {
+            if (picture is not null && widget != null)
+                widget.Texture = picture;
+        }
+    }
+
     public static void Download(string path, Action<Picture?>? onFinish, Action<AssetBundleError>? onError = null, bool highPriority = false) =>
         Load(path, onFinish, LoadType.DownloadOnly, "", highPriority, onError);
 

@@ -121,7 +121,7 @@ public sealed class UserData : LocalSaveData
     public static string GetRandomLoadingImage(IEnumerable<LoadingImageInfo>? images = null)
     {
         var candidates = (images ?? LoadingImage).Where(entry => entry.image.Length > 0).ToList();
-        var draw = Dice.Range(0, Math.Max(candidates.Sum(entry => entry.weight), 1));
+        var draw = Dice.Range(0, candidates.Sum(entry => entry.weight));
         foreach (var entry in candidates)
         {
             if (draw < entry.weight)

@@ -20,7 +20,7 @@ public sealed class GameTimer : BehaviourSingleton<GameTimer>
     public static double StartupSettingElapsedTime { get; private set; }
 
     public static DateTime Now => ServerBaseTime == DateTime.MaxValue || ServerBaseTime == DateTime.MinValue
-        ? Clock.Now
+        ? Clock.Now.LocalDateTime
         : ServerBaseTime.AddSeconds(Clock.RealTime - StartupSettingElapsedTime);
 
     public static void SettingServerBaseTime(string text)
@@ -28,18 +28,18 @@ public sealed class GameTimer : BehaviourSingleton<GameTimer>
         CreateInstance();
         if (!Base.TryParseTime(text, out var time))
         {
-            time = Clock.Now;
+            time = Clock.Now.LocalDateTime;
             Report($"[GameTimer.SettingServerBaseTime] DateTime Parse Failed. base_time={text}");
         }
         ServerBaseTime = time;
         StartupSettingElapsedTime = Clock.RealTime;
     }
 
-    protected override void OnPause() => IsResetTimer = true;
-
-    protected override void OnResume()
+    protected override void OnAppPause(bool paused)
     {
-        if (!isResyncing)
+        if (paused)
+            IsResetTimer = true;
+        else if (!isResyncing)
             StartStep(Resync());
     }
 

@@ -46,5 +46,5 @@ public sealed class KeyRecoveryManager : BehaviourBase
         RecoveryTime = Period - elapsed;
     }
 
-    protected override void OnUpdate() => CatchUp();
+    protected override void Update() => CatchUp();
 }

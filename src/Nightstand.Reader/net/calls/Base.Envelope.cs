@@ -7,7 +7,7 @@ partial class Base
     private const string TimeFormat = "yyyy-MM-dd HH:mm:ss zzz";
 
     /// <summary>A server time in the device's zone; the device's present time when the text is not a time.</summary>
-    public static DateTime StrToDateTime(string? text) => TryParseTime(text, out var time) ? time : Clock.Now;
+    public static DateTime StrToDateTime(string? text) => TryParseTime(text, out var time) ? time : Clock.Now.LocalDateTime;
 
     public static bool TryParseTime(string? text, out DateTime time) => DateTime.TryParse(text, CultureInfo.InvariantCulture, out time);
 

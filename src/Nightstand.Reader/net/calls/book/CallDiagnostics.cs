@@ -12,7 +12,7 @@ public class CallDiagnostics
     public string serverBaseTime = Base.DateTimeToStr(GameTimer.ServerBaseTime);
     public double realtimeSinceStartup = Clock.RealTime;
     public double startupSettingElapsedTime = GameTimer.StartupSettingElapsedTime;
-    public string deviceTime = Base.DateTimeToStr(Clock.Now);
+    public string deviceTime = Base.DateTimeToStr(Clock.Now.LocalDateTime);
     public string app_version = AppSettings.BundleVersion;
 
     /// <summary>The caller's stack, without the file paths of the machine that built the app.</summary>
