@@ -29,6 +29,6 @@ public static partial class App
     {
         var address = Background.RunAsync(() => Options.ApiAddress);
         yield return address;
-        // TODO: Network.ServerConfig.SetApiUrl(address.Result!.AbsoluteUri);
+        Network.ServerConfig.UseServer(address.Result!.AbsoluteUri);
     }
 }

@@ -39,7 +39,9 @@ public static class ServerConfig
     public static void UseServer(string apiUrl)
     {
         defaultUrls[(int)ServerKind.Production] = apiUrl;
-        SetDefaultApiUrl(ServerKind.Production);
+        if (Kind != ServerKind.Production)
+            return;
+        SetApiUrl(apiUrl);
         SetAssetUrl(apiUrl);
     }
 

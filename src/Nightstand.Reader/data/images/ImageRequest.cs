@@ -1,4 +1,3 @@
-using System.Net;
 using Nightstand.Formats;
 using Nightstand.Reader.AssetBundles;
 using Nightstand.Reader.Network;
@@ -25,7 +24,7 @@ internal sealed class ImageRequest(string relativePath, LoadType type, string ta
     {
         get
         {
-            var escaped = string.Join('/', relativePath.Split('/').Select(WebUtility.UrlEncode));
+            var escaped = string.Join('/', relativePath.Split('/').Select(System.Net.WebUtility.UrlEncode));
             return ServerConfig.Versioned(ServerUrl + escaped + (relativePath.Contains('.') ? "" : ".png"));
         }
     }

@@ -1,0 +1,11 @@
+namespace Nightstand.Reader;
+
+/// <summary>A scene of the app.</summary>
+public enum SceneId
+{
+    SceneRoot,
+    SceneReboot,
+    SceneHome,
+    SceneAdv,
+    SceneComic,
+}
