@@ -1,6 +1,7 @@
 using System.Collections.Concurrent;
 using Nightstand.Formats;
 using Nightstand.Packer.Art;
+using Nightstand.Packer.Catalogue;
 using Nightstand.Packer.Output;
 using Nightstand.Packer.Texts;
 
@@ -28,10 +29,11 @@ public sealed class ContentPacker
     private void Run(PackedContent output, PictureCache pictures)
     {
         RunInParallel([.. new ArtPacker(Path.Join(root, "art"), pictures, package).Jobs(), PackSounds, PackTexts, PackPages]);
+        var library = new LibraryPacker(root, package, problems).Pack();
         if (problems.Errors.Count > 0)
             return;
 
-        OutputFolder.Write(output, package.Seal());
+        OutputFolder.Write(output, package.Seal(library));
         pictures.DropUnused();
     }
 

@@ -23,8 +23,7 @@ internal static class YamlFile
     /// <summary>A field that the type does not have is a mistake.</summary>
     public static T Read<T>(string path) where T : new() => Reading(path, text =>
         new DeserializerBuilder()
-            .WithNamingConvention(UnderscoredNamingConvention.Instance)
-            .WithEnumNamingConvention(UnderscoredNamingConvention.Instance)
+            .WithNamingConvention(CamelCaseNamingConvention.Instance)
             .WithDuplicateKeyChecking()
             .Build()
             .Deserialize<T?>(text) ?? new T());

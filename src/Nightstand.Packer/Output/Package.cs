@@ -2,6 +2,7 @@ using System.Collections.Concurrent;
 using System.Text;
 using Nightstand.Formats;
 using Nightstand.Formats.Crypt;
+using Nightstand.Formats.Library;
 
 namespace Nightstand.Packer.Output;
 
@@ -25,6 +26,8 @@ internal sealed class Package
 
     public void AddPage(string name, byte[] bytes, string source) => Add(files, Join(Layout.Pages, name), bytes, source);
 
+    public void AddFile(string name, byte[] bytes, string source) => Add(files, name, bytes, source);
+
     /// <summary>Whether the bundle, downloaded or built in, holds the entry.</summary>
     public bool HasEntry(string bundle, string entry) =>
         bundles.GetValueOrDefault(bundle)?.ContainsKey(entry) ?? files.ContainsKey(Join(Layout.BuiltIn, $"{bundle}/{entry}"));
@@ -32,13 +35,16 @@ internal sealed class Package
     /// <summary>By the name the app asks for, which may leave out ".png".</summary>
     public bool HasImage(string name) => files.ContainsKey(Join(Layout.Images, name.Contains('.') ? name : $"{name}.png"));
 
-    /// <summary>Zips the bundles and lists them in the manifest. The result holds every file but the library.</summary>
-    public Dictionary<string, byte[]> Seal()
+    /// <summary>Zips the bundles and lists them in the manifest, and gives the library its version. The result holds every file.</summary>
+    public Dictionary<string, byte[]> Seal(StoryLibrary library)
     {
         var archives = bundles.AsParallel().ToDictionary(bundle => bundle.Key, bundle => BundleArchive.Write(bundle.Value));
         var sealedFiles = new Dictionary<string, byte[]>(files) { [Join(Layout.ManifestFile, "")] = Manifest.Write(archives) };
         foreach (var (name, bytes) in archives)
             sealedFiles[Join(Layout.Bundles, name)] = bytes;
+
+        library.Version = VersionOf(sealedFiles.Append(new(Layout.LibraryFile, library.ToJson())));
+        sealedFiles[Layout.LibraryFile] = library.ToJson();
         return sealedFiles;
     }
 

@@ -1,0 +1,44 @@
+using Nightstand.Formats;
+using Nightstand.Formats.Library;
+using Nightstand.Packer.Catalogue;
+using Nightstand.Packer.Output;
+using Nightstand.Packer.Scripts;
+
+namespace Nightstand.Packer;
+
+/// <summary>Makes variants of a packed library without its sources, for tests and for trying a scene out.</summary>
+public static class PackedLibrary
+{
+    public static PackedContent Copy(PackedContent content, string folder)
+    {
+        foreach (var file in SourceFolder.Files(content.Root))
+        {
+            var copy = Path.Join(folder, Path.GetRelativePath(content.Root, file));
+            Directory.CreateDirectory(Path.GetDirectoryName(copy)!);
+            File.Copy(file, copy, overwrite: true);
+        }
+        return new PackedContent(folder);
+    }
+
+    /// <summary>Gives a chapter another script; its choices, the manifest and the content version follow.</summary>
+    public static void ReplaceScript(PackedContent content, string chapterCode, string source)
+    {
+        var library = StoryLibrary.FromJson(File.ReadAllBytes(content.LibraryFile));
+        var book = library.Series.SelectMany(series => series.Books).FirstOrDefault(book => book.Chapters.Any(IsWanted))
+            ?? throw new ArgumentException($"The library has no chapter \"{chapterCode}\".", nameof(chapterCode));
+        var story = StoryCompiler.Compile(source, StoryNames.Load(content.Root), chapterCode);
+        ChapterFacts.Apply(story, book.Chapters.First(IsWanted), book);
+
+        var bundle = BundleArchive.Write([new($"{chapterCode}.json", story.Script.ToJson())]);
+        AtomicFile.Write(Path.Join(content.Bundles, BundleNames.Script(chapterCode)), bundle);
+        var archives = SourceFolder.Files(content.Bundles)
+            .Where(file => file != content.ManifestFile)
+            .ToDictionary(file => SourceFolder.RelativeName(content.Bundles, file), File.ReadAllBytes);
+        AtomicFile.Write(content.ManifestFile, Manifest.Write(archives));
+
+        library.Version = Package.VersionOf([new(library.Version, bundle)]);
+        AtomicFile.Write(content.LibraryFile, library.ToJson());
+
+        bool IsWanted(Chapter chapter) => chapter.Code == chapterCode;
+    }
+}
