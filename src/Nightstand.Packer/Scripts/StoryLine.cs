@@ -7,7 +7,7 @@ internal sealed partial record StoryLine(SourcePlace Place, string Command, List
 {
     public const char PageBreak = '\u001F';
 
-    public static List<StoryLine> ReadAll(string source, string file, StoryNames names)
+    public static List<StoryLine> ReadAll(string source, string file, StoryNames names, bool mayInclude = true)
     {
         var lines = new List<StoryLine>();
         foreach (var (index, raw) in source.Split('\n').Index())
@@ -18,10 +18,20 @@ internal sealed partial record StoryLine(SourcePlace Place, string Command, List
                 continue;
             if (text[0] == '+')
                 AddPage(lines.LastOrDefault(), text[1..].TrimStart(), place);
+            else if (mayInclude && text.Split(' ', 2) is ["include", var name])
+                lines.AddRange(Include(name, place, names));
             else
                 lines.Add(Read(text, place, names));
         }
         return lines;
+    }
+
+    private static List<StoryLine> Include(string name, SourcePlace place, StoryNames names)
+    {
+        var path = Path.Join(Path.GetDirectoryName(place.File), name);
+        return File.Exists(path)
+            ? ReadAll(File.ReadAllText(path), path, names, mayInclude: false)
+            : throw place.Error($"there is no file \"{name}\"");
     }
 
     private static void AddPage(StoryLine? line, string page, SourcePlace place)
