@@ -7,6 +7,10 @@ public static class Manager
 
     public static void CrashlyticsLogException(Exception exception) => throw new NotImplementedException();
 
+    public static void PushView(string viewName, bool bCallApi = true) => throw new NotImplementedException();
+
+    public static void PopView() => throw new NotImplementedException();
+
     public static void Login2Days() => throw new NotImplementedException();
 
     public static void SetOfferWallPushDisabled(bool disabled) => throw new NotImplementedException();
