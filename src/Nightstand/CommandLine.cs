@@ -1,5 +1,4 @@
 using System.CommandLine;
-using System.Net;
 
 namespace Nightstand;
 
@@ -14,7 +13,7 @@ internal static class CommandLine
         var defaults = new Options();
         var data = Define<string>("--data", "DIR", $"Where everything is stored (default: {defaults.DataFolder})");
         var server = Define<string>("--server", "URL", "Use this game server and start no embedded one");
-        var serve = Define<int?>("--serve", "PORT", "Run only the server, on 127.0.0.1, with no window");
+        var serve = Define<string>("--serve", "PORT", "Run only the server, on 127.0.0.1, with no window");
         var renderer = Define<string>("--renderer", "auto|gpu|cpu", "auto takes hardware OpenGL where there is one");
         var link = Define<string>("--link", "URL", "Start as if installed through this link");
         var push = Define<string>("--push", "ID", "Start as if opened from this push message");
@@ -23,7 +22,7 @@ internal static class CommandLine
         {
             DataFolder = given.GetValue(data) ?? defaults.DataFolder,
             Server = given.GetValue(server) is { } address ? ParseAddress(address) : null,
-            ServePort = given.GetValue(serve),
+            ServePort = given.GetValue(serve) is { } port ? ParsePort(port) : null,
             Renderer = ParseRenderer(given.GetValue(renderer)),
             Link = given.GetValue(link),
             PushId = given.GetValue(push),
@@ -38,12 +37,12 @@ internal static class CommandLine
     private static Option<T> Define<T>(string name, string value, string description) =>
         new(name) { HelpName = value, Description = description };
 
-    private static Options Checked(Options options) => options switch
-    {
-        { ServePort: < IPEndPoint.MinPort or > IPEndPoint.MaxPort } => throw new StartupException("--serve needs a port from 0 to 65535."),
-        { ServePort: not null, Server: not null } => throw new StartupException("--serve and --server cannot be used together."),
-        _ => options,
-    };
+    private static Options Checked(Options options) => options is { ServePort: not null, Server: not null }
+        ? throw new StartupException("--serve and --server cannot be used together.")
+        : options;
+
+    private static int ParsePort(string text) =>
+        ushort.TryParse(text, out var port) ? port : throw new StartupException($"--serve needs a port from 0 to 65535, not \"{text}\".");
 
     private static Uri ParseAddress(string text) =>
         Uri.TryCreate(text, UriKind.Absolute, out var address) && address.Scheme is "http" or "https"

@@ -7,6 +7,23 @@ public sealed class HarnessTests
 {
     private static int launches;
 
+    [AppTheory]
+    [InlineData(Fault.Http500, 500, false)]
+    [InlineData(Fault.LostReply, 0, true)]
+    [InlineData(Fault.CutOff, 200, true)]
+    public void Each_test_has_fresh_statics_and_its_faults_reach_the_app(Fault fault, int status, bool isNetworkError)
+    {
+        using var app = TestApp.Bare();
+        app.Server.Fail("system/getUrl", fault);
+
+        using var request = WebRequest.Post(App.Options.ApiAddress.Result + "system/getUrl", [1]);
+        app.WaitFor(request);
+
+        Assert.Equal(1, ++launches);
+        Assert.Equal((status, isNetworkError), (request.StatusCode, request.IsNetworkError));
+        Assert.Equal(["system/getUrl"], app.Server.Calls);
+    }
+
     [AppFact]
     public void The_clock_runs_on_past_a_silenced_request()
     {

@@ -1,0 +1,88 @@
+using System.Net;
+using System.Net.Sockets;
+using System.Text;
+
+namespace Nightstand.Engine.Tests;
+
+public sealed class WebRequestTests : WorldTest
+{
+    private static readonly TimeSpan Patience = TimeSpan.FromSeconds(20);
+
+    private readonly TcpListener listener = new(IPAddress.Loopback, 0);
+
+    public WebRequestTests() => listener.Start();
+
+    private string Url => $"http://{listener.LocalEndpoint}/file";
+
+    [Theory]
+    [InlineData("200 OK\r\nContent-Length: 5\r\n\r\nhello", 200, false, "hello.")]
+    [InlineData("200 OK\r\nContent-Length: 9\r\n\r\nhello", 200, true, "hello")]
+    [InlineData("404 Not Found\r\nContent-Length: 4\r\n\r\noops", 404, false, "")]
+    public void A_streamed_body_is_completed_only_when_whole_and_successful(string reply, int status, bool isCutOff, string received)
+    {
+        var handler = new Recorder();
+        using var request = WebRequest.Get(Url, handler);
+        Answer(reply).Dispose();
+        Background.WaitUntilIdle(Patience);
+        Assert.False(request.IsDone);
+
+        Frames();
+
+        Assert.Equal((status, isCutOff, received), (request.StatusCode, request.IsNetworkError, handler.Text));
+        Assert.Equal(received.EndsWith('.'), request.IsSuccess);
+    }
+
+    [Fact]
+    public void Progress_moves_without_a_length_and_disposing_ends_a_stalled_transfer()
+    {
+        var handler = new Recorder();
+        var request = WebRequest.Get(Url, handler);
+        using var connection = Answer("200 OK\r\nConnection: close\r\n\r\nhel");
+        Assert.True(SpinWait.SpinUntil(() => request.ReceivedBytes == 3, Patience));
+
+        request.Dispose();
+        Background.WaitUntilIdle(Patience);
+        Frames();
+
+        Assert.True(request.IsNetworkError);
+        Assert.DoesNotContain('.', handler.Text);
+    }
+
+    [Theory]
+    [InlineData("https://example.test/a b?q=\"x\"", "https://example.test/a%20b?q=%22x%22")]
+    [InlineData("mailto:help@example.test", "mailto:help@example.test")]
+    [InlineData("file:///bin/sh", null)]
+    [InlineData("/bin/sh", null)]
+    [InlineData("--help", null)]
+    [InlineData("smb://host/run.exe", null)]
+    public void Only_web_and_mail_links_reach_the_device(string link, string? expected)
+    {
+        string? opened = null;
+        Links.Opener = address => (opened = address) is not null;
+
+        Assert.Equal((expected is not null, expected), (Links.Open(link), opened));
+    }
+
+    public override void Dispose()
+    {
+        listener.Dispose();
+        base.Dispose();
+    }
+
+    private Socket Answer(string reply)
+    {
+        var connection = listener.AcceptSocket();
+        connection.Receive(new byte[4096]);
+        connection.Send(Encoding.ASCII.GetBytes($"HTTP/1.1 {reply}"));
+        return connection;
+    }
+
+    private sealed class Recorder : IDownloadHandler
+    {
+        public string Text { get; private set; } = "";
+
+        public void Receive(ReadOnlySpan<byte> block) => Text += Encoding.ASCII.GetString(block);
+
+        public void Complete() => Text += ".";
+    }
+}
