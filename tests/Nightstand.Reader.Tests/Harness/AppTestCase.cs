@@ -45,10 +45,10 @@ public sealed class AppTestCase : XunitTestCase
         return await new Runner(this, sandbox, fixtures, bus, errors, cancellation).RunAsync();
     }
 
-    // Only collections run side by side.
+    // Only collections run side by side, and the runner tells them apart by name.
     private static TestMethod InOwnCollection(ITestMethod method)
     {
-        var collection = new TestCollection(method.TestClass.TestCollection.TestAssembly, null, method.Method.Name);
+        var collection = new TestCollection(method.TestClass.TestCollection.TestAssembly, null, $"{Guid.NewGuid()}");
         return new TestMethod(new TestClass(collection, method.TestClass.Class), method.Method);
     }
 
