@@ -13,4 +13,4 @@ public enum SlideDir { None, Left, Right }
 public enum FeelingType { None, Romance, Surprise, Andry, Sad, Happy, Fun, Gloomy, Max }
 
 /// <summary>The layers of a composed character, back to front.</summary>
-public enum CharaPartType { HairBack, Base, Outfit, Blush, Face, HairFront, Ornament, Max }
+public enum CharaPartType { None, Shadow, HairBack, Base, Outfit, Blush, Face, HairFront, Ornament }

@@ -1,5 +1,3 @@
-using System.Text.Json.Serialization;
-
 namespace Nightstand.Reader.Adv;
 
 /// <summary>A chapter's commands and the assets they need, with the cursor that the player moves through them.</summary>
@@ -13,7 +11,6 @@ public sealed partial class ScriptData
     public List<AssetData> AssetList = [];
 
     /// <summary>The index of the command being run.</summary>
-    [JsonIgnore]
     public int Progress { get; set; }
 
     public int CommandCount => commands.Count;

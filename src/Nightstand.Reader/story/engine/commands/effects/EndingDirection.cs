@@ -55,7 +55,7 @@ public sealed class EndingDirection : Base
 
     private Step ShowEnding()
     {
-        Texture? picture = null;
+        Picture? picture = null;
         var isLoading = endImage != "";
         if (isLoading)
             GeneralImage.Manager.Load(endImage, loaded => (picture, isLoading) = (loaded, false));

@@ -5,7 +5,7 @@ public sealed class ShareBg : Base
 {
     public override Step Exec()
     {
-        var path = Path.Combine(App.DataPath, "bg.png");
+        var path = DataFolder.PathOf("bg.png");
         yield return main.bg.Capture(path);
         if (File.Exists(path))
             Share.Image(path, "", "image/png");

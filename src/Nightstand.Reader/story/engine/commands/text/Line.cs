@@ -55,7 +55,7 @@ internal sealed class Line
         if (load == null || Main.IsSkipToSel)
             yield break;
         yield return load;
-        if (load.GetAsset<AudioClip>() is { } clip)
+        if (load.GetAsset<SoundClip>() is { } clip)
             Sound.Manager.PlayVoice(voiceId, clip);
     }
 }

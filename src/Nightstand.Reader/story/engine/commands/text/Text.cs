@@ -68,7 +68,7 @@ public sealed partial class Text : SpeechCommand
     protected override void PlaceWindow(Adv.Message.Message window, DisplayPos pos)
     {
         if (main.charaFrames.TryGetValue(SpeakerId, out var frame))
-            window.Node.WorldPosition = frame.GetMessageAnchor(pos);
+            window.Node.GlobalPosition = frame.GetMessageAnchor(pos);
     }
 
     protected override Step ShowFace()

@@ -18,7 +18,7 @@ public sealed class Name
     public Data GetOrCreate(string id) => Get(id) ?? datas.Added(new Data { Id = id });
 
     /// <summary>Fills in the names. A given list receives their places in the result, so that they are not read as markup.</summary>
-    public string ReplaceAll(string text, List<Range>? ranges = null)
+    public string ReplaceAll(string text, List<TextRange>? ranges = null)
     {
         if (ranges == null)
             return datas.Where(data => data.Id != "").Aggregate(text, (result, data) => result.Replace(data.Id, data.Name));
@@ -33,13 +33,13 @@ public sealed class Name
         return replaced.ToString();
     }
 
-    private bool Replace(string text, ref int index, StringBuilder replaced, List<Range> ranges)
+    private bool Replace(string text, ref int index, StringBuilder replaced, List<TextRange> ranges)
     {
         foreach (var data in datas)
         {
             if (data.Id == "" || !text.AsSpan(index).StartsWith(data.Id))
                 continue;
-            ranges.Add(replaced.Length..(replaced.Length + data.Name.Length));
+            ranges.Add(new(replaced.Length, replaced.Length + data.Name.Length));
             replaced.Append(data.Name);
             index += data.Id.Length;
             return true;

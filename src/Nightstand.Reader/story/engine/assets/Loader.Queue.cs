@@ -1,0 +1,94 @@
+using Nightstand.Reader.AssetBundles;
+
+namespace Nightstand.Reader.Adv;
+
+partial class Loader
+{
+    private const int SilentRetries = 10;
+
+    private readonly List<QueueData> queue = [];
+    private StepHandle? coQueueLoop;
+    private int retryCount;
+    private bool bFinishLoopRequest;
+
+    public bool IsDownloading { get; private set; }
+
+    /// <param name="bCheckVersion">Trust a cached file when the chapter's version is unchanged.</param>
+    public static void AddQueue(AssetData asset, bool bCheckVersion) => instance?.queue.Add(new(asset, bCheckVersion));
+
+    /// <summary>Whether this very record is still waiting; an equal one does not count.</summary>
+    public static bool IsExistQueue(AssetData asset) => instance?.queue.Exists(item => item.asset == asset) ?? false;
+
+    /// <summary>Stops the queue, and waits for the download that is under way.</summary>
+    public Step FinishLoop()
+    {
+        bFinishLoopRequest = true;
+        while (IsDownloading)
+            yield return null;
+    }
+
+    private static Step ShowNetworkDialog(string messageKey)
+    {
+        var dialog = Common.Modal.Manager.OpenOneButton(
+            LocalizeManager.GetUi("NETWORK_00001"), LocalizeManager.GetUi(messageKey), LocalizeManager.GetUi("NETWORK_00004"), null);
+        while (dialog.IsOpen)
+            yield return null;
+    }
+
+    private void RestartQueue()
+    {
+        queue.Clear();
+        bFinishLoopRequest = false;
+        StopStep(coQueueLoop);
+        coQueueLoop = StartStep(QueueLoop());
+    }
+
+    private Step QueueLoop()
+    {
+        while (!bFinishLoopRequest)
+        {
+            yield return null;
+            if (queue.Count > 0 && !bFinishLoopRequest)
+                yield return Web.IsReachable ? WorkOn(queue[0]) : ShowNetworkDialog("NETWORK_00003");
+        }
+        bFinishLoopRequest = IsDownloading = false;
+    }
+
+    private Step WorkOn(QueueData item)
+    {
+        IsDownloading = true;
+        var error = AssetBundleError.None;
+        yield return Download(item, failure => error = failure);
+        if (error == AssetBundleError.None)
+        {
+            queue.Remove(item);
+            retryCount = 0;
+            IsDownloading = false;
+        }
+        else if (++retryCount > SilentRetries || error == AssetBundleError.FileSaveFailed)
+        {
+            retryCount = 0;
+            yield return ShowNetworkDialog(error == AssetBundleError.FileSaveFailed ? "NETWORK_00002" : "NETWORK_00003");
+        }
+    }
+
+    private Step Download(QueueData item, Action<AssetBundleError> onError)
+    {
+        var (type, name) = (item.asset.type, item.asset.name);
+        var trustsCache = item.bCheckVersion && bSameChapterVersion;
+        if (type == AssetData.AssetType.AssetBundle && !IsResources(name) && !(trustsCache && Manager.IsExistFile(name)))
+        {
+            var download = Manager.DownloadAsset(name);
+            yield return download;
+            onError(download.Error);
+        }
+        else if (type == AssetData.AssetType.GeneralImage && !(trustsCache && GeneralImage.Manager.IsExistFile(name)))
+        {
+            var isFinished = false;
+            GeneralImage.Manager.Download(name, () => isFinished = true, onError);
+            yield return Wait.Until(() => isFinished);
+        }
+    }
+
+    private sealed record QueueData(AssetData asset, bool bCheckVersion);
+}

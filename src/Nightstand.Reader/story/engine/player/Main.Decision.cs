@@ -1,0 +1,91 @@
+using Nightstand.Reader.Network.Api;
+
+namespace Nightstand.Reader.Adv;
+
+partial class Main
+{
+    /// <summary>The call of a decision that cost something; the story waits for it.</summary>
+    private Base.Operation? bookChoiceChoicesOperation;
+
+    /// <summary>Commits the option that the choice's controller has put into <see cref="SelectInfo.SelectedData"/>.</summary>
+    public void DecideSelect()
+    {
+        if (currentSelect.SelectedData is not { cmd: var command } option)
+            return;
+
+        AddLog(command.CommandId, "", BacklogText(command), bChoice: true);
+        CurrentSelectRecord.Add(command.CommandId);
+        script.JumpByLabel(command.Label, CommandList.kCommandName_SelLabel, 0);
+        if (script.NextCommand is { } firstOfBranch)
+            chapterDataManager.CurrentScriptId = firstOfBranch.id;
+        if (GetChoiceWord(command.ChoiceNumber, command.ChoiceWordNumber) is not { } word)
+            return;
+        chapterDataManager.ChoicedWordIds.Add(word.id);
+        PayAndReport(option, word);
+    }
+
+    private static string BacklogText(Commands.ISelect command) =>
+        command is Commands.SelEmotion ? SceneAdv.GetLocalize($"ADV_LOG_FEELING_{(int)command.Emotion}") : command.Text;
+
+    private void PayAndReport(SelectData option, InfoGetMetaData.ChoiceWord word)
+    {
+        var (choiceNumber, wordNumber) = (option.cmd.ChoiceNumber, option.cmd.ChoiceWordNumber);
+        var costType = option.IsEnoughParameter ? Network.CostType.Parameter
+            : option.IsSelectAd ? Network.CostType.Advertisement
+            : Network.CostType.Item;
+        var payment = EntryReply?.GetChoice(choiceNumber)?.GetChoiceWord(wordNumber);
+        var price = costType == Network.CostType.Item && payment is { paid_flag: 0 } ? PriceOf(word) : 0;
+        var debugInfo = new DebugInfo(DiaParam.TotalDia, option, GetChapter()?.GetChoiceFromNumber(choiceNumber), ChapterId, costType);
+        if (price > 0)
+        {
+            DiaParam.UseDiamond(price);
+            Ad.Event.Manager.UseDiamond(OriginalBookId, ChapterId, price);
+        }
+
+        var sending = new BookChoiceChoices
+        {
+            IsDisplayModalIfFailed = true,
+            post_data =
+            {
+                choice_word_id = word.id,
+                book_parameter_value = bookDataManager.GetPostParameterForChoice(),
+                book_value = [chapterDataManager.ToBookValue(), .. bookDataManager.GetPostBookValueForChoiceChoices()],
+                cost_type = costType,
+                debug_text = RecordJson.ToJson(debugInfo),
+                progress = ProgressPercent,
+            },
+        }.Send();
+
+        if (costType == Network.CostType.Item && price == 0)
+            return;
+        if (costType != Network.CostType.Parameter)
+            payment?.paid_flag = 1;
+        bookChoiceChoicesOperation = sending;
+    }
+
+    private Step WaitForDecisionCall()
+    {
+        if (bookChoiceChoicesOperation == null)
+            yield break;
+        Common.Loading.Manager.On(false);
+        yield return bookChoiceChoicesOperation;
+        Common.Loading.Manager.Off();
+        bookChoiceChoicesOperation = null;
+    }
+
+    /// <summary>What the reader was shown and held at a decision, so that support can settle a dispute about a price.</summary>
+    public sealed class DebugInfo(long dia, SelectData option, InfoGetMetaData.Choice? choice, int chapterId, Network.CostType costType)
+    {
+        public long dia = dia;
+        public bool bEnoughParameter = option.IsEnoughParameter;
+        public bool bPaid = option.IsPaid;
+        public int chapterId = chapterId;
+        public int cmdId = option.cmd.CommandId;
+        public int choiceNumber = option.cmd.ChoiceNumber;
+        public int choiceWordNumber = option.cmd.ChoiceWordNumber;
+        public List<SelectConditionData> conditions = option.conditions;
+        public InfoGetMetaData.Choice? choice = choice;
+        public string app_version = AppSettings.BundleVersion;
+        public Network.CostType costType = costType;
+    }
+}

@@ -1,0 +1,106 @@
+namespace Nightstand.Reader.Adv;
+
+partial class Main
+{
+    /// <summary>The script stops when the downloads are this few commands ahead of it...</summary>
+    private const int MinAssetLead = 10;
+
+    /// <summary>...and goes on when they are this many ahead.</summary>
+    private const int ComfortableAssetLead = 20;
+
+    private const float MinLoadingTime = 1;
+
+    private Commands.Base? curCmd;
+    private string curCmdName = "";
+    private bool bPrevNotSkipCommand;
+
+    /// <summary>A command that commands may leave for each other; the player itself does not read it.</summary>
+    public Commands.Base? ToSkipCmd { get; set; }
+
+    private static void ReportCommandId(int id) => Ad.Event.Manager.CrashlyticsSetCustomKey("Command ID", $"{id}");
+
+    private Step ScriptLoop()
+    {
+        var lastLine = script.commands.FindLastIndex(
+            command => command.commandName is CommandList.kCommandName_Text or CommandList.kCommandName_Message);
+        for (; script.CurrentCommand is { } command; script.Progress++)
+        {
+            while (IsPause)
+                yield return null;
+            if (script.Progress >= scene.loader.CheckedProgress - MinAssetLead)
+                yield return WaitForAssets();
+            yield return CloseLoadingScreen();
+            if (command.id <= 0)
+                continue;
+            if (script.Progress == lastLine)
+                Common.Loading.Manager.AdvEndCaptureReq = true;
+            yield return ExecuteCommand(command);
+        }
+        Common.Loading.Manager.AdvOff();
+    }
+
+    private Step WaitForAssets()
+    {
+        Common.Loading.Manager.AdvOn(null);
+        var loader = scene.loader;
+        var bar = Common.Loading.Manager.ProgressStartAdv;
+        var start = bar?.Current ?? 0;
+        var expected = CountAssetsInWindow();
+        while (!loader.IsDone && script.Progress >= loader.CheckedProgress - ComfortableAssetLead)
+        {
+            bar?.SetCurrent(expected == 0 ? 100 : float.Lerp(start, 100, (float)loader.CheckedCount / expected));
+            yield return null;
+        }
+
+        // A loading screen that only flashes looks like a glitch.
+        while (Clock.RealTime - Common.Loading.Manager.StartAdvStartTime < MinLoadingTime)
+            yield return null;
+    }
+
+    /// <summary>The assets that must be checked before the script goes on, the first one beyond the window included.</summary>
+    private int CountAssetsInWindow()
+    {
+        var ahead = script.AssetList.FindAll(asset => asset.commandId - 1 >= script.Progress);
+        var firstBeyond = ahead.FindIndex(asset => asset.commandId - 1 - ComfortableAssetLead > script.Progress);
+        return firstBeyond < 0 ? ahead.Count : firstBeyond + 1;
+    }
+
+    private Step CloseLoadingScreen()
+    {
+        if (Common.Loading.Manager.ProgressStartAdv is { Node.IsActiveInTree: true } bar)
+        {
+            bar.SetCurrent(100);
+            yield return bar.WaitFinish();
+        }
+        Common.Loading.Manager.AdvOff();
+        Hud.IsHideTimerActive = true;
+    }
+
+    private Step ExecuteCommand(Command command)
+    {
+        chapterDataManager.CurrentScriptId = command.id;
+        ReportCommandId(command.id);
+        curCmdName = command.commandName;
+        if (CommandList.CreateInstance(command.commandName) is not { } instance)
+            yield break;
+
+        var needsReader = ScriptData.IsNotSkipCommand(command.commandName);
+        if (needsReader)
+        {
+            yield return StopSkipping(bImmediate: false);
+            SetEnableSkipButton(false);
+        }
+        else if (bPrevNotSkipCommand)
+        {
+            UpdateSkipButton();
+        }
+        bPrevNotSkipCommand = needsReader;
+
+        curCmd = instance;
+        instance.Init(this);
+        instance.SetCommand(command);
+        yield return IsSkipToSel ? instance.SkipExec() : instance.Exec();
+        ShowProgress(command);
+        curCmd = null;
+    }
+}
