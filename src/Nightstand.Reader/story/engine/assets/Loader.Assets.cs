@@ -15,26 +15,28 @@ partial class Loader
 
     public static bool IsResourcesChara(int charaId) => resourcesCharaIds.Contains(charaId);
 
-    public static bool IsResources(string bundle) => resourcesCharaIds.Any(id => bundle == Utility.GetCharacterAssetBundleName(id));
+    public static bool IsResources(string bundle) => resourcesCharaIds.Any(id => bundle == Utility.GetCharaAssetBundleName(id));
 
     public static Operation LoadBg(int bgId) => LoadAsset(Utility.GetBgAssetBundleName(bgId), $"{bgId}");
 
     public static Operation LoadCharaParts(int charaId, Character.CharaPartType type, int baseId, int partId) =>
         LoadCharaAsset(charaId, Character.Utility.GetCharaAssetName(type, baseId, partId));
 
-    public static Operation LoadCharaParameter(int charaId) => LoadCharaAsset(charaId, Character.Utility.GetCharaParameterName());
+    public static Operation LoadCharaParameter(int charaId) =>
+        LoadCharaAsset(charaId, Character.Utility.GetCharaParameterName(), typeof(CharacterParameter));
 
     public static Operation LoadCharaEffect(int charaId, int effectId) =>
         LoadCharaAsset(charaId, Character.Utility.GetCharaEffectName(effectId));
 
     public static Operation LoadSound(int soundId) => LoadAsset(Utility.GetSoundAssetBundleName(soundId), $"{soundId}");
 
-    public static Operation LoadSkin(int skinId, string assetName) => LoadAsset(Utility.GetSkinAssetBundleName(skinId), assetName);
+    public static Operation LoadSkin(int skinId, string assetName, Type? type = null) =>
+        LoadAsset(Utility.GetSkinAssetBundleName(skinId), assetName, type);
 
     public static Operation LoadScript(string chapterCode) =>
-        LoadAsset(Utility.GetScriptAssetBundleName(chapterCode), ScriptData.GetFileName(chapterCode));
+        LoadAsset(Utility.GetScriptAssetBundleName(chapterCode), ScriptData.GetFileName(chapterCode), typeof(ScriptData));
 
-    public static Operation LoadStill(string name) => LoadAsset(Utility.GetStillAssetBundleName(name), name, StillTag);
+    public static Operation LoadStill(string name) => LoadAsset(Utility.GetStillAssetBundleName(name), name, tag: StillTag);
 
     public static void UnloadStill() => Manager.UnloadAssetByTag(StillTag);
 
@@ -50,15 +52,18 @@ partial class Loader
             GeneralImage.Manager.Load(parameter.image, texture);
     }
 
-    private static Operation LoadCharaAsset(int charaId, string assetName) => IsResourcesChara(charaId)
-        ? LoadAsset($"character/{charaId}", assetName, bResources: true)
-        : LoadAsset(Utility.GetCharacterAssetBundleName(charaId), assetName);
-
-    private static Operation LoadAsset(string bundle, string assetName, string tag = Tag, bool bResources = false)
+    private static Operation LoadCharaAsset(int charaId, string assetName, Type? type = null)
     {
-        if (instance == null)
-            return Operation.Failed(AssetBundleError.UnknownError);
-        var bLoadOnly = !bResources && instance.bSameChapterVersion && Manager.IsExistFile(bundle);
-        return Manager.LoadAsset(bundle, assetName, null, tag, bLoadOnly, bResources);
+        var isBuiltIn = IsResourcesChara(charaId);
+        return LoadAsset(Utility.GetCharaAssetBundleName(charaId, isBuiltIn), assetName, type, bResources: isBuiltIn);
+    }
+
+    private static Operation LoadAsset(string bundle, string assetName, Type? type = null, string tag = Tag, bool bResources = false)
+    {
+        if (instance != null)
+            return Manager.LoadAsset(bundle, assetName, type, tag, bResources);
+        var failed = new Operation();
+        failed.Finish(AssetBundleError.UnknownError);
+        return failed;
     }
 }

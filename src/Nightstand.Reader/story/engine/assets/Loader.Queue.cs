@@ -27,14 +27,6 @@ partial class Loader
             yield return null;
     }
 
-    private static Step ShowNetworkDialog(string messageKey)
-    {
-        var dialog = Common.Modal.Manager.OpenOneButton(
-            LocalizeManager.GetUi("NETWORK_00001"), LocalizeManager.GetUi(messageKey), LocalizeManager.GetUi("NETWORK_00004"), null);
-        while (dialog.IsOpen)
-            yield return null;
-    }
-
     private void RestartQueue()
     {
         queue.Clear();
@@ -49,7 +41,7 @@ partial class Loader
         {
             yield return null;
             if (queue.Count > 0 && !bFinishLoopRequest)
-                yield return Web.IsReachable ? WorkOn(queue[0]) : ShowNetworkDialog("NETWORK_00003");
+                yield return Web.IsReachable ? WorkOn(queue[0]) : Network.NetworkDialog.DownloadFailed(AssetBundleError.DownloadFailed);
         }
         bFinishLoopRequest = IsDownloading = false;
     }
@@ -68,7 +60,7 @@ partial class Loader
         else if (++retryCount > SilentRetries || error == AssetBundleError.FileSaveFailed)
         {
             retryCount = 0;
-            yield return ShowNetworkDialog(error == AssetBundleError.FileSaveFailed ? "NETWORK_00002" : "NETWORK_00003");
+            yield return Network.NetworkDialog.DownloadFailed(error);
         }
     }
 
@@ -85,7 +77,7 @@ partial class Loader
         else if (type == AssetData.AssetType.GeneralImage && !(trustsCache && GeneralImage.Manager.IsExistFile(name)))
         {
             var isFinished = false;
-            GeneralImage.Manager.Download(name, () => isFinished = true, onError);
+            GeneralImage.Manager.Download(name, _ => isFinished = true, onError);
             yield return Wait.Until(() => isFinished);
         }
     }

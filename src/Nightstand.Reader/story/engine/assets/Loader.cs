@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using Nightstand.Reader.AssetBundles;
 
 namespace Nightstand.Reader.Adv;
@@ -72,8 +73,7 @@ public sealed partial class Loader : Component
     {
         var firstId = script.CurrentCommand?.id ?? 0;
         var seen = new HashSet<(AssetData.AssetType, string)>();
-        var frameTime = new System.Diagnostics.Stopwatch();
-        frameTime.Start();
+        var frameTime = Stopwatch.StartNew();
         foreach (var asset in script.AssetList.Where(asset => asset.commandId >= firstId))
         {
             if (seen.Add((asset.type, asset.name)) && IsNeedUpdate(asset))

@@ -67,7 +67,7 @@ partial class Main
     {
         if (bookChoiceChoicesOperation == null)
             yield break;
-        Common.Loading.Manager.On(false);
+        Common.Loading.Manager.On();
         yield return bookChoiceChoicesOperation;
         Common.Loading.Manager.Off();
         bookChoiceChoicesOperation = null;

@@ -71,7 +71,7 @@ partial class Main
         yield return Wait.Until(() => gate.IsDecide);
         StopStep(watch);
 
-        Common.Loading.Manager.On(false);
+        Common.Loading.Manager.On();
         Home.SceneHome.Option.giveDiamondParam = new();
         Home.SceneHome.Option.giveAdParam = new();
         yield return decision ?? LeaveAtGate(gate);

@@ -29,8 +29,11 @@ partial class Main
         foreach (var frame in charaFrames.Values)
             frame.PrepareCapture();
         yield return WaitFrames(FramesBeforeCapture);
-        Common.Loading.Manager.AdvEndTexture = Renderer.CaptureScreen(Screen.PixelWidth, Screen.PixelHeight);
+        KeepFinalFrame();
     }
+
+    private static void KeepFinalFrame() =>
+        Common.Loading.Manager.AdvEndTexture = Renderer.CaptureScreen(Screen.PixelWidth, Screen.PixelHeight);
 
     private Step LeaveAtGate(Modal.EndChapterControllerBase gate)
     {
@@ -59,7 +62,10 @@ partial class Main
     private Step AbandonChapter()
     {
         var dialog = Common.Modal.Manager.OpenOneButton(
-            SceneAdv.GetLocalize("ADV_OPEN_FAILED_TITLE"), SceneAdv.GetLocalize("ADV_OPEN_FAILED_MSG"), SceneAdv.GetLocalize("BUT_OK"), null);
+            SceneAdv.GetLocalize("ADV_OPEN_FAILED_TITLE"),
+            SceneAdv.GetLocalize("ADV_OPEN_FAILED_MSG"),
+            SceneAdv.GetLocalize("ADV_OPEN_FAILED_BUTTON"),
+            null);
         yield return Wait.While(() => dialog.IsOpen);
         yield return ReleaseStoryAssets();
         Common.Loading.Manager.Off();

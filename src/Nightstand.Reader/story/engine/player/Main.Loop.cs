@@ -35,6 +35,8 @@ partial class Main
             if (script.Progress == lastLine)
                 Common.Loading.Manager.AdvEndCaptureReq = true;
             yield return ExecuteCommand(command);
+            if (Common.Loading.Manager.AdvEndCaptureReq)
+                KeepFinalFrame();
         }
         Common.Loading.Manager.AdvOff();
     }

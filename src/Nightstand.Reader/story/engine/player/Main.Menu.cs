@@ -11,8 +11,8 @@ partial class Main
     /// <summary>How long auto play leaves a finished page standing.</summary>
     public static float AutoWaitTime => UserData.AutoMessageSpeed switch
     {
-        AutoMessageSpeed.Fast => 0.06f,
-        AutoMessageSpeed.Slow => 2,
+        UserData.AdvAutoMessageSpeed.Fast => 0.06f,
+        UserData.AdvAutoMessageSpeed.Slow => 2,
         _ => 1,
     };
 
@@ -92,7 +92,7 @@ partial class Main
         ShowMenus(false);
         yield return WaitFrames(FramesToHideMenus);
         var path = DataFolder.PathOf("screenshot.png");
-        var isShared = TrySaveScreenshot(path);
+        var isShared = SaveScreenshot(path);
         if (isShared)
             Share.Image(path, Network.Messages.GetServerMessage(Network.ServerMessageType.Share), "image/png");
         yield return null;
@@ -109,18 +109,9 @@ partial class Main
         }
     }
 
-    private static bool TrySaveScreenshot(string path)
+    private static bool SaveScreenshot(string path)
     {
-        try
-        {
-            using var picture = Renderer.CaptureScreen(Screen.Width, Screen.Height);
-            Formats.AtomicFile.Write(path, picture.EncodePng());
-            return true;
-        }
-        catch (Exception error) when (error is IOException or UnauthorizedAccessException)
-        {
-            Ad.Event.Manager.CrashlyticsLogException(error);
-            return false;
-        }
+        using var picture = Renderer.CaptureScreen(Screen.Width, Screen.Height);
+        return SaveFiles.TryWrite(path, picture.EncodePng());
     }
 }

@@ -49,8 +49,8 @@ partial class Main
     private Step RestartBook(Modal.EndChapterControllerBase gate)
     {
         yield return CloseGateBehindLoadingScreen(gate);
-        var restart = new BookRestartBook { post_data = { book_id = BookId, choice_word_ids = ChoicedWordIdsText } };
-        yield return restart.Send();
+        var restart = Home.Book.Manager.Instance.RequestRestartBook(BookId);
+        yield return restart;
         AdvanceHandOverBar();
 
         if (restart.Succeeded && ForgetBook() is { } book && book.GetCurrentChapter() is { } first)

@@ -16,9 +16,9 @@ public sealed partial class Main : BehaviourBase
     public Node goCameraAdv = null!;
     public Bg bg = null!;
     public Node transCharaRoot = null!;
-    public TapListener tapEventListener = null!;
-    public ScreenAnchor anchorTopLeft = null!;
-    public ScreenAnchor anchorBottomRight = null!;
+    public TouchListener tapEventListener = null!;
+    public Anchor anchorTopLeft = null!;
+    public Anchor anchorBottomRight = null!;
     public LogManager logManager = null!;
 
     public readonly Data.Book.Manager bookDataManager = new();

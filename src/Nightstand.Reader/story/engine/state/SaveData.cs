@@ -73,11 +73,7 @@ public abstract class SaveData
 
     public void OverwriteJson(string json) => RecordJson.Overwrite(json, this);
 
-    public void Delete()
-    {
-        if (File.Exists(SavePath))
-            File.Delete(SavePath);
-    }
+    public void Delete() => SaveFiles.Delete(SavePath);
 
     /// <summary>Rebuilds a map from its saved lists, which are then emptied. A damaged pair of lists gives what it still holds.</summary>
     protected static OrderedDictionary<TKey, TValue> TakeMap<TKey, TValue>(List<TKey> keys, List<TValue> values) where TKey : notnull
