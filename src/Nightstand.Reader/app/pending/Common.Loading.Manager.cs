@@ -8,4 +8,20 @@ public static class Manager
     public static void On() => throw new NotImplementedException();
 
     public static void Off() => throw new NotImplementedException();
+
+    public static Progress? ProgressStartAdv => throw new NotImplementedException();
+
+    public static float StartAdvStartTime => throw new NotImplementedException();
+
+    public static bool AdvEndCaptureReq { get; set; }
+
+    public static Picture? AdvEndTexture { get; set; }
+
+    public static void AdvOn(Picture? cover) => throw new NotImplementedException();
+
+    public static void AdvOff() => throw new NotImplementedException();
+
+    public static void DestroyAdv() => throw new NotImplementedException();
+
+    public static void AdvEndOn() => throw new NotImplementedException();
 }

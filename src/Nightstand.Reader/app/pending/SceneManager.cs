@@ -4,4 +4,8 @@ namespace Nightstand.Reader;
 public static class SceneManager
 {
     public static void Load(SceneId id, bool bAdditive) => throw new NotImplementedException();
+
+    public static void LoadAsync(SceneId id) => throw new NotImplementedException();
+
+    public static StepHandle StartStepByInstance(Step step) => throw new NotImplementedException();
 }

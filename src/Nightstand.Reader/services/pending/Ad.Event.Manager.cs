@@ -11,6 +11,10 @@ public static class Manager
 
     public static void PopView() => throw new NotImplementedException();
 
+    public static void GetStill(int stillId) => throw new NotImplementedException();
+
+    public static void CrashlyticsSetCustomKey(string key, string value) => throw new NotImplementedException();
+
     public static void Login2Days() => throw new NotImplementedException();
 
     public static void SetOfferWallPushDisabled(bool disabled) => throw new NotImplementedException();

@@ -1,0 +1,7 @@
+namespace Nightstand.Reader.Adv.Modal;
+
+/// <summary>One kind of gate.</summary>
+public sealed class CloseChapterContoller : EndChapterControllerBase
+{
+
+}

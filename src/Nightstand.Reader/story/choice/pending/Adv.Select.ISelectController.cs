@@ -1,0 +1,9 @@
+namespace Nightstand.Reader.Adv.Select;
+
+/// <summary>Runs one kind of choice in its view.</summary>
+public interface ISelectController<in TView>
+{
+    void Init(Main main, SelectInfo info, TView view);
+
+    Step Start();
+}

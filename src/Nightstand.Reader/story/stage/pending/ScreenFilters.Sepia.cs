@@ -1,0 +1,7 @@
+namespace Nightstand.Reader.ScreenFilters;
+
+/// <summary>A colour filter on a camera.</summary>
+public sealed class Sepia : Component
+{
+
+}
