@@ -69,6 +69,9 @@ internal static class LoginCalls
     {
         var player = call.Sql.AddPlayer();
         player.Created = call.Clock.Now;
+
+        // A newcomer waits one interval too, so that their first chapter is not followed by an ad.
+        player.LastAdAnswer = call.Clock.Now;
         player.Config = new() { [ConfigId.Language] = English, [ConfigId.Push] = 1, [ConfigId.ShowTerms] = 1 };
         TakeConfig(call, player, ConfigId.ExistingUser, ConfigId.ChapterEndAdStop);
         player.Wallet.Add(call.Library.Gifts.NewPlayer);
