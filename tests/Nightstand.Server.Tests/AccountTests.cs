@@ -1,0 +1,131 @@
+using System.Net;
+
+namespace Nightstand.Server.Tests;
+
+public sealed class AccountTests : IDisposable
+{
+    private readonly TestServer server = new();
+
+    public void Dispose() => server.Dispose();
+
+    [Fact]
+    public void Settings_tutorials_and_popups_last_from_one_launch_to_the_next()
+    {
+        var player = server.NewPlayer();
+        int Config(int id) => player.Login.List("user_config.list").WithId(id).Int("value");
+        Assert.Equal((1, 0, 1, 0), (player.Login.Int("player.is_created"), Config(4), Config(6), Config(7)));
+        Assert.Equal([1], player.Login.Ids("popup"));
+        Assert.Equal(Prologue, player.Call("book/getFirstGenre").Int("first_genre.list.0.chapter_id"));
+
+        var user_config = new[] { new { id = 4, value = 1 }, new { id = 6, value = 0 }, new { id = 7, value = 1 } };
+        player.Call("user/setConfig", new { user_config });
+        player.Call("user/endTutorial", new { tutorial_type = 1 });
+        player.Call("info/viewPopup", new { popup_id = 1 });
+        var login = player.Launch().Login;
+
+        Assert.Equal((0, 0, 0, 1), (login.Int("player.is_created"), Config(4), Config(6), Config(7)));
+        Assert.Equal((1, 1), (login.Int("player.is_genre_selected"), login.Int("tutorial.list.0.status")));
+        Assert.Empty(login.List("popup"));
+    }
+
+    [Fact]
+    public void Only_the_device_itself_gets_into_its_account()
+    {
+        var player = server.NewPlayer();
+        var thief = server.NewDevice();
+        var guess = new { term_id = player.TermId, auth_code = "guess", android_id = thief.HardwareId };
+
+        thief.AssertRefused("user/login", guess);
+        Assert.Equal(2, thief.Call("user/connectPf", guess).Int("pf_user.status"));
+        Assert.Equal(player.PlayerId, new WireClient(server.Root) { HardwareId = player.HardwareId }.Launch().PlayerId);
+    }
+
+    [Fact]
+    public void A_disconnected_device_starts_afresh()
+    {
+        var player = server.NewPlayer();
+        player.Call("user/disconnectPf", new { android_id = player.HardwareId });
+
+        Assert.Equal(1, player.Launch().Login.Int("player.is_created"));
+    }
+
+    [Fact]
+    public void A_transfer_code_moves_the_account_once()
+    {
+        var (old, fresh) = (server.NewPlayer(), server.NewPlayer());
+        var id = old.PlayerId;
+        old.Open(DiamondChapter);
+        var replaced = old.Call("user/createTakeoverCode").Text("takeover.0.code");
+        var code = old.Call("user/createTakeoverCode").Text("takeover.0.code");
+        Assert.InRange(code.Length, 1, 12);
+
+        fresh.AssertRefused("user/inputTakeoverCode", Code(fresh, replaced));
+        Assert.Equal(id, fresh.Call("user/inputTakeoverCode", Code(fresh, code.ToLowerInvariant())).Int("takeover_user.id"));
+
+        Assert.Equal((id, Diamonds - 5), (fresh.Launch().PlayerId, fresh.Wallet().Diamonds));
+        Assert.Equal(WireClient.Reboot, old.Send("info/getHomeData").Status());
+        Assert.NotEqual(id, old.Launch().PlayerId);
+        old.AssertRefused("user/inputTakeoverCode", Code(old, code));
+    }
+
+    [Fact]
+    public void Wrong_codes_are_throttled_across_launches()
+    {
+        var code = server.NewPlayer().Call("user/createTakeoverCode").Text("takeover.0.code");
+        var guesser = server.NewPlayer();
+        for (var i = 0; i < 5; i++)
+            guesser.AssertRefused("user/inputTakeoverCode", Code(guesser, "WRONG"));
+
+        guesser.Launch().AssertRefused("user/inputTakeoverCode", Code(guesser, code));
+        server.Wait(seconds: 900);
+        guesser.Call("user/inputTakeoverCode", Code(guesser, code));
+    }
+
+    [Fact]
+    public async Task A_sign_in_is_bound_looked_up_moved_and_followed()
+    {
+        var first = server.NewPlayer();
+        server.Wait(days: 1);
+        var second = server.NewPlayer();
+        var id = await SignIn("Ann", "a long passphrase");
+        var signIn = new { takeover_type = 6, takeover_code = id, term_id = first.TermId };
+        int Status(WireClient player) => player.Call("user/getTakeoverCodeOther", signIn).Int("takeover_status.status");
+
+        Assert.Equal(id, await SignIn(" ann", "a long passphrase"));
+        Assert.NotEqual(id, await SignIn("Ann", "another passphrase"));
+        Assert.Equal(1, first.Call("user/authTakeover", new { verify = id }).Int("verify.status"));
+        Assert.Equal(0, first.Call("user/authTakeover", new { verify = "forged" }).Int("verify.status"));
+        Assert.Equal(0, Status(first));
+
+        first.Call("user/updateTakeoverCode", signIn);
+        var lookUp = second.Call("user/getTakeoverCodeOther", signIn);
+        Assert.Equal((1, 2), (Status(first), Status(second)));
+        Assert.StartsWith("2030-03-01", lookUp.Text("other_login.first"));
+        Assert.StartsWith("2030-03-02", lookUp.Text("my_login.last"));
+
+        second.Call("user/updateTakeoverCode", signIn);
+        Assert.Equal((2, 1), (Status(first), Status(second)));
+        first.Call("user/inputTakeoverCode", signIn);
+        Assert.Equal((second.PlayerId, 1), (first.Launch().PlayerId, Status(first)));
+    }
+
+    [Fact]
+    public async Task The_sign_in_page_refuses_a_short_passphrase() =>
+        Assert.Equal(HttpStatusCode.BadRequest, (await PostSignIn("Ann", "short")).StatusCode);
+
+    [Theory]
+    [InlineData("Cassandra", 1)]
+    [InlineData("Mr ASS", 0)]
+    [InlineData("a.s.s", 0)]
+    [InlineData(" ", 0)]
+    public void The_name_check_refuses_whole_words(string word, int isOk) =>
+        Assert.Equal(isOk, server.NewPlayer().Call("system/ngWordCheck", new { word }).Int("ng_check.is_ok"));
+
+    private static object Code(WireClient device, string code) => new { takeover_type = 1, takeover_code = code, term_id = device.TermId };
+
+    private async Task<string> SignIn(string name, string passphrase) =>
+        (await (await PostSignIn(name, passphrase)).Content.ReadAsStringAsync()).Split("//siwa/?user_id=")[1];
+
+    private Task<HttpResponseMessage> PostSignIn(string name, string passphrase) => WireClient.Http.PostAsync(
+        new Uri(server.Root, "signin"), new FormUrlEncodedContent([new("name", name), new("passphrase", passphrase)]));
+}

@@ -1,0 +1,153 @@
+using System.Text;
+using System.Text.Json.Nodes;
+
+namespace Nightstand.Server.Tests;
+
+public sealed class WireTests : IDisposable
+{
+    private readonly TestServer server = new();
+
+    public void Dispose() => server.Dispose();
+
+    [Fact]
+    public void A_retry_gets_the_first_reply_and_buys_nothing_more()
+    {
+        var player = server.NewPlayer();
+        var buy = WireClient.Seal(WireClient.Sign(player.Request(new { shop_item_id = KeyPack, country_id = 1 })));
+        var first = player.Post("shop/buy", buy);
+        player.Call("log/logTransition");
+        server.Restart();
+
+        Assert.True(JsonNode.DeepEquals(first, player.Post("shop/buy", buy, api: "svrapi/api/")));
+        Assert.Equal(Keys + 5, player.Wallet().Keys);
+    }
+
+    [Fact]
+    public void The_same_counter_after_a_new_launch_is_a_new_call()
+    {
+        var player = server.NewPlayer();
+        player.Call("shop/buy", new { shop_item_id = KeyPack, country_id = 1 });
+
+        Assert.Equal(Keys + 10, player.Launch().Call("shop/buy", new { shop_item_id = KeyPack, country_id = 1 }).Wallet().Keys);
+    }
+
+    [Fact]
+    public void The_check_sum_covers_the_text_as_it_was_sent()
+    {
+        var player = server.NewPlayer();
+        var spelledOddly = player.Request(new { word = "NAME" }).Replace("\"NAME\"", " \"Zo\\u00eb \\/ é\" ");
+        var tampered = WireClient.Sign(player.Request(new { word = "Ann" })).Replace("Ann", "Bob");
+
+        Assert.Equal(1, player.Post("system/ngWordCheck", WireClient.Seal(WireClient.Sign(spelledOddly))).Int("ng_check.is_ok"));
+        Assert.Equal(WireClient.Refused, player.Post("system/ngWordCheck", WireClient.Seal(tampered)).Status());
+    }
+
+    [Fact]
+    public void A_bad_body_is_refused_with_a_whole_envelope()
+    {
+        var player = server.NewPlayer();
+        byte[] Signed(object members) => WireClient.Seal(WireClient.Sign(player.Request(members)));
+        byte[][] bodies =
+        [
+            [],
+            [1, 2, 3],
+            new byte[64],
+            WireClient.Seal("{\"check_sum\":"),
+            WireClient.Seal("[1]"),
+            WireClient.Seal("{\"check_sum\":\"\\ud800\"}"),
+            Signed(new { chapter_id = "100" }),
+            Signed(new { chapter_id = 1e30 }),
+            Signed(new { chapter_id = Prologue, end = new[] { 1 } }),
+            Signed(new { chapter_id = Prologue, debug_text = new string('x', 2 << 20) }),
+        ];
+
+        Assert.All(bodies, body =>
+        {
+            var reply = player.Post("book/getEnd", body);
+            Assert.Equal(WireClient.Refused, reply.Status());
+            Assert.Equal("2030-03-01 20:00:00 +00:00", reply.Text("server_time.base_time"));
+            Assert.Single(reply.List("store_url.list"));
+        });
+    }
+
+    [Theory]
+    [InlineData("book/nothing", "{}")]
+    [InlineData("book/openChapter", """{"chapter_id":999}""")]
+    [InlineData("book/openChapter", """{"chapter_id":203}""")]
+    [InlineData("book/startChapter", """{"chapter_id":100,"book_id":999}""")]
+    [InlineData("book/endChapter", """{"chapter_id":113}""")]
+    [InlineData("book/choiceChoices", """{"choice_word_id":2,"cost_type":4}""")]
+    [InlineData("book/buyBookParameter", """{"book_parameter_id":2,"quantity":-1}""")]
+    [InlineData("book/buyBookParameter", """{"book_parameter_id":2,"quantity":1431655766}""")]
+    [InlineData("book/buyBookParameter", """{"book_parameter_id":1,"quantity":1}""")]
+    [InlineData("book/buyStill", """{"still_id":1}""")]
+    [InlineData("book/getStill", """{"still_id":90}""")]
+    [InlineData("book/viewStill", """{"still_id":1}""")]
+    [InlineData("book/adView", """{"chapter_id":100,"is_view":1}""")]
+    [InlineData("book/selectSeries", """{"series_id":9}""")]
+    [InlineData("shop/buy", """{"shop_item_id":1,"country_id":0}""")]
+    [InlineData("shop/buy", """{"shop_item_id":4,"country_id":1}""")]
+    [InlineData("shop/buy", """{"shop_item_id":4,"country_id":0}""")]
+    [InlineData("shop/pointTrade", "{}")]
+    [InlineData("shop/tapjoyBonus", """{"token":"guess","quantity":5}""")]
+    [InlineData("user/setConfig", """{"user_config":[{"id":99,"value":1}]}""")]
+    [InlineData("user/disconnectPf", """{"android_id":"another"}""")]
+    [InlineData("user/getTakeoverCodeOther", """{"takeover_type":1,"takeover_code":"AAAAAAAAAAAA"}""")]
+    public void A_call_against_the_rules_is_refused_and_changes_nothing(string path, string members)
+    {
+        var player = server.NewPlayer();
+        var hash = player.Home().Text("check_data.hash");
+
+        player.AssertRefused(path, JsonNode.Parse(members));
+
+        Assert.Equal(hash, player.Home().Text("check_data.hash"));
+        Assert.Equal((Keys, Diamonds), player.Wallet());
+    }
+
+    [Fact]
+    public void A_session_is_needed_and_serves_only_its_own_player()
+    {
+        var (player, other) = (server.NewPlayer(), server.NewPlayer());
+        var earlierSession = player.SessionId;
+        player.Launch().PlayerId = other.PlayerId;
+        player.AssertRefused("info/getHomeData");
+
+        player.SessionId = earlierSession;
+        Assert.Equal(WireClient.Reboot, player.Send("info/getHomeData").Status());
+        Assert.NotEmpty(player.Call("system/getServerStatus").List("status.list"));
+        Assert.Equal($"{server.Root}anime_api/api/", player.Call("system/getUrl").Text("url.list.0.url"));
+    }
+
+    [Fact]
+    public void No_secret_reaches_the_disk()
+    {
+        var player = server.NewPlayer();
+        player.Call("user/updateTakeoverCode", new { takeover_type = 2, takeover_code = "social-secret" });
+        var code = player.Call("user/createTakeoverCode").Text("takeover.0.code");
+        var token = player.Call("offerwall/issueToken").Text("offer.token");
+        server.Restart();
+
+        using var file = File.Open(Path.Join(server.DataFolder, "server.db"), FileMode.Open, FileAccess.Read, FileShare.ReadWrite);
+        var stored = new StreamReader(file, Encoding.Latin1).ReadToEnd();
+        Assert.Contains(player.TermId, stored);
+        string[] secrets = [player.AuthCode, player.SessionId, player.HardwareId, code, token, "social-secret"];
+        Assert.All(secrets, secret => Assert.DoesNotContain(secret, stored));
+    }
+
+    [Fact]
+    public async Task Fifty_players_at_once_lose_no_update()
+    {
+        const int purchases = 10;
+        var players = await Task.WhenAll(Enumerable.Range(0, 50).Select(_ => Task.Factory.StartNew(() =>
+        {
+            var player = server.NewPlayer();
+            for (var i = 0; i < purchases; i++)
+                player.Call("shop/buy", new { shop_item_id = KeyPack, country_id = 1 });
+            player.Read(KeyChapter);
+            return player;
+        }, TaskCreationOptions.LongRunning)));
+
+        Assert.Equal(50, players.DistinctBy(player => player.PlayerId).Count());
+        Assert.All(players, player => Assert.Equal(Keys + purchases * 5 - 1, player.Wallet().Keys));
+    }
+}
