@@ -10,7 +10,8 @@ public sealed class AssetBundleManifest : IRecordHooks
     private Dictionary<string, Data> allAsets = [];
 
     /// <summary>Null when the bytes are no manifest.</summary>
-    public static AssetBundleManifest? Load(byte[] bytes) => EncipheredRecord.Read<AssetBundleManifest>(BuildSettings.Get("keys.manifest"), bytes);
+    public static AssetBundleManifest? Load(byte[] bytes) =>
+        EncipheredRecord.Read<AssetBundleManifest>(BuildSettings.Get("keys.manifest"), bytes);
 
     public IEnumerable<string> GetAllAssetBundles() => allAsets.Keys;
 

@@ -24,7 +24,8 @@ public sealed partial class Manager : BehaviourSingleton<Manager>
     public static bool IsListed(string bundleName) => GetHash(bundleName) is not null;
 
     /// <summary>The listed bundles in whose names the regular expression matches.</summary>
-    public static string[] GetAssetNames(string pattern) => [.. manifest?.GetAllAssetBundles().Where(name => Regex.IsMatch(name, pattern)) ?? []];
+    public static string[] GetAssetNames(string pattern) =>
+        [.. manifest?.GetAllAssetBundles().Where(name => Regex.IsMatch(name, pattern)) ?? []];
 
     public static bool IsExistFile(string bundleName) => Cache.Contains(bundleName);
 

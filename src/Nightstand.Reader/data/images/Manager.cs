@@ -45,7 +45,8 @@ public sealed class Manager : BehaviourSingleton<Manager>
     }
 
     /// <summary>Shows the picture on a widget, if it can be had and the widget is still there.</summary>
-    public static void Load(string path, TextureWidget widget, LoadType type = LoadType.LoadOrDownload, string tag = "", bool highPriority = false)
+    public static void Load(
+        string path, TextureWidget widget, LoadType type = LoadType.LoadOrDownload, string tag = "", bool highPriority = false)
     {
         Load(path, Show, type, tag, highPriority);
 
@@ -56,7 +57,8 @@ public sealed class Manager : BehaviourSingleton<Manager>
         }
     }
 
-    public static void Download(string path, Action<Picture?>? onFinish, Action<AssetBundleError>? onError = null, bool highPriority = false) =>
+    public static void Download(
+        string path, Action<Picture?>? onFinish, Action<AssetBundleError>? onError = null, bool highPriority = false) =>
         Load(path, onFinish, LoadType.DownloadOnly, "", highPriority, onError);
 
     public static bool IsExistFile(string path) => Cache.Contains(path);

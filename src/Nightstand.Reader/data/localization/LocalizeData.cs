@@ -21,7 +21,8 @@ public sealed class LocalizeData : IRecordHooks
         var column = values.GetValueOrDefault(language) ?? values.GetValueOrDefault(FallbackLanguage);
         if (!rows.TryGetValue(key, out var row) || column is null || row >= column.data.Count)
             return "";
-        return values.Values.Prepend(column).Select(texts => texts.data.ElementAtOrDefault(row)).FirstOrDefault(text => text?.Length > 0) ?? "";
+        var candidates = values.Values.Prepend(column).Select(texts => texts.data.ElementAtOrDefault(row));
+        return candidates.FirstOrDefault(text => text?.Length > 0) ?? "";
     }
 
     public void OnBeforeSerialize() => Json.Utility.DictionaryToList(values, out _dicKeys, out _dicValues);

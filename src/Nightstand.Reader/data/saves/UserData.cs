@@ -112,8 +112,8 @@ public sealed class UserData : LocalSaveData
     {
         if (images is null)
             return;
-        Instance._loadingImages =
-            [.. from entry in images where entry.image.Length > 0 select new LoadingImageInfo { image = entry.image, weight = entry.weight }];
+        var named = images.Where(entry => entry.image.Length > 0);
+        Instance._loadingImages = [.. named.Select(entry => new LoadingImageInfo { image = entry.image, weight = entry.weight })];
         Instance.Save();
     }
 

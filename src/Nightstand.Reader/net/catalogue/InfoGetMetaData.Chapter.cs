@@ -24,7 +24,8 @@ partial class InfoGetMetaData
 
         public bool IsDia => cost?.Any(entry => entry.IsDiamond) ?? false;
 
-        public bool IsPrologue => InGamePollingManager.BookMetaChache?.GetBook(HomeData?.GetBookIdByChapterId(id) ?? -1) is { IsPrologue: true };
+        public bool IsPrologue =>
+            InGamePollingManager.BookMetaChache?.GetBook(HomeData?.GetBookIdByChapterId(id) ?? -1) is { IsPrologue: true };
 
         public bool IsPrevPrologue => GetPrevPrologueBookId() >= 0;
 

@@ -26,7 +26,8 @@ partial class InfoGetMetaData
 
         public Chapter? GetChapter(int id) => Array.Find(book_meta.chapter, entry => entry.id == id);
 
-        public bool IsLastChapter(int bookId, int chapterId) => GetBook(bookId) is { } book && book.max_chapter == GetChapter(chapterId)?.order;
+        public bool IsLastChapter(int bookId, int chapterId) =>
+            GetBook(bookId) is { } book && book.max_chapter == GetChapter(chapterId)?.order;
 
         /// <summary>What <see cref="IsLastChapter"/> went by, for crash reports.</summary>
         public string IsLastChapterText(int bookId, int chapterId)
@@ -57,7 +58,8 @@ partial class InfoGetMetaData
 
         public BookParameter? GetBookParameterFromParameterId(int id) => Array.Find(book_meta.book_parameter, entry => entry.id == id);
 
-        public BookParameter? GetBookParameterFromParameterCode(string code) => Array.Find(book_meta.book_parameter, entry => entry.code == code);
+        public BookParameter? GetBookParameterFromParameterCode(string code) =>
+            Array.Find(book_meta.book_parameter, entry => entry.code == code);
 
         public BookParameter? GetBookParameterFromBookIdAndCode(int bookId, string code) =>
             Array.Find(book_meta.book_parameter, entry => entry.book_id == bookId && entry.code == code);

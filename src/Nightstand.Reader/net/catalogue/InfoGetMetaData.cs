@@ -5,7 +5,8 @@ public sealed partial class InfoGetMetaData() : Call<InfoGetMetaData.PostData, I
 {
     private static InfoGetHomeData.ResponseData? HomeData => InGamePollingManager.HomeDataChache;
 
-    private static int CountOf(ItemId item, ItemCount[]? cost) => cost?.Where(entry => entry.item_id == item).Sum(entry => entry.count) ?? 0;
+    private static int CountOf(ItemId item, ItemCount[]? cost) =>
+        cost?.Where(entry => entry.item_id == item).Sum(entry => entry.count) ?? 0;
 
     public sealed class PostData : PostBase
     {

@@ -61,12 +61,14 @@ partial class InfoGetHomeData
 
         private InfoGetMetaData.Book? Meta => Catalogue?.GetBook(id);
 
-        public bool IsComingSoonChapter() => Meta is not { } meta || chapter.Length < meta.max_chapter || chapter.Any(entry => entry.IsComingSoon);
+        public bool IsComingSoonChapter() =>
+            Meta is not { } meta || chapter.Length < meta.max_chapter || chapter.Any(entry => entry.IsComingSoon);
 
         public bool IsComingSoonChapter(int chapterId) =>
             Meta is not { } meta || GetChapter(chapterId) is not { } found || found.order > meta.max_chapter;
 
-        public bool IsUnreadAll(bool includePrologue) => chapter.Where(entry => includePrologue || entry.order > 0).All(entry => entry.IsUnread);
+        public bool IsUnreadAll(bool includePrologue) =>
+            chapter.Where(entry => includePrologue || entry.order > 0).All(entry => entry.IsUnread);
 
         public Chapter? GetChapter(int chapterId) => Array.Find(chapter, entry => entry.id == chapterId);
 

@@ -85,7 +85,8 @@ partial class InfoGetHomeData
         private IEnumerable<string> BooksListImages()
         {
             var banners = book_list.banner.Select(banner => GetBannerImage(banner)?.image);
-            var covers = book_list.categories.SelectMany(row => row.category_series).Select(entry => Catalogue?.GetSeries(entry.id)?.top_image);
+            var listed = book_list.categories.SelectMany(row => row.category_series);
+            var covers = listed.Select(entry => Catalogue?.GetSeries(entry.id)?.top_image);
             return banners.Concat(covers).OfType<string>();
         }
     }

@@ -37,7 +37,7 @@ public sealed partial class InGamePollingManager : BehaviourSingleton<InGamePoll
         BookMetaChache = null;
     }
 
-    /// <summary>The start-up's road: the copy from the last run first, so that there is something to show whatever the server says.</summary>
+    /// <summary>The start-up's road: the last run's copy first, so that there is something to show whatever the server says.</summary>
     public static Step RequestInfoGetHomeDataAndLoadLocal(bool dispErrorModal)
     {
         if (InfoGetHomeSaveData.Load(out var copy))

@@ -10,8 +10,7 @@ public static class InfoGetHomeSaveData
 {
     private static string SavePath => SaveFiles.OfPlayer("infoGetMetaData");
 
-    public static bool Load([NotNullWhen(true)] out InfoGetHomeData.ResponseData? reply) =>
-        (reply = EncipheredRecord.Read<InfoGetHomeData.ResponseData>(Network.Manager.ApiTripleDesKey, SaveFiles.Read(SavePath))) is not null;
+    public static bool Load([NotNullWhen(true)] out InfoGetHomeData.ResponseData? reply) => ReplyCopy.TryLoad(SavePath, out reply);
 
     public static void Save(byte[] rawReply) => SaveFiles.TryWrite(SavePath, rawReply);
 
@@ -23,10 +22,15 @@ public static class InfoGetMetaSaveData
 {
     private static string SavePath => SaveFiles.OfPlayer("infoGetHomeData");
 
-    public static bool Load([NotNullWhen(true)] out InfoGetMetaData.ResponseData? reply) =>
-        (reply = EncipheredRecord.Read<InfoGetMetaData.ResponseData>(Network.Manager.ApiTripleDesKey, SaveFiles.Read(SavePath))) is not null;
+    public static bool Load([NotNullWhen(true)] out InfoGetMetaData.ResponseData? reply) => ReplyCopy.TryLoad(SavePath, out reply);
 
     public static bool TrySave(byte[] file) => SaveFiles.TryWrite(SavePath, file);
 
     public static void Delete() => SaveFiles.Delete(SavePath);
+}
+
+file static class ReplyCopy
+{
+    public static bool TryLoad<T>(string path, [NotNullWhen(true)] out T? reply) where T : class =>
+        (reply = EncipheredRecord.Read<T>(Network.Manager.ApiTripleDesKey, SaveFiles.Read(path))) is not null;
 }

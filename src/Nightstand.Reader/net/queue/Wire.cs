@@ -6,7 +6,7 @@ namespace Nightstand.Reader.Network;
 /// <summary>Turns calls into the bytes that travel, and back. Slow enough to belong in background work.</summary>
 internal static class Wire
 {
-    /// <summary>The enciphered request, whose check sum is the digest of itself with that member empty; null if it cannot be made.</summary>
+    /// <summary>The enciphered request, whose check sum is the digest of itself with that member empty; null on failure.</summary>
     public static byte[]? Seal(Base call)
     {
         try

@@ -12,7 +12,8 @@ public class ChapterStartReply : Base.ResponseBase
 
     public Choice? GetChoice(int choiceNumber) => Array.Find(choice, entry => entry.number == choiceNumber);
 
-    public bool IsSelectPaid(int choiceNumber, int wordNumber) => GetChoice(choiceNumber)?.GetChoiceWord(wordNumber) is { paid_flag: not 0 };
+    public bool IsSelectPaid(int choiceNumber, int wordNumber) =>
+        GetChoice(choiceNumber)?.GetChoiceWord(wordNumber) is { paid_flag: not 0 };
 
     public bool IsGetStill(int choiceNumber, int wordNumber) => GetChoice(choiceNumber)?.IsStill(wordNumber) ?? false;
 
