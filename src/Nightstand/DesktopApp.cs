@@ -1,5 +1,4 @@
 using System.Net.NetworkInformation;
-using System.Runtime;
 using Nightstand.Desktop;
 using Nightstand.Engine;
 using Nightstand.Reader;
@@ -14,7 +13,6 @@ internal static class DesktopApp
     public static int Run(Options options)
     {
         using var instance = InstanceLock.Take(options.DataFolder);
-        CompileAheadAsLastTime(options.DataFolder);
         using var server = options.Server is null ? new EmbeddedServer(options.DataFolder) : null;
         using var window = AppWindow.Open(options.Renderer);
         using var loop = new FrameLoop(window);
@@ -30,13 +28,6 @@ internal static class DesktopApp
         // Throws when the loop ended because the server could not start.
         address.GetAwaiter().GetResult();
         return 0;
-    }
-
-    // The runtime compiles on a spare core the methods that the last launch needed.
-    private static void CompileAheadAsLastTime(string dataFolder)
-    {
-        ProfileOptimization.SetProfileRoot(Path.GetFullPath(dataFolder));
-        ProfileOptimization.StartProfile("startup.profile");
     }
 
     private static void ConnectEngine(Options options)

@@ -33,7 +33,13 @@ internal sealed class Sandbox() : AssemblyLoadContext(isCollectible: true), IDis
         _ => value.GetType().IsCollectible || IsPrivate(value.GetType().Assembly.GetName()) ? null : value,
     };
 
-    public void Dispose() => Unload();
+    public void Dispose()
+    {
+        Unload();
+
+        // The collector cannot see the pictures and code that earlier sandboxes hold, and would let them pile up.
+        GC.Collect();
+    }
 
     protected override Assembly? Load(AssemblyName name) =>
         IsPrivate(name) ? LoadFromAssemblyPath(Path.Join(AppContext.BaseDirectory, name.Name + ".dll")) : null;
