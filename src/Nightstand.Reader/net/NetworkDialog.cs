@@ -26,7 +26,8 @@ public static class NetworkDialog
 
     private static Step WhileOpen(Common.Modal.Object dialog)
     {
-        while (dialog.IsOpen)
+        // A change of scene can take the dialog with it.
+        while (dialog != null && dialog.IsOpen)
             yield return null;
     }
 }

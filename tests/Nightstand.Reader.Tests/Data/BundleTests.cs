@@ -61,7 +61,7 @@ public sealed class BundleTests
         using var app = Publish(TestApp.Bare().Connect(), "text");
         app.WaitFor(Manager.DownloadAsset(Story));
         Assert.False(Manager.IsNeedDownload(Story));
-        File.WriteAllText(Manager.AssetSavePath + Story, "damaged");
+        File.WriteAllBytes(Manager.AssetSavePath + Story, Bundle("damaged"));
 
         Assert.Equal("text", Read(app));
         app.Play(Manager.DeleteCache("sound/*"));

@@ -7,12 +7,14 @@ public sealed class AssetBundle(BundleArchive archive) : AssetStore
 {
     public IEnumerable<string> AssetNames => archive.EntryNames.Select(entry => Path.ChangeExtension(entry, null)).Distinct();
 
-    /// <summary>The result is null when the file is missing or is no bundle.</summary>
-    public static Job<AssetBundle?> OpenAsync(string path) => Background.Run(() =>
+    /// <summary>The result is null when the file is missing, is no bundle, or has another MD5 digest than the one expected.</summary>
+    public static Job<AssetBundle?> OpenAsync(string path, string? expectedHash = null) => Background.Run(() =>
     {
         try
         {
-            return new AssetBundle(new BundleArchive(new MemoryStream(File.ReadAllBytes(path))));
+            var bytes = File.ReadAllBytes(path);
+            var isIntact = expectedHash?.Equals(Formats.Crypt.MD5.Hash(bytes), StringComparison.OrdinalIgnoreCase) ?? true;
+            return isIntact ? new AssetBundle(new BundleArchive(new MemoryStream(bytes))) : null;
         }
         catch (Exception error) when (error is IOException or InvalidDataException or UnauthorizedAccessException)
         {

@@ -28,11 +28,11 @@ public sealed class AssetBundleManifest : IRecordHooks
         (keys, values) = ([], []);
     }
 
-public sealed class Data
-{
-    public string assetbundleName = "";
-    public string hash = "";
-    public int fileSize;
-    public string[] dependencies = [];
-}
+    public sealed class Data
+    {
+        public string assetbundleName = "";
+        public string hash = "";
+        public int fileSize;
+        public string[] dependencies = [];
+    }
 }

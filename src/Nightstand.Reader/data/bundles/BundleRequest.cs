@@ -47,7 +47,7 @@ internal sealed class BundleRequest(string name) : IWaitable
     {
         if (LoadTag is null)
             yield break;
-        var opening = AssetBundle.OpenAsync(path);
+        var opening = AssetBundle.OpenAsync(path, Manager.GetHash(name));
         yield return opening;
         Bundle = opening.Result;
         Error = Bundle is null ? AssetBundleError.LoadFailed : AssetBundleError.None;

@@ -54,7 +54,7 @@ public abstract partial class Base
     public virtual void OnFinish(Error error, long responseCode)
     {
         if (error == Error.None)
-            ApplyReply();
+            Callback.Guard(ApplyReply);
         IsFinished = true;
         Error = error;
         HttpResponseCode = responseCode;

@@ -11,11 +11,16 @@ public sealed class BookStartChapter() : Call<BookStartChapter.PostData, BookSta
 
     public override void OnFinish(Error error, long responseCode)
     {
+        Callback.Guard(RecordStart);
+        base.OnFinish(error, responseCode);
+    }
+
+    private void RecordStart()
+    {
         var bookId = InGamePollingManager.HomeDataChache?.GetBookIdByChapterId(post_data.chapter_id) ?? -1;
         SeedBookSave(bookId);
         Ad.Event.Manager.StartChapter(bookId, post_data.chapter_id);
         SeedGlobalSave();
-        base.OnFinish(error, responseCode);
     }
 
     private void SeedBookSave(int bookId)
