@@ -209,7 +209,8 @@ public sealed class ReadingTests : IDisposable
 
     private static object Ids(params int[] ids) => ids.Select(id => new { id });
 
-    private static object Saves(params (string Key, string Value)[] saves) => saves.Select(save => new { key = save.Key, value = save.Value });
+    private static object Saves(params (string Key, string Value)[] saves) =>
+        saves.Select(save => new { key = save.Key, value = save.Value });
 
     private void Choose(int word, int costType, int trust = 1) =>
         player.Call("book/choiceChoices", new { choice_word_id = word, cost_type = costType, book_parameter_value = TrustOf(trust) });

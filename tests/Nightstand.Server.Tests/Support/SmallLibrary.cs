@@ -16,9 +16,18 @@ internal static class SmallLibrary
     public static StoryLibrary Create() => new()
     {
         Version = "v1",
-        Series = [new() { Id = 1, New = true, Books = [CreatePrologue(), CreateMainBook()] }, new() { Id = 2, Books = [CreateOtherBook()] }],
+        Series =
+        [
+            new() { Id = 1, New = true, Books = [CreatePrologue(), CreateMainBook()] },
+            new() { Id = 2, Books = [CreateOtherBook()] },
+        ],
         GlobalParameters = [new() { Id = 1, Code = "cat" }],
-        PrizeStills = [new() { Id = WholeStill }, new() { Id = FirstPiece, PieceOf = WholeStill }, new() { Id = SecondPiece, PieceOf = WholeStill }],
+        PrizeStills =
+        [
+            new() { Id = WholeStill },
+            new() { Id = FirstPiece, PieceOf = WholeStill },
+            new() { Id = SecondPiece, PieceOf = WholeStill },
+        ],
         FirstGenre = new() { Cards = [new() { Book = MainBook }] },
         Feed = [new() { Id = 1 }, new() { Type = TileType.Sale, Id = 1 }],
         Statuses = new()
