@@ -29,6 +29,8 @@ internal sealed class LibraryPacker(string root, Package package, Problems probl
 
         foreach (var unlisted in stories)
             problems.Unfinished(new SourcePlace(unlisted).Error("no chapter of the catalogue has this code"));
+        foreach (var link in source.BrokenLinks)
+            problems.Unfinished(link);
         foreach (var reference in source.References)
             CheckAsset(reference);
         KeepNames();

@@ -14,9 +14,13 @@ internal sealed class LibrarySource
     private static readonly string[] ImageKeyEndings = ["image", "images", "thumbnail", "characterPages"];
 
     private static readonly string[] ListsWithOwnIds =
-        ["series", "books", "chapters", "parameters", "globalParameters", "flags", "endings", "trophies", "stills", "quests", "calendars"];
+    [
+        "series", "books", "chapters", "parameters", "globalParameters", "flags", "endings", "trophies", "stills", "quests", "calendars",
+        "items", "sales", "popups", "shareMessages",
+    ];
 
     private readonly HashSet<(string Kind, string Id)> ids = [];
+    private readonly IdLinks links = new();
     private readonly HashSet<PropertyInfo> given = [];
     private readonly Dictionary<string, SourcePlace> chapterPlaces = [];
 
@@ -30,6 +34,8 @@ internal sealed class LibrarySource
 
     /// <summary>The pictures that the files name, and the stills and skins of their books.</summary>
     public List<Reference> References { get; } = [];
+
+    public IEnumerable<ContentException> BrokenLinks => links.Broken(ids);
 
     public SourcePlace PlaceOf(Chapter chapter) => chapterPlaces.GetValueOrDefault(chapter.Code);
 
@@ -73,6 +79,7 @@ internal sealed class LibrarySource
                     Scan(child, key, path);
                 break;
             case YamlScalarNode { Value: { Length: > 0 } text }:
+                links.Note(key, text, YamlFile.PlaceOf(node, path));
                 References.AddRange(ReferencesIn(key, text, YamlFile.PlaceOf(node, path)));
                 break;
         }
