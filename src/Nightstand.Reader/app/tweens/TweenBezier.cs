@@ -1,17 +1,18 @@
 namespace Nightstand.Reader;
 
-/// <summary>Moves its object along a cubic curve between two others, following them if they move.</summary>
-public sealed class TweenBezier : Tween
+/// <summary>Flies its node along a cubic curve between two nodes, following them if they move.</summary>
+public class TweenBezier : Tween
 {
     public Node? From { get; set; }
 
     public Node? To { get; set; }
 
+    /// <summary>The first control point, as a global position.</summary>
     public Vector2 Mid0 { get; set; }
 
     public Vector2 Mid1 { get; set; }
 
-    public void Init(Node from, Node to, Vector2 mid0, Vector2 mid1, float duration) =>
+    public virtual void Init(Node from, Node to, Vector2 mid0, Vector2 mid1, float duration) =>
         (From, To, Mid0, Mid1, Duration) = (from, to, mid0, mid1, duration);
 
     protected override void Apply(float amount, bool finished)
