@@ -1,0 +1,140 @@
+namespace Nightstand.Reader.Common.Modal;
+
+/// <summary>The common dialog: a title, a text and up to two buttons. A step can yield it to wait until it has closed.</summary>
+public sealed partial class Object : UIBase, IWaitable
+{
+    private readonly TitleFixer fixer = new();
+
+    private Panel panel = null!;
+    private Label? labelTitle;
+    private Label labelText = null!;
+    private Sprite? spriteTitle;
+    private Button buttonCheckR = null!;
+    private Button buttonCancelL = null!;
+    private Button buttonTextR = null!;
+    private Button buttonTextL = null!;
+    private Button buttonTextCenter = null!;
+    private ButtonWidget eventListener = null!;
+    private bool isAnswered;
+
+    /// <summary>How many dialogs are alive.</summary>
+    public static int ModalCount { get; private set; }
+
+    /// <summary>True until the dialog has finished closing, or has gone with its scene.</summary>
+    public bool IsOpen { get; private set; }
+
+    bool IWaitable.IsDone => !IsOpen;
+
+    private Button[] Buttons => [buttonCancelL, buttonCheckR, buttonTextL, buttonTextR, buttonTextCenter];
+
+    public Object SetTitleAndText(string? title, string text)
+    {
+        SetText(labelTitle, title);
+        SetActive(labelTitle, !string.IsNullOrEmpty(title));
+        labelText.Text = text;
+        fixer.Fix();
+        return this;
+    }
+
+    public Object SetOneButton(string text, Action? onClick)
+    {
+        buttonTextCenter.SetText(text);
+        return Offer(Bind(buttonTextCenter, onClick, isOk: true));
+    }
+
+    public Object SetYesNoSprite(Action? onClickCheck, Action? onClickCancel) =>
+        Offer(Bind(buttonCheckR, onClickCheck, isOk: true), Bind(buttonCancelL, onClickCancel, isOk: false));
+
+    public Object SetYesNoText(string textR, Action? onClickR, string textL, Action? onClickL)
+    {
+        buttonTextR.SetText(textR);
+        buttonTextL.SetText(textL);
+        return Offer(Bind(buttonTextR, onClickR, isOk: true), Bind(buttonTextL, onClickL, isOk: false));
+    }
+
+    public Object SetNoButton() => Offer();
+
+    /// <summary>What a button runs: the first answer is the only one, even while the dialog is still fading.</summary>
+    public Action SetCallback(Action? callback) => () =>
+    {
+        TakeAnswer();
+        Sound.Manager.PlayModalSE();
+        callback?.Invoke();
+    };
+
+    /// <summary>Shows a text with pictures in its lines, once they have all arrived.</summary>
+    public Step LoadTextIcon(string text)
+    {
+        labelText.Text = text;
+        yield return Adv.Message.GeneralImageManager.Show(labelText);
+    }
+
+    public void EnableScreenCoverClose(Action? callback = null) => SetButtonListener(eventListener, () =>
+    {
+        TakeAnswer();
+        StartStep(Close(callback));
+        Sound.Manager.PlayTapSE();
+    });
+
+    public Step Close(Action? callback = null)
+    {
+        TakeAnswer();
+        yield return PlayTweensAndWait(AllTweens, TweenType.Out);
+        callback?.Invoke();
+        OnFinished();
+    }
+
+    public void OnFinished()
+    {
+        IsOpen = false;
+        Node.Destroy();
+    }
+
+    protected override void OnCreate()
+    {
+        IsOpen = true;
+        panel.Depth += ModalCount++;
+        fixer.Init(labelTitle, spriteTitle, padding: 0);
+        SetCollidersEnabled(false);
+    }
+
+    protected override Step OnStartStep()
+    {
+        Sound.Manager.PlayModalSE();
+        if (!isAnswered)
+            yield return PlayTweensAndWait(AllTweens, TweenType.In);
+        SetCollidersEnabled(!isAnswered);
+    }
+
+    protected override void OnDestroy()
+    {
+        IsOpen = false;
+        ModalCount--;
+        base.OnDestroy();
+    }
+
+    private Button Bind(Button button, Action? onClick, bool isOk)
+    {
+        button.SetButtonListener(SetCallback(onClick), bOneShot: true);
+        button.SetPlayTweenFinished(OnFinished);
+        if (isOk)
+            button.SetButtonSE(Sound.Manager.DecideSE);
+        return button;
+    }
+
+    private Object Offer(params Button[] offered)
+    {
+        foreach (var button in Buttons)
+            button.Node.IsActive = offered.Contains(button);
+        return this;
+    }
+
+    private void TakeAnswer()
+    {
+        isAnswered = true;
+        SetCollidersEnabled(false);
+        eventListener.Clicked.Clear();
+    }
+
+    private void SetCollidersEnabled(bool enabled) => Array.ForEach(Buttons, button => button.SetColliderEnabled(enabled));
+}
