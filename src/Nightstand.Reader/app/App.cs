@@ -21,6 +21,9 @@ public static partial class App
     {
         options = launch;
         DataFolder.Root = launch.DataFolder;
+        AssetStore.Register(UI.TextureExtData.Load);
+        ButtonWidget.PlaySound = id => Sound.Manager.PlaySE(id);
+        Label.OnCreated = UI.FontSelector.Adapt;
         RegisterScenes();
     }
 

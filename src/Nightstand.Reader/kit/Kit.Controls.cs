@@ -69,8 +69,7 @@ partial class Kit
     /// <summary>A pressed look for <see cref="UIBase.PushedBtnAnimation"/> to fade in and out.</summary>
     public static Node Highlight(float width, float height, float radius = Theme.Corner)
     {
-        var node = Box(width, height, radius).Tint(PressedTint).Named("Highlight").Node;
-        node.Alpha = 0;
+        var node = Shape("Highlight", new BoxArt(PressedTint, radius), width, height).Tint(Color.White.WithAlpha(0)).Node;
         return node.Add(new TweenAlpha { To = 1, Duration = Theme.Quick, Enabled = false });
     }
 

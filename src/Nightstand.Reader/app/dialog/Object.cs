@@ -66,7 +66,10 @@ public sealed partial class Object : UIBase, IWaitable
     public Step LoadTextIcon(string text)
     {
         labelText.Text = text;
-        yield return Adv.Message.GeneralImageManager.Show(labelText);
+        var images = labelText.Node.GetOrAdd<Adv.Message.GeneralImageManager>();
+        images.SetImagePos();
+        yield return images.CreateGeneralImages(false, false);
+        images.SetActiveAllObjects(true);
     }
 
     public void EnableScreenCoverClose(Action? callback = null) => SetButtonListener(eventListener, () =>

@@ -1,9 +1,18 @@
 namespace Nightstand.Reader;
 
-/// <summary>The cover shown while a story is skipped. The story scene lays it out; ungrouped tweens run for as long as it shows.</summary>
+/// <summary>The cover shown while a story is skipped. Its ungrouped tweens run for as long as it shows.</summary>
 public sealed class SkipCover : UIBase
 {
     private const int Ambient = 0;
+
+    public static readonly Template<SkipCover> Template = new("SkipCover", _ =>
+    {
+        var arrows = Kit.Icon(Icons.Skip, 48).Tint(Theme.Lamp);
+        arrows.Node.Motion<TweenAlpha, float>(Ambient, 1, 0.35f).Loop = TweenLoop.PingPong;
+        return Kit.Group("",
+            Kit.Box(Screen.Width, Screen.Height).Tint(Theme.Scrim),
+            Kit.Glass(300, 104, Kit.Row(16, arrows, Kit.Subheading("SKIPPING")))).OnTier(Stacking.SceneModals).Fades();
+    });
 
     private List<Tween> tweens = [];
 

@@ -5,6 +5,10 @@ public sealed partial class HomeHeaderAnime : BehaviourBase
 {
     public static HomeHeaderAnime? Instance { get; private set; }
 
+    public static void SetLayer(RenderLayer.Kind kind) => RenderLayer.ChangeLayer(Instance, kind);
+
+    public static void SetCloseButton(bool active) => throw new NotImplementedException();
+
     public Node DiaLblTrans => throw new NotImplementedException();
 
     public Node KeyLblTrans => throw new NotImplementedException();

@@ -9,6 +9,8 @@ public static class Manager
 
     public static void PushView(string viewName, bool bCallApi = true) => throw new NotImplementedException();
 
+    public static void SetView(string viewName) => throw new NotImplementedException();
+
     public static void PopView() => throw new NotImplementedException();
 
     public static void GetStill(int stillId) => throw new NotImplementedException();

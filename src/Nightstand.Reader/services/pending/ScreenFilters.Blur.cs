@@ -3,7 +3,7 @@ namespace Nightstand.Reader.ScreenFilters;
 // TODO: the instance and the two switches.
 public sealed class Blur : BlurEffect
 {
-    public static Blur? Instance => throw new NotImplementedException();
+    public static Blur? Instance => World.FindAll<Blur>().LastOrDefault();
 
     public float blurSize { get; set; }
 
