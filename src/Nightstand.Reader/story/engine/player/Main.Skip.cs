@@ -47,7 +47,6 @@ partial class Main
         bExecSkipOn = true;
         HurryStage();
         skipObj ??= SkipCover.Template.Instantiate(UiRoot);
-        skipObj.Init();
         yield return skipObj.In();
         Screen_Adv.IsSkipToSel = true;
         Hud.Hide();
