@@ -23,8 +23,8 @@ public static class Pointer
     /// <summary>The back key went down in this frame.</summary>
     public static bool WasBackPressed { get; private set; }
 
-    /// <summary>The area that the current press landed on.</summary>
-    public static TouchArea? Pressed => gesture?.Target;
+    /// <summary>The area that the press landed on. It holds through the frame of the release, as a quick click lasts only one.</summary>
+    public static TouchArea? Pressed { get; private set; }
 
     public static void Press(Vector2 pixel) => Pending.Enqueue((Kind.Press, Screen.ToUnits(pixel), default));
 
@@ -60,6 +60,7 @@ public static class Pointer
     internal static void Dispatch()
     {
         WasPressed = WasReleased = WasBackPressed = false;
+        Pressed = gesture?.Target;
 
         // A second press waits for the next frame, so that the first tap's consequences are in place.
         while (Pending.TryPeek(out var input) && !(input.Kind == Kind.Press && WasReleased))
@@ -83,7 +84,8 @@ public static class Pointer
         {
             case Kind.Press when gesture is null:
                 WasPressed = true;
-                gesture = new Gesture(HitTest(Position), Position);
+                Pressed = HitTest(Position);
+                gesture = new Gesture(Pressed, Position);
                 gesture.Begin();
                 break;
             case Kind.Move:

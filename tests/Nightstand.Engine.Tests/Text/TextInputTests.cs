@@ -5,6 +5,24 @@ public sealed class TextInputTests : TextTest
     private readonly TextInput input = new Node("Input").Add(new TextInput { Label = Show(""), Placeholder = "Name" });
 
     [Fact]
+    public void A_click_within_one_frame_selects_the_input_and_one_beside_it_lets_go()
+    {
+        input.Node.Add(new TouchArea { Area = Rect.Centered(default, new Vector2(200, 80)) });
+
+        Click(Vector2.Zero);
+        Assert.True(input.IsSelected);
+        Click(new Vector2(0, 300));
+        Assert.False(input.IsSelected);
+
+        static void Click(Vector2 point)
+        {
+            Pointer.Press(Vector2.Transform(point, Screen.ToPixels));
+            Pointer.Release(Vector2.Transform(point, Screen.ToPixels));
+            World.Tick(0.1f);
+        }
+    }
+
+    [Fact]
     public void Typing_replaces_a_preset_value_and_keeps_to_the_filter_and_the_limit()
     {
         (input.Value, input.IsSelected) = ("Robin", true);

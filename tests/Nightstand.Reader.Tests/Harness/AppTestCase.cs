@@ -55,8 +55,8 @@ public sealed class AppTestCase : XunitTestCase
     private sealed class Runner : XunitTestCaseRunner
     {
         public Runner(
-            AppTestCase test, Sandbox sandbox, object[] fixtures, IMessageBus bus, ExceptionAggregator errors, CancellationTokenSource cancel)
-            : base(test, test.DisplayName, test.SkipReason, fixtures, test.TestMethodArguments, bus, errors, cancel)
+            AppTestCase test, Sandbox sandbox, object[] fixtures, IMessageBus bus, ExceptionAggregator errors, CancellationTokenSource stop)
+            : base(test, test.DisplayName, test.SkipReason, fixtures, test.TestMethodArguments, bus, errors, stop)
         {
             TestClass = sandbox.Twin(TestClass);
             TestMethod = (MethodInfo)sandbox.Twin(TestMethod);

@@ -124,7 +124,8 @@ public sealed partial class TestApp : Driver
     {
         using var sandbox = new Sandbox();
         var entry = sandbox.Twin(((Delegate)RunHere).Method);
-        entry.Invoke(null, BindingFlags.DoNotWrapExceptions, null, [site, bare, sandbox.Twin(then.Method), sandbox.Carry(then.Target)], null);
+        object?[] arguments = [site, bare, sandbox.Twin(then.Method), sandbox.Carry(then.Target)];
+        entry.Invoke(null, BindingFlags.DoNotWrapExceptions, null, arguments, null);
     }
 
     private static void RunHere(Site site, bool bare, MethodBase then, object? closure)
