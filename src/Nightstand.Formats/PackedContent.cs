@@ -17,6 +17,4 @@ public sealed record PackedContent(string Root)
     public string ManifestFile => Path.Join(Bundles, "manifest");
 
     public string Images => Path.Join(Served, "General_img", "client");
-
-    public string Pages => Path.Join(Served, "pages");
 }

@@ -28,7 +28,10 @@ public sealed class ContentPacker
 
     private void Run(PackedContent output, PictureCache pictures)
     {
-        RunInParallel([.. new ArtPacker(Path.Join(root, "art"), pictures, package).Jobs(), PackSounds, PackTexts, PackPages]);
+        RunInParallel([.. new ArtPacker(Path.Join(root, "art"), pictures, package).Jobs(), PackSounds, PackTexts]);
+        if (problems.Errors.Count > 0)
+            return; // Or every use of a broken picture would be reported as well.
+
         var library = new LibraryPacker(root, package, problems).Pack();
         if (problems.Errors.Count > 0)
             return;
@@ -64,12 +67,5 @@ public sealed class ContentPacker
             if (name == BuiltInTable)
                 package.AddBuiltIn($"Common/{name}.json", table, folder);
         }
-    }
-
-    private void PackPages()
-    {
-        var folder = Path.Join(root, "pages");
-        foreach (var path in SourceFolder.Files(folder))
-            package.AddPage(SourceFolder.RelativeName(folder, path), File.ReadAllBytes(path), path);
     }
 }

@@ -24,8 +24,6 @@ internal sealed class Package
 
     public void AddImage(string name, byte[] bytes, string source) => Add(files, Join(Layout.Images, name), bytes, source);
 
-    public void AddPage(string name, byte[] bytes, string source) => Add(files, Join(Layout.Pages, name), bytes, source);
-
     public void AddFile(string name, byte[] bytes, string source) => Add(files, name, bytes, source);
 
     /// <summary>Whether the bundle, downloaded or built in, holds the entry.</summary>
@@ -39,7 +37,7 @@ internal sealed class Package
     public Dictionary<string, byte[]> Seal(StoryLibrary library)
     {
         var archives = bundles.AsParallel().ToDictionary(bundle => bundle.Key, bundle => BundleArchive.Write(bundle.Value));
-        var sealedFiles = new Dictionary<string, byte[]>(files) { [Join(Layout.ManifestFile, "")] = Manifest.Write(archives) };
+        var sealedFiles = new Dictionary<string, byte[]>(files) { [Join(Layout.ManifestFile)] = Manifest.Write(archives) };
         foreach (var (name, bytes) in archives)
             sealedFiles[Join(Layout.Bundles, name)] = bytes;
 
@@ -57,7 +55,7 @@ internal sealed class Package
         return MD5.Hash(listing.ToString())[..VersionLength];
     }
 
-    private static string Join(string folder, string name) => Path.Join(folder, name).Replace('\\', '/');
+    private static string Join(params string[] parts) => Path.Join(parts).Replace('\\', '/');
 
     private static void Add(ConcurrentDictionary<string, byte[]> target, string name, byte[] bytes, string source)
     {
