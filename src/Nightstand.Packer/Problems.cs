@@ -28,5 +28,8 @@ public sealed class Problems(bool isDraft)
     }
 
     private static ContentException[] InSourceOrder(IEnumerable<ContentException> problems) =>
-        [.. problems.DistinctBy(each => each.Message).OrderBy(each => each.Place.File, StringComparer.Ordinal).ThenBy(each => each.Place.Line)];
+        problems.DistinctBy(each => each.Message)
+            .OrderBy(each => each.Place.File, StringComparer.Ordinal)
+            .ThenBy(each => each.Place.Line)
+            .ToArray();
 }

@@ -15,7 +15,7 @@ internal static class Program
     {
         var sources = new Argument<DirectoryInfo>("sources").AcceptExistingOnly();
         var output = new Argument<DirectoryInfo>("output");
-        var cache = new Option<string>("--cache") { Description = "Where rendered pictures are kept.", DefaultValueFactory = _ => UserCache() };
+        var cache = new Option<string>("--cache") { Description = "Where pictures are kept.", DefaultValueFactory = _ => UserCache() };
         var draft = new Option<bool>("--draft") { Description = "Only mention missing assets and repeated texts." };
         var command = new Command("pack", "Pack a folder of sources.") { sources, output, cache, draft };
         command.SetAction(line => Report(ContentPacker.Pack(

@@ -7,8 +7,10 @@ internal static class SourceFolder
 {
     public static IEnumerable<string> Entries(string folder) =>
         Directory.Exists(folder)
-            ? Directory.GetFileSystemEntries(folder).Where(path => Path.GetFileName(path)[0] is not ('_' or '.')).Order(StringComparer.Ordinal)
+            ? Directory.GetFileSystemEntries(folder).Where(IsPacked).Order(StringComparer.Ordinal)
             : [];
+
+    private static bool IsPacked(string path) => Path.GetFileName(path)[0] is not ('_' or '.');
 
     /// <summary>The file itself, or every file at any depth of the folder.</summary>
     public static IEnumerable<string> Files(string path) => File.Exists(path) ? [path] : Entries(path).SelectMany(Files);

@@ -93,7 +93,9 @@ public sealed class ContentPackerTests : IDisposable
             """);
 
         var words = Assert.Single(Chapter.Choices).Words;
-        Assert.Equal([(110101, 1, 0, 0), (110102, 2, 5, 7)], words.Select(word => (word.Id, word.Number, word.Cost.Diamonds, word.Parameter)));
+        Assert.Equal(
+            [(110101, 1, 0, 0), (110102, 2, 5, 7)],
+            words.Select(word => (word.Id, word.Number, word.Cost.Diamonds, word.Parameter)));
         Assert.Contains("script/scriptone", CheckedBundleNames());
         Assert.NotEqual(version, Library.Version);
     }
@@ -124,7 +126,8 @@ public sealed class ContentPackerTests : IDisposable
 
     private static string Svg(string body) => $"""<svg xmlns="http://www.w3.org/2000/svg" width="100" height="100">{body}</svg>""";
 
-    private IReadOnlyList<ContentException> Pack() => ContentPacker.Pack(Path.Join(root, "content"), output, Path.Join(root, "cache")).Errors;
+    private IReadOnlyList<ContentException> Pack() =>
+        ContentPacker.Pack(Path.Join(root, "content"), output, Path.Join(root, "cache")).Errors;
 
     private string Write(string name, string text)
     {

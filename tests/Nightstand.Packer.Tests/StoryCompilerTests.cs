@@ -64,7 +64,9 @@ public class StoryCompilerTests
         var commands = story.Script.commands;
 
         Assert.Equal(Enumerable.Range(1, 18), commands.Select(command => command.id));
-        Assert.Equal([(2, 6), (8, 18), (11, 13), (14, 18), (15, 16), (16, 17)], commands.Where(c => c.jumpId > 0).Select(c => (c.id, c.jumpId)));
+        Assert.Equal(
+            [(2, 6), (8, 18), (11, 13), (14, 18), (15, 16), (16, 17)],
+            commands.Where(c => c.jumpId > 0).Select(c => (c.id, c.jumpId)));
         Assert.Equal(["I2", "4", "3"], commands[1].args);
         Assert.Equal(
             [(5, 1, 1), (7, 1, 2), (10, 2, 1)],
@@ -131,7 +133,8 @@ public class StoryCompilerTests
     [InlineData("start_sel_text all=true;if Fx;sel_text a A", 3, "cannot hide")]
     [InlineData("start_sel_time all=true;sel_time a", 2, "cannot hide")]
     [InlineData("start_sel_image;sel_image a A i;sel_image b B i;sel_image c C i;sel_image d D i;sel_image e E i", 6, "at most 4")]
-    [InlineData("start_sel_emotion;sel_emotion a 0;sel_emotion a 1;sel_emotion a 2;sel_emotion a 3;sel_emotion a 4;sel_emotion a 0", 7, "at most 5")]
+    [InlineData("start_sel_emotion;sel_emotion a 0;sel_emotion a 1;sel_emotion a 2;sel_emotion a 3;sel_emotion a 4;sel_emotion a 0",
+        7, "at most 5")]
     public void A_mistake_is_reported_at_its_line(string lines, int line, string problem)
     {
         var error = Assert.Throws<ContentException>(() => Compile(lines.Replace(';', '\n')));

@@ -43,7 +43,7 @@ internal sealed class ArtPacker(string root, PictureCache pictures, Package pack
     {
         var id = SourceFolder.IdOf(folder);
         var bundle = BundleNames.Character(id);
-        var add = BundleNames.IsBuiltInCharacter(id) ? (name, bytes, source) => package.AddBuiltIn($"{bundle}/{name}", bytes, source) : Into(bundle);
+        var add = BundleNames.IsBuiltInCharacter(id) ? IntoBuiltIn(bundle) : Into(bundle);
 
         bool Lacks(string file) => !File.Exists(Path.Join(folder, Path.GetFileName(file)));
         if (Lacks(CharacterSettings))
@@ -66,6 +66,8 @@ internal sealed class ArtPacker(string root, PictureCache pictures, Package pack
     }
 
     private AddEntry Into(string bundle) => (name, bytes, source) => package.AddToBundle(bundle, name, bytes, source);
+
+    private AddEntry IntoBuiltIn(string folder) => (name, bytes, source) => package.AddBuiltIn($"{folder}/{name}", bytes, source);
 
     private IEnumerable<Action> Assets(string path, PictureForm form, AddEntry add) =>
         SourceFolder.Files(path).Select(file => (Action)(() => AddAsset(file, Path.GetFileNameWithoutExtension(file), form, add)));

@@ -11,7 +11,8 @@ internal sealed class ShippedFonts : ITypefaceProvider
 
     private static readonly Lazy<SKTypeface[]> Typefaces = new(Load);
 
-    public SKTypeface? FromFamilyName(string fontFamily, SKFontStyleWeight fontWeight, SKFontStyleWidth fontWidth, SKFontStyleSlant fontStyle)
+    public SKTypeface? FromFamilyName(
+        string fontFamily, SKFontStyleWeight fontWeight, SKFontStyleWidth fontWidth, SKFontStyleSlant fontStyle)
     {
         var family = fontFamily.Split(',').Append(FallbackFamily).Select(Family).First(faces => faces.Length > 0);
         var isItalic = fontStyle != SKFontStyleSlant.Upright;

@@ -48,7 +48,8 @@ internal static class SvgRenderer
         if (svg.FromSvg(text) is not { CullRect: { Width: >= 1, Height: >= 1 } bounds } drawing)
             throw new InvalidDataException("the picture has no size");
 
-        var bitmap = new SKBitmap((int)MathF.Round(bounds.Width), (int)MathF.Round(bounds.Height), SKColorType.Rgba8888, SKAlphaType.Premul);
+        var size = SKRectI.Round(bounds).Size;
+        var bitmap = new SKBitmap(size.Width, size.Height, SKColorType.Rgba8888, SKAlphaType.Premul);
         using var canvas = new SKCanvas(bitmap);
         canvas.Clear(SKColors.Transparent);
         canvas.DrawPicture(drawing);

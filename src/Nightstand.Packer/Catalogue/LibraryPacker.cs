@@ -63,9 +63,10 @@ internal sealed class LibraryPacker(string root, Package package, Problems probl
     private bool CheckAsset(Reference asset)
     {
         var isImage = asset.Kind == ReferenceKind.Image;
+        var what = isImage ? $"image \"{asset.Name}\"" : $"asset {asset.Name}/{asset.Entry}";
         var exists = isImage ? package.HasImage(asset.Name) : package.HasEntry(asset.Name, asset.Entry);
         if (!exists)
-            problems.Unfinished(asset.Place.Error(isImage ? $"unknown image \"{asset.Name}\"" : $"unknown asset {asset.Name}/{asset.Entry}"));
+            problems.Unfinished(asset.Place.Error($"unknown {what}"));
         return exists;
     }
 
@@ -86,7 +87,7 @@ internal sealed class LibraryPacker(string root, Package package, Problems probl
 
     /// <summary>A book starts from its prologue's save, so it can read what was set there.</summary>
     private IEnumerable<Parameter> ParametersOf(Book book) =>
-        Books.Where(other => other.Id == book.Id || (other.Prologue && other.Id == book.PreviousBook)).SelectMany(other => other.Parameters);
+        Books.Where(other => other.Prologue && other.Id == book.PreviousBook).Append(book).SelectMany(other => other.Parameters);
 
     /// <summary>So that a script added to the packed library later can use the same names.</summary>
     private void KeepNames()

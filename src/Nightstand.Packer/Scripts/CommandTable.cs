@@ -5,7 +5,8 @@ namespace Nightstand.Packer.Scripts;
 /// <summary>Every command that the player knows, with its arguments in stored order.</summary>
 public static class CommandTable
 {
-    private static readonly string[] Positions = ["left", "center", "right", "narration", "center_right", "center_left", "screen_center", "all"];
+    private static readonly string[] Positions =
+        ["left", "center", "right", "narration", "center_right", "center_left", "screen_center", "all"];
 
     private static readonly string[] Effects =
     [
@@ -65,7 +66,8 @@ public static class CommandTable
         ["chara_color"] = [Who, new("color", Colour, "")],
         ["chara_effect"] = [Who, new("feeling", Word, null, ["none", "romance", "surprise", "anger", "sad", "happy", "fun", "gloomy"])],
         ["set_chara_depth"] = [Who, new("depth", Whole)],
-        ["set_custom_chara"] = [Who, new("base", Character), new("outfit", Whole, "0"), new("hair", Whole, "0"), new("ornament", Whole, "0")],
+        ["set_custom_chara"] =
+            [Who, new("base", Character), new("outfit", Whole, "0"), new("hair", Whole, "0"), new("ornament", Whole, "0")],
 
         ["direction"] =
         [

@@ -128,7 +128,8 @@ partial class StoryCompiler
     private string StoreParameter(string written, bool isGlobal)
     {
         var match = ParameterName().Match(written);
-        Checked(written, match.Success && match.Groups["global"].Success == isGlobal, isGlobal ? "GP or GF and a code" : "P or F and a code");
+        var expected = isGlobal ? "GP or GF and a code" : "P or F and a code";
+        Checked(written, match.Success && match.Groups["global"].Success == isGlobal, expected);
         Refer(isGlobal ? ReferenceKind.GlobalParameter : ReferenceKind.Parameter, match.Groups["code"].Value);
         return written;
     }

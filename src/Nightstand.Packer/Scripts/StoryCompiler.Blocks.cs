@@ -7,7 +7,8 @@ partial class StoryCompiler
 {
     private readonly Stack<Block> blocks = new();
 
-    private ChoiceBlock? ListingChoice => blocks.OfType<ChoiceBlock>().FirstOrDefault() is { IsListingOptions: true } choice ? choice : null;
+    private ChoiceBlock? ListingChoice =>
+        blocks.OfType<ChoiceBlock>().FirstOrDefault() is { IsListingOptions: true } choice ? choice : null;
 
     private T Innermost<T>(string opener) where T : Block => blocks.TryPeek(out var block)
         ? block as T ?? throw line.Place.Error($"the {block.Opener.commandName} of line {block.Place.Line} is still open")
@@ -60,7 +61,7 @@ partial class StoryCompiler
 
     private void AddToOptionList(CommandRecord command)
     {
-        var choice = ListingChoice ?? throw line.Place.Error($"{line.Command} belongs between the start of a choice and its first sel_label");
+        var choice = ListingChoice ?? throw line.Place.Error($"{line.Command} belongs between a choice's start and its first sel_label");
         command.choiceNumber = choice.Opener.choiceNumber;
         if (command.commandName == "sel_condition")
             choice.Conditions.Add(command);
