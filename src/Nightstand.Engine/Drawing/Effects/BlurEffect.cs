@@ -53,7 +53,7 @@ public class BlurEffect : CameraEffect
         below.AsOneOff().Paint(reduced.Canvas, small);
 
         using var sharp = reduced.Snapshot();
-        using var filter = SKImageFilter.CreateBlur(sigma / reduction, sigma / reduction, SKShaderTileMode.Decal);
+        using var filter = SKImageFilter.CreateBlur(sigma / reduction, sigma / reduction, SKShaderTileMode.Clamp, null, small);
         using var paint = new SKPaint { ImageFilter = filter };
         reduced.Canvas.DrawImage(sharp, 0, 0, SKSamplingOptions.Default, paint);
 
