@@ -46,7 +46,7 @@ partial class TextInput
         }
 
         var shown = value.Insert(caret, composition);
-        Label.Text = shown.Length > 0 || IsSelected ? shown : Placeholder;
+        Label.Text = shown.Length > 0 || IsSelected ? (IsSecret ? new string('•', shown.Length) : shown) : Placeholder;
         Label.Node.Alpha = shown.Length > 0 ? 1 : PlaceholderAlpha;
         marker.Enabled = IsSelected;
         if (IsSelected)

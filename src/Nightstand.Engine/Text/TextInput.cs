@@ -37,6 +37,9 @@ public sealed partial class TextInput : Component, IPressHandler
     /// <summary>Whether a character may be entered.</summary>
     public Func<char, bool>? Filter { get; set; }
 
+    /// <summary>Shows a dot for each character, and copies nothing.</summary>
+    public bool IsSecret { get; set; }
+
     /// <summary>Takes only digits, after an optional minus sign.</summary>
     public bool IntegersOnly { get; set; }
 
@@ -112,7 +115,7 @@ public sealed partial class TextInput : Component, IPressHandler
                 MoveCaret(value.Length, extend: true);
                 break;
             case EditKey.Copy when hasSelection:
-                Keyboard.WriteClipboard(value[selection.Start..selection.End]);
+                Keyboard.WriteClipboard(IsSecret ? "" : value[selection.Start..selection.End]);
                 break;
             case EditKey.Cut when hasSelection:
                 Press(EditKey.Copy, shift);

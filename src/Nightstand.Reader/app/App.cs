@@ -24,6 +24,7 @@ public static partial class App
         AssetStore.Register(UI.TextureExtData.Load);
         ButtonWidget.PlaySound = id => Sound.Manager.PlaySE(id);
         Label.OnCreated = UI.FontSelector.Adapt;
+        Log.Unhandled += Ad.Event.Manager.CrashlyticsLogException;
         RegisterScenes();
     }
 

@@ -13,11 +13,14 @@ public sealed class WebRequest : IWaitable, IDisposable
     private readonly CancellationTokenSource cancellation = new();
     private readonly Lock handlerGate = new();
     private readonly Job<Outcome> job;
+    private readonly string? authorization;
     private long receivedBytes;
 
-    private WebRequest(string url, byte[]? upload = null, IDownloadHandler? handler = null, bool decodePicture = false)
+    private WebRequest(
+        string url, HttpContent? upload = null, IDownloadHandler? handler = null, bool decodePicture = false, string? authorization = null)
     {
         Url = url;
+        this.authorization = authorization;
         job = Background.RunAsync(() => Transfer(upload, handler, decodePicture));
     }
 
@@ -56,7 +59,13 @@ public sealed class WebRequest : IWaitable, IDisposable
 
     public static WebRequest GetPicture(string url) => new(url, decodePicture: true);
 
-    public static WebRequest Post(string url, byte[] body) => new(url, body);
+    public static WebRequest Post(string url, byte[] body) =>
+        new(url, new ByteArrayContent(body) { Headers = { ContentType = new("application/octet-stream") } });
+
+    public static WebRequest GetAuthorized(string url, string authorization) => new(url, authorization: authorization);
+
+    public static WebRequest PostForm(string url, IEnumerable<KeyValuePair<string, string>> fields, string? authorization = null) =>
+        new(url, new FormUrlEncodedContent(fields), authorization: authorization);
 
     public void Dispose()
     {
@@ -64,16 +73,16 @@ public sealed class WebRequest : IWaitable, IDisposable
             _ = cancellation.CancelAsync();
     }
 
-    private async Task<Outcome> Transfer(byte[]? upload, IDownloadHandler? handler, bool decodePicture)
+    private async Task<Outcome> Transfer(HttpContent? upload, IDownloadHandler? handler, bool decodePicture)
     {
         if (!Uri.TryCreate(Url, UriKind.Absolute, out var uri) || uri.Scheme is not ("http" or "https"))
             return new Outcome(0, "Not a web address.");
         var status = 0;
         try
         {
-            using var request = new HttpRequestMessage(upload is null ? HttpMethod.Get : HttpMethod.Post, uri);
-            if (upload is not null)
-                request.Content = new ByteArrayContent(upload) { Headers = { ContentType = new("application/octet-stream") } };
+            using var request = new HttpRequestMessage(upload is null ? HttpMethod.Get : HttpMethod.Post, uri) { Content = upload };
+            if (authorization is not null)
+                request.Headers.TryAddWithoutValidation("Authorization", authorization);
             using var response = await Web.Client.SendAsync(request, cancellation.Token);
             status = (int)response.StatusCode;
             if (handler is not null && response.IsSuccessStatusCode)
