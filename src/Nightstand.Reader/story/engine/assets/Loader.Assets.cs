@@ -42,8 +42,8 @@ partial class Loader
 
     public static void LoadParameterIcon(string code, TextureWidget texture)
     {
-        if (instance != null && code != "")
-            LoadParameterIcon(Network.InGamePollingManager.BookMetaChache?.GetBookParameterFromBookIdAndCode(instance.bookId, code), texture);
+        if (instance != null && code != "" && Network.InGamePollingManager.BookMetaChache is { } catalogue)
+            LoadParameterIcon(catalogue.GetBookParameterFromBookIdAndCode(instance.bookId, code), texture);
     }
 
     public static void LoadParameterIcon(InfoGetMetaData.BookParameter? parameter, TextureWidget texture)

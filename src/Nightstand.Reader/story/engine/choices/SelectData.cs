@@ -13,7 +13,7 @@ public sealed class SelectData(Commands.ISelect cmd, Main main, List<SelectCondi
     public bool IsPurchase => conditions.Any(condition => condition.IsPurchase);
     public bool IsAd => conditions.Any(condition => condition.IsPurchase && condition.bAd);
     public bool IsParameter => conditions.Any(condition => !condition.IsPurchase);
-    public bool IsEnoughParameter => conditions.Any(condition => condition.IsParameter && main.GetParameter(condition.name) >= condition.num);
+    public bool IsEnoughParameter => conditions.Any(needed => needed.IsParameter && main.GetParameter(needed.name) >= needed.num);
     public bool IsPaid => main.IsSelectPaid(cmd.ChoiceNumber, cmd.ChoiceWordNumber);
     public bool IsGetStill => main.IsGetStill(cmd.ChoiceNumber, cmd.ChoiceWordNumber);
     public InfoGetMetaData.BookParameter? ParameterData => main.GetParameterData(cmd.ChoiceNumber, cmd.ChoiceWordNumber);

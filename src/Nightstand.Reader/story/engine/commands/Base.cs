@@ -68,7 +68,8 @@ public abstract class Base
     protected float ArgNextFloat(Command command, float fallback = 0)
     {
         const NumberStyles Style = NumberStyles.Float | NumberStyles.AllowThousands;
-        return float.TryParse(TakeArg(command), Style, CultureInfo.InvariantCulture, out var value) && float.IsFinite(value) ? value : fallback;
+        var isNumber = float.TryParse(TakeArg(command), Style, CultureInfo.InvariantCulture, out var value);
+        return isNumber && float.IsFinite(value) ? value : fallback;
     }
 
     /// <summary>Reads "RRGGBB" from the start of the argument.</summary>

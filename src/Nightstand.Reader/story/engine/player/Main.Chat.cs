@@ -10,7 +10,8 @@ partial class Main
     public Data.Chapter.Sns.Data CurrentSnsRoom => chapterDataManager.SnsData.GetOrCreate(CurrentSnsHeaderText);
 
     /// <summary>The current room is in front, so that spoken lines are posted to it.</summary>
-    public bool IsSnsVisible => chapterDataManager.SnsData.GetVisible() is { IsSuspend: false } room && room.HeaderText == CurrentSnsHeaderText;
+    public bool IsSnsVisible =>
+        chapterDataManager.SnsData.GetVisible() is { IsSuspend: false } room && room.HeaderText == CurrentSnsHeaderText;
 
     /// <summary>A chat view that is opening runs its room's old commands again; they must leave no second trace.</summary>
     public bool IsSnsReplaying => SnsViewController is { IsStarted: false };

@@ -1,4 +1,5 @@
 using Nightstand.Reader.Network.Api;
+using SelectType = Nightstand.Reader.Adv.SelectInfo.SelectType;
 
 namespace Nightstand.Reader.Adv;
 
@@ -9,12 +10,12 @@ partial class Main
     public readonly SelectInfo currentSelect = new();
 
     public bool IsSelectNow { get; private set; }
-    public SelectInfo.SelectType CurrentSelectType => currentSelect.Type;
+    public SelectType CurrentSelectType => currentSelect.Type;
 
     private Data.Chapter.Select.Data CurrentSelectRecord => chapterDataManager.SelectData.GetOrCreate(currentSelect.ChoiceNumber);
 
     public void ResetCurrentSelect(
-        SelectInfo.SelectType type, int choiceNumber, int limitSeconds, string text, string customCharaId, bool bAll, bool bTutorialSkip)
+        SelectType type, int choiceNumber, int limitSeconds, string text, string customCharaId, bool bAll, bool bTutorialSkip)
     {
         currentSelect.Clear();
         currentSelect.Type = type;
@@ -37,7 +38,8 @@ partial class Main
     public InfoGetMetaData.BookParameter? GetParameterData(int choiceNumber, int wordNumber) =>
         EntryReply?.GetChoiceParameter(choiceNumber, wordNumber);
 
-    public InfoGetMetaData.ChoiceWord? GetChoiceWord(int choiceNumber, int wordNumber) => GetChapter()?.GetChoiceWord(choiceNumber, wordNumber);
+    public InfoGetMetaData.ChoiceWord? GetChoiceWord(int choiceNumber, int wordNumber) =>
+        GetChapter()?.GetChoiceWord(choiceNumber, wordNumber);
 
     /// <summary>Replaces the script's prices by the catalogue's, which are the ones charged.</summary>
     public void SetDiaNumFromMetadata(SelectInfo info)
@@ -80,16 +82,22 @@ partial class Main
 
     private (string ViewName, Step? Choice) PrepareChoice() => currentSelect.Type switch
     {
-        SelectInfo.SelectType.Text => ("テキスト選択肢", RunTextChoice(new Select.Text.SelectController())),
-        SelectInfo.SelectType.Time => ("時限選択肢", RunTextChoice(new Select.Time.SelectController())),
-        SelectInfo.SelectType.Image => ("画像選択肢", RunChoice(new Select.Image.SelectController(), Select.Image.SelectView.Template)),
-        SelectInfo.SelectType.Emotion => ("感情選択肢", RunChoice(
-            new Select.Feeling.SelectController(), IsAnime ? Select.Feeling.SelectView.AnimeTemplate : Select.Feeling.SelectView.NovelTemplate)),
-        _ when currentSelect.IsCharaSelect => ("カスタムキャラ選択肢", RunChoice(
-            new Select.Character.SelectController { CustomCharaData = bookDataManager.CustomCharaData.GetOrCreate(currentSelect.CustomCharaId) },
-            Select.Image.SelectView.Template)),
+        SelectType.Text => ("テキスト選択肢", RunTextChoice(new Select.Text.SelectController())),
+        SelectType.Time => ("時限選択肢", RunTextChoice(new Select.Time.SelectController())),
+        SelectType.Image => ("画像選択肢", RunChoice(new Select.Image.SelectController(), Select.Image.SelectView.Template)),
+        SelectType.Emotion => ("感情選択肢", RunFeelingChoice()),
+        _ when currentSelect.IsCharaSelect => ("カスタムキャラ選択肢", RunLookChoice()),
         _ => ("", null),
     };
+
+    private Step RunFeelingChoice() => RunChoice(
+        new Select.Feeling.SelectController(), IsAnime ? Select.Feeling.SelectView.AnimeTemplate : Select.Feeling.SelectView.NovelTemplate);
+
+    private Step RunLookChoice()
+    {
+        var styled = bookDataManager.CustomCharaData.GetOrCreate(currentSelect.CustomCharaId);
+        return RunChoice(new Select.Character.SelectController { CustomCharaData = styled }, Select.Image.SelectView.Template);
+    }
 
     private Step RunChoice<TView>(Select.ISelectController<TView> controller, ITemplate<TView> template) where TView : Component
     {
@@ -136,8 +144,8 @@ partial class Main
     {
         Network.TutorialType? due = currentSelect.Type switch
         {
-            SelectInfo.SelectType.Text or SelectInfo.SelectType.Image or SelectInfo.SelectType.Emotion => Network.TutorialType.Choices,
-            SelectInfo.SelectType.Time => Network.TutorialType.TimeLimitChoices,
+            SelectType.Text or SelectType.Image or SelectType.Emotion => Network.TutorialType.Choices,
+            SelectType.Time => Network.TutorialType.TimeLimitChoices,
             _ => null,
         };
         if (due is not { } type || UserLogin.LastResponse?.tutorial.Get(type) is not { status: 0, text.Length: > 0 } tutorial)

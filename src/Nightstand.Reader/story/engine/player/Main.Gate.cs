@@ -14,7 +14,8 @@ partial class Main
             : null;
 
     public static bool TryGetNextChapter(
-        int bookId, int chapterId, [NotNullWhen(true)] out InfoGetHomeData.Chapter? home, [NotNullWhen(true)] out InfoGetMetaData.Chapter? meta)
+        int bookId, int chapterId,
+        [NotNullWhen(true)] out InfoGetHomeData.Chapter? home, [NotNullWhen(true)] out InfoGetMetaData.Chapter? meta)
     {
         (home, meta) = (null, null);
         if (Catalogue?.GetBook(bookId) != null && FindNextChapter(bookId, chapterId) is { IsComingSoon: false } next)
@@ -85,7 +86,11 @@ partial class Main
     private Step UpdateFreeChapterProc(int nextBookId, int nextChapterId, Action refresh)
     {
         InfoGetHomeData.Chapter?[] offered =
-            [HomeChapter, HomeData?.GetBook(nextBookId)?.GetChapter(nextChapterId), HomeData?.GetBook(OriginalBookId)?.chapter.FirstOrDefault()];
+        [
+            HomeChapter,
+            HomeData?.GetBook(nextBookId)?.GetChapter(nextChapterId),
+            HomeData?.GetBook(OriginalBookId)?.chapter.FirstOrDefault(),
+        ];
         var changes = new List<DateTime>();
         foreach (var chapter in offered.Distinct())
         {

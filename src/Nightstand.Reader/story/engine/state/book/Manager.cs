@@ -48,7 +48,9 @@ public sealed class Manager : Store<BookData>
     {
         if (reply == null)
             return;
-        var whole = reply.book_value.Where(entry => entry.key == BookData.BookValueKey).Select(entry => SaveData.Parse<BookData>(entry.value));
+        var whole = reply.book_value
+            .Where(entry => entry.key == BookData.BookValueKey)
+            .Select(entry => SaveData.Parse<BookData>(entry.value));
         if (whole.FirstOrDefault(record => record != null) is { } left)
             Replace(left);
         else
@@ -108,7 +110,7 @@ public sealed class Manager : Store<BookData>
     private BookValue[] WholeBook() => [new() { key = BookData.BookValueKey, value = GetJson() }];
 
     private ParameterValue[] ServerParameters() =>
-        [.. data.parameters.Values.Where(entry => entry.id != 0).Select(entry => new ParameterValue { id = entry.id, value = entry.value })];
+        [.. from entry in data.parameters.Values where entry.id != 0 select new ParameterValue { id = entry.id, value = entry.value }];
 
     private BookData.Data GetOrCreate(string code) =>
         data.parameters.GetValueOrDefault(code) ?? (data.parameters[code] = new() { code = code });

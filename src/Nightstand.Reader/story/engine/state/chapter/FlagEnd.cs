@@ -34,7 +34,8 @@ public sealed class FlagEnd
 
     private static InfoGetHomeData.Book? HomeBook(int bookId) => Network.InGamePollingManager.HomeDataChache?.GetBook(bookId);
 
-    private static List<int> Passed(IEnumerable<Milestone> milestones) => [.. milestones.Where(entry => entry.bGet).Select(entry => entry.id)];
+    private static List<int> Passed(IEnumerable<Milestone> milestones) =>
+        [.. milestones.Where(entry => entry.bGet).Select(entry => entry.id)];
 
     private static IdRecord[] NewlyPassed(IEnumerable<Milestone> milestones, Func<int, bool?> isOwned) =>
         [.. Passed(milestones).Where(id => isOwned(id) != true).Select(id => new IdRecord { id = id })];
