@@ -70,9 +70,13 @@ internal sealed class RecordShape
 
     private static IEnumerable<RecordField> SavedFields(Type? type) => type is null ? [] : SavedFields(type.BaseType).Concat(
         from info in type.GetFields(Instance | BindingFlags.DeclaredOnly)
-        where info.IsPublic ? !info.IsDefined(typeof(NotSavedAttribute)) : info.IsDefined(typeof(SavedAttribute))
+        where type == typeof(Color) || (info.IsPublic ? !info.IsDefined(typeof(NotSavedAttribute)) : info.IsDefined(typeof(SavedAttribute)))
         let shape = Of(info.FieldType)
         where shape.Kind != RecordKind.Unsupported
         orderby info.MetadataToken
-        select new RecordField(info, Encoding.UTF8.GetBytes(IsVector(type) ? info.Name.ToLowerInvariant() : info.Name), shape));
+        select new RecordField(info, Encoding.UTF8.GetBytes(NameOf(type, info)), shape));
+
+    // Vectors and colours go by their axes and channels in lower case; a colour keeps its channels behind properties ("<R>k__...").
+    private static string NameOf(Type type, FieldInfo field) =>
+        type == typeof(Color) ? field.Name[1..2].ToLowerInvariant() : IsVector(type) ? field.Name.ToLowerInvariant() : field.Name;
 }
