@@ -74,7 +74,7 @@ public sealed class NetworkDialogTests
         var call = new ShopGetList();
         call.Send();
 
-        app.WaitFor("Time for a fresh start").Tap("Restart").WaitUntil(() => SceneManager.CurrentSceneId == SceneId.SceneReboot);
+        app.WaitFor("Time for a fresh start").Tap("Restart").WaitUntil(() => Scenes.Current == (int)SceneId.SceneRoot);
 
         Assert.Equal((0, false, true), (Network.Manager.PlayerId, call.IsFinished, call.IsDropped));
     }
