@@ -69,7 +69,7 @@ public sealed partial class LocalizationTests
         Assert.True(missing.Count == 0, $"Add these to content/texts/ui, or to {nameof(NotKeys)}:\n{string.Join('\n', missing)}");
     }
 
-    private static string[] NotKeys => ["LC_ALL", "LC_MESSAGES"];
+    private static string[] NotKeys => ["LC_ALL", "LC_MESSAGES", "REMINDER_TITLE", "REMINDER_TEXT", "WRITE_EXTERNAL_STORAGE"];
 
     private static string ReaderSources([CallerFilePath] string thisFile = "") =>
         Path.Join(Path.GetDirectoryName(thisFile), "..", "..", "..", "src", "Nightstand.Reader");
