@@ -103,7 +103,7 @@ sel_label sign
   > He turns, and she thrusts the nearest sack at him so warmly that the string comes off.
 end_sel
 play_se paper
-still 6 fade=0.5
+still 10 fade=0.5
 > (position=bottom): Four thousand letters go up in the wind of the engine. No train can leave while there is mail on the line. That really is section nine.
 still_off
 direction snow
@@ -118,4 +118,4 @@ trophy by_hand
 Tove (calm): We’re at the Station Hotel till the end of the month. You might mention that to Ambrose Quill.
 + Tell him I’m expecting something in the post.
 end_count delivered
-ending_direction 6 ending/the_end
+ending_direction 10 ending/the_end
