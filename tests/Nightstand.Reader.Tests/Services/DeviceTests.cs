@@ -1,0 +1,116 @@
+using System.Collections.Concurrent;
+using Nightstand.Reader.Network;
+using Nightstand.Reader.Network.Api;
+using Nightstand.Reader.Services;
+using Nightstand.Reader.SjisEncoder;
+using Nightstand.Reader.Tests.Net;
+
+namespace Nightstand.Reader.Tests.Services;
+
+public sealed class DeviceTests
+{
+    [AppFact]
+    public void The_identity_is_private_outlives_the_process_and_keeps_its_device_hash_when_deleted()
+    {
+        using var app = TestApp.WithoutServer();
+        AccountPlugin.AuthCode = "the-secret-code";
+        var hash = AccountPlugin.GetAndroidIdHash();
+
+        Assert.DoesNotContain("the-secret-code", File.ReadAllText(IdentityFile.Path));
+        if (!OperatingSystem.IsWindows())
+            Assert.Equal(UnixFileMode.UserRead | UnixFileMode.UserWrite, File.GetUnixFileMode(IdentityFile.Path));
+        app.Reopen(_ =>
+        {
+            Assert.Equal("the-secret-code", AccountPlugin.AuthCode);
+            AccountPlugin.Delete();
+            Assert.Equal(("", hash), (AccountPlugin.AuthCode, AccountPlugin.GetAndroidIdHash()));
+        }, bare: true);
+    }
+
+    [AppFact]
+    public void Reminders_fall_due_only_while_the_app_is_away_and_a_cold_start_cancels_the_old_ones()
+    {
+        using var app = TestApp.Bare().LogIn();
+        ConcurrentQueue<int> shown = [];
+        StandIns.Notifier = new DesktopNotifier { Show = (_, reminder) => shown.Enqueue(reminder.Id) };
+        Notification.Local.Manager.Init();
+        Notification.Local.Manager.LastPushChache = new UserLogin.Push
+        {
+            list =
+            [
+                new() { id = 5, type = PushType.Beginner, value = 3 },
+                new() { id = 4, type = PushType.Beginner, value = 1 },
+                new() { id = 3, type = PushType.Beginner, value = -1 },
+                new() { id = 1, type = PushType.Server },
+            ],
+        };
+
+        app.Pause();
+        Assert.Equal([4, 5], StandIns.Notifier.Scheduled.Select(reminder => reminder.Id));
+        app.Skip(TimeSpan.FromDays(2)).Resume().Skip(TimeSpan.FromHours(1));
+        Assert.Equal([4], shown);
+        Assert.Empty(StandIns.Notifier.Scheduled);
+
+        app.Reopen(_ =>
+        {
+            Assert.NotEmpty(StandIns.Notifier.Scheduled);
+            Notification.Local.Manager.Init();
+            Assert.Empty(StandIns.Notifier.Scheduled);
+        }, bare: true);
+    }
+
+    [AppFact]
+    public void A_push_token_from_before_login_is_sent_once_for_each_player()
+    {
+        using var app = TestApp.Bare();
+        Notification.Push.Manager.Init();
+
+        foreach (var device in (string[])["first", "first", "second"])
+            app.LogIn(device).Play(Notification.Push.Manager.CallSetDeviceToken());
+
+        Assert.Equal(2, app.CallsTo("user/setDeviceToken"));
+    }
+
+    [AppFact]
+    public void A_profile_gives_the_same_id_on_another_device_and_cancelling_gives_none()
+    {
+        using var app = TestApp.WithoutServer();
+        var id = SignIn(app, "correct horse");
+
+        Assert.Equal(id, SNS.Facebook.GetUserId());
+        app.OnAnotherDevice(other =>
+        {
+            Assert.Equal("", SignIn(other, null));
+            Assert.Equal(id, SignIn(other, "correct horse"));
+            SNS.Facebook.Logout();
+            Assert.False(UserData.IsFacebookSignIn);
+            Assert.NotEqual(id, SignIn(other, "another horse"));
+        }, bare: true);
+    }
+
+    [Theory]
+    [InlineData("abあい", 5, "abあ")]
+    [InlineData("ｱｲ¥é", 3, "ｱｲ¥")]
+    [InlineData("あ", 1, "")]
+    public void A_text_is_clamped_by_its_Shift_JIS_bytes(string text, int limit, string expected) =>
+        Assert.Equal(expected, ToEncoding.ClampBySJIS(text, limit));
+
+    [Fact]
+    public void Shift_JIS_has_no_best_fit_codes() =>
+        Assert.Equal([0x82A0, 0xB1, 0x8160, 0xFA40, 0], "あｱ～ⅰ¥".Select(unit => (int)ToSJIS.Code(unit)));
+
+    private static string SignIn(TestApp app, string? passphrase)
+    {
+        LocalizeManager.LoadFromResources();
+        string? id = null;
+        SNS.Facebook.Login(result => id = result);
+        app.Run(0.5f);
+        if (passphrase is null)
+            app.Tap("Cancel");
+        else
+            app.Tap("ProfileName").Type("Ada").Tap("ProfilePassphrase").Type(passphrase).Tap("PROFILE_SIGN_IN");
+        Assert.False(app.Sees("horse"));
+        app.WaitUntil(() => id is not null);
+        return id!;
+    }
+}
