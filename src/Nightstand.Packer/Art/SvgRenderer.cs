@@ -30,6 +30,9 @@ internal static class SvgRenderer
     private const int PngCompression = 3;
     private const uint FaintestPixel = 0x01000000;
 
+    // Lets Skia use the widest vector instructions that this processor has.
+    static SvgRenderer() => SKGraphics.Init();
+
     public static Picture Render(string text, PictureForm form)
     {
         using var bitmap = Draw(text);
@@ -49,7 +52,7 @@ internal static class SvgRenderer
             throw new InvalidDataException("the picture has no size");
 
         var size = SKRectI.Round(bounds).Size;
-        var bitmap = new SKBitmap(size.Width, size.Height, SKColorType.Rgba8888, SKAlphaType.Premul);
+        var bitmap = new SKBitmap(size.Width, size.Height, SKImageInfo.PlatformColorType, SKAlphaType.Premul);
         using var canvas = new SKCanvas(bitmap);
         canvas.Clear(SKColors.Transparent);
         canvas.DrawPicture(drawing);
