@@ -1,0 +1,35 @@
+namespace Nightstand.Reader.Adv.Character;
+
+partial class CharaFrame
+{
+    /// <summary>The scale of the row that portraits stand in, at which the outer places lie wholly on screen.</summary>
+    public const float RowScale = 0.76f;
+
+    private const float Rim = 14;
+
+    public static readonly Template<CharaFrame> Template = new("CharaFrame", self =>
+    {
+        var frameSize = Character.PortraitSize + new Vector2(2 * Rim);
+        var portrait = new Node("Portrait",
+            self.spriteBaseBack = StoryArt.Sprite(StoryArt.Windows, BaseBackSpriteNames[1], frameSize),
+            Character.Portrait(out self.chara),
+            self.spriteBaseFront = StoryArt.Sprite(StoryArt.Windows, BaseFrontSpriteNames[1], frameSize, depth: 20),
+            self.transFeelingEffectAnchor = new Node("FeelingAnchor") { Y = 170 })
+        { Y = 280, Scale = new Vector2(1.06f) };
+        self.goCharaRoot = self.chara.Node.Parent!;
+
+        // It starts closed, and grows out of its own lower half.
+        self.transScaleAnchor = new Node("ScaleAnchor", portrait) { Y = -110, Scale = Vector2.Zero };
+        self.transPosY = new Node("PosY", self.transScaleAnchor);
+
+        // From a portrait at either side, these lead back to the middle of the screen.
+        self.transMessageAnchors =
+        [
+            new Node("MessageAnchorRight") { Position = new Vector2(-218, -EntryY) },
+            new Node("MessageAnchorLeft") { Position = new Vector2(235, -EntryY) },
+        ];
+        var root = new Node("CharaFrame", [self.transPosY, .. self.transMessageAnchors]);
+        self.panelFrame = root.Add(new Panel { Depth = StageDepth.Characters });
+        return root;
+    });
+}
