@@ -10,7 +10,7 @@ internal sealed class ArtPacker(string root, PictureCache pictures, Package pack
     private const string CharacterSettings = "CharacterParameter.json";
 
     private static readonly byte[] DefaultCharacterSettings =
-        Records.ToJson(new { type = "CharacterParameter", anchor = 0, posEffect = new { x = 0, y = 0 } });
+        Records.ToJson(new { type = "CharacterParameter", anchor = 0, posEffect = new { x = 0, y = 290 } });
 
     private delegate void AddEntry(string name, byte[] bytes, string source);
 

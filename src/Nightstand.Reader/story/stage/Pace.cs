@@ -3,9 +3,6 @@ namespace Nightstand.Reader.Adv;
 /// <summary>The stage's durations and waits, which all give way while the reader skips to the next choice.</summary>
 public static class Pace
 {
-    /// <summary>While skipping it still takes a frame, for whoever waits on it.</summary>
-    public static float Brief(float seconds) => Main.IsSkipToSel ? Main.SkipAnimTime : seconds;
-
     public static float Instant(float seconds, bool bImmediate = false) => bImmediate || Main.IsSkipToSel ? 0 : seconds;
 
     public static IWaitable Hold(float seconds)

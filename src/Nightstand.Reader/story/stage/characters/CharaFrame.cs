@@ -24,9 +24,6 @@ public sealed partial class CharaFrame : CharaFrameBase
     private Tween? tweenScaleChara;
     private Tween? tweenPosChara;
 
-    /// <summary>The window's shape on the reader's side, then on the other.</summary>
-    public Picture?[] TextureMasks { get; } = new Picture?[2];
-
     public override bool IsScaling => tweenScaleChara is { Enabled: true };
 
     private protected override (float Left, float Right) SideInsets => (296, 298);
@@ -87,7 +84,7 @@ public sealed partial class CharaFrame : CharaFrameBase
 
     private static int SideOf(DisplayPos pos) => pos is DisplayPos.Center or DisplayPos.CenterRight or DisplayPos.CenterLeft ? 0 : 1;
 
-    private void UseMask(int side) => chara.TextureMask = TextureMasks[side] ?? chara.TextureMask;
+    private void UseMask(int side) => chara.TextureMask = StorySkin.FrameMask(side) ?? chara.TextureMask;
 
     private void Pose(float scale, float y, bool bImmediate)
     {

@@ -64,7 +64,7 @@ public sealed partial class CharaFrameAnime : CharaFrameBase
 
     public override Step ChangeScale(float magnification)
     {
-        var growing = tweenScaleChara = TweenScale.Begin(goCharaRoot, Pace.Brief(MagnifyTime), new Vector2(magnification), Curve.SteepEaseOut);
+        var growing = tweenScaleChara = TweenScale.Begin(goCharaRoot, Main.AnimTime(MagnifyTime), new Vector2(magnification), Curve.SteepEaseOut);
         while (growing.Enabled)
         {
             yield return null;
@@ -162,7 +162,7 @@ public sealed partial class CharaFrameAnime : CharaFrameBase
     private Step WaitAndFadeOut()
     {
         yield return Pace.Hold(SlideTime - SlideFadeTime);
-        tweenAlphaChara = chara.BeginTweenAlpha(Pace.Brief(SlideFadeTime), 0);
+        tweenAlphaChara = chara.BeginTweenAlpha(Main.AnimTime(SlideFadeTime), 0);
     }
 
     private Step LoadEffect(int effectId)

@@ -118,7 +118,7 @@ public abstract class CharaFrameBase : UIBase
     /// <summary>Ends as soon as the move has begun.</summary>
     public Step Move(DisplayPos pos)
     {
-        tween = TweenPosition.Begin(Node, Pace.Brief(MoveTime), new Vector2(GetCharaX(pos), 0));
+        tween = TweenPosition.Begin(Node, Main.AnimTime(MoveTime), new Vector2(GetCharaX(pos), 0));
         yield break;
     }
 

@@ -21,6 +21,7 @@ partial class Character
         chara = Figure();
         chara.Node.Y = PortraitDrop;
         chara.window = new Node("Window", new Node("CharaRoot", chara)).Add(new Panel { Clip = Rect.Centered(default, PortraitSize) });
+        chara.TextureMask = StorySkin.FrameMask(0);
         return chara.window.Node;
     }
 }

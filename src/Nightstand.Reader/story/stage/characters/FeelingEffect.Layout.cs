@@ -15,7 +15,7 @@ partial class FeelingEffect
     /// <summary>For layouts: a feeling that plays once when it is shown.</summary>
     public static Node? Layout(FeelingType type) => type switch
     {
-        FeelingType.Romance => Rising(type, EffectArt.Heart, "efe_feeling_01"),
+        FeelingType.Romance => Rising(type, StorySkin.Feeling(StorySkin.RomanceTexture) ?? EffectArt.Heart),
         FeelingType.Surprise => Mark(type, EffectArt.Startle, new Vector2(140, 60), 130, new AnimationClip()
             .Scale("", (0, 0.2f), (0.1f, 1.25f), (0.2f, 1))
             .Alpha("", (0.8f, 1), (1, 0))),
@@ -36,11 +36,10 @@ partial class FeelingEffect
             ParticleSize = (30, 64),
             Spin = (-60, 60),
         }),
-        FeelingType.Fun => Rising(type, EffectArt.Note, "efe_feeling_06_02"),
+        FeelingType.Fun => Rising(type, StorySkin.Feeling(StorySkin.FunTexture) ?? EffectArt.Note),
         FeelingType.Gloomy => Particles(type, new ParticleEmitter
         {
-            Art = EffectArt.Cloud,
-            ArtName = "efe_feeling_07",
+            Art = StorySkin.Feeling(StorySkin.GloomTexture) ?? EffectArt.Cloud,
             Size = new Vector2(220, 30),
             Pivot = new Vector2(0.5f, -2),
             Burst = 4,
@@ -52,10 +51,9 @@ partial class FeelingEffect
         _ => null,
     };
 
-    private static Node Rising(FeelingType type, Art art, string skinName) => Particles(type, new ParticleEmitter
+    private static Node Rising(FeelingType type, Art art) => Particles(type, new ParticleEmitter
     {
         Art = art,
-        ArtName = skinName,
         Size = new Vector2(340, 80),
         Burst = 2,
         Rate = 7,
@@ -77,7 +75,7 @@ partial class FeelingEffect
     {
         var node = new Node(type.ToString()) { Position = position };
         node.Add(new Sprite { Art = art, Size = new Vector2(size), Depth = InFrontOfFigure });
-        node.Add(new ClipPlayer { Clip = clip, PlaysWhenShown = true });
+        node.Add(new ClipPlayer(clip) { PlaysWhenShown = true });
         return node;
     }
 }

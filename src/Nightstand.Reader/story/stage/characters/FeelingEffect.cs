@@ -18,18 +18,6 @@ public sealed partial class FeelingEffect : BehaviourBase
         }
     }
 
-    /// <summary>Gives a skin's pictures to the particles that go by their names.</summary>
-    public void InitTemplate(IReadOnlyDictionary<string, Picture> textures)
-    {
-        foreach (var emitter in Node.GetAllInChildren<ParticleEmitter>(includeInactive: true))
-        {
-            if (textures.TryGetValue(emitter.ArtName, out var texture))
-            {
-                emitter.Art = new PictureArt(texture);
-            }
-        }
-    }
-
     protected override void Update()
     {
         if (!IsPlaying(Node))

@@ -141,7 +141,7 @@ public sealed class Bg : BehaviourBase
         if (go is not null)
         {
             (go.IsActive, go.Alpha) = (true, 0);
-            yield return Pace.Await(TweenAlpha.Begin(go, Pace.Brief(time), 1));
+            yield return Pace.Await(TweenAlpha.Begin(go, Main.AnimTime(time), 1));
         }
 
         DestroyPrevious();
@@ -155,7 +155,7 @@ public sealed class Bg : BehaviourBase
         }
 
         IsScrolling = true;
-        yield return Pace.Await(TweenPosition.Begin(background, Pace.Brief(time), new Vector2(x, background.Y), Curve.SteepEaseOut));
+        yield return Pace.Await(TweenPosition.Begin(background, Main.AnimTime(time), new Vector2(x, background.Y), Curve.SteepEaseOut));
         BackObject?.Position = Root.Position;
         IsScrolling = false;
     }

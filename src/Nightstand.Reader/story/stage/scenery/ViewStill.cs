@@ -32,7 +32,7 @@ public sealed partial class ViewStill : UIBase
         Place(still, position);
         if (fadeChange && fadeTime > 0 && prevTexture.Texture is not null)
         {
-            yield return FadeSwitch(currentTexture, Pace.Brief(fadeTime));
+            yield return FadeSwitch(currentTexture, Main.AnimTime(fadeTime));
         }
         else
         {

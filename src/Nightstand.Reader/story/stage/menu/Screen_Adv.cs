@@ -1,0 +1,219 @@
+using Nightstand.Reader.Adv;
+using Nightstand.Reader.Network;
+
+namespace Nightstand.Reader;
+
+/// <summary>The story's menu bar, which hides itself when unused, and the two play modes that the whole stage reads.</summary>
+public sealed partial class Screen_Adv : UIBase
+{
+    private const int MenuOpenGroup = 1;
+    private const int MenuCloseGroup = 2;
+    private const int AppearGroup = 11;
+    private const int HideGroup = 12;
+    private const float HideAfter = 5;
+
+    private Node[] goRoots = [];
+    private ButtonWidget buttonOpenClose = null!;
+    private ButtonWidget buttonQuit = null!;
+    private ButtonWidget buttonSettings = null!;
+    private ButtonWidget buttonAuto = null!;
+    private ButtonWidget buttonAutoStop = null!;
+    private ButtonWidget buttonLog = null!;
+    private ButtonWidget buttonSkip = null!;
+    private TouchArea appearCollider = null!;
+    private TouchArea appearCollider_UR = null!;
+    private ProgressBar sliderProgress = null!;
+    private Node goCopyright = null!;
+    private Label labelCopyright = null!;
+
+    private List<Tween> tweens = [];
+    private Main main = null!;
+    private StepHandle? coAnim;
+    private float hideTimer;
+    private bool bHide;
+    private bool bOpen;
+
+    public static event Action? OnQuitEvent;
+    public static event Action? OnSettingEvent;
+
+    /// <summary>Raised when auto play starts, and when it stops.</summary>
+    public static event Action? OnAutoEvent;
+    public static event Action? OnLogEvent;
+    public static event Action? OnSkipEvent;
+
+    public static bool IsSkipToSel { get; set => field = Screen.KeepAwake = value; }
+
+    public bool IsAutoPlay { get; private set; }
+    public bool IsHideTimerActive { get; set; } = true;
+    public bool IsAnim => coAnim is { IsDone: false } || tweens.Exists(tween => tween is { IsRunning: true, Group: MenuOpenGroup or MenuCloseGroup });
+
+    /// <summary>From 0 to 1.</summary>
+    public float StoryProgress { get; set => sliderProgress.Value = field = value; }
+
+    public bool IsProgressActive
+    {
+        set => SetActive(sliderProgress, value);
+    }
+
+    public void Init(Main player, int bookId)
+    {
+        (main, tweens) = (player, AllTweens);
+        appearCollider.Enabled = appearCollider_UR.Enabled = false;
+        appearCollider.Node.Get<TouchListener>()!.Clicked = appearCollider_UR.Node.Get<TouchListener>()!.Clicked = Appear;
+
+        Bind(buttonOpenClose, () => SetOpen(!bOpen));
+        Bind(buttonQuit, Quit);
+        Bind(buttonSettings, () => OnSettingEvent?.Invoke());
+        Bind(buttonAuto, () => SwitchAutoPlay(true));
+        Bind(buttonLog, () => StopAutoPlayThen(OnLogEvent));
+        Bind(buttonSkip, () => StopAutoPlayThen(OnSkipEvent));
+        SetButtonListener(buttonAutoStop, () => SwitchAutoPlay(false));
+
+        var publisher = InGamePollingManager.HomeDataChache?.GetBook(bookId)?.publisher.FirstOrDefault();
+        SetText(labelCopyright, publisher is null ? "" : string.Format(SceneAdv.GetLocalize("COPYRIGHT_100_11_03"), publisher.name));
+        ResetAutoPlay();
+    }
+
+    public void VisibleMenu(bool visible) => Array.ForEach(goRoots, root => SetActive(root, visible));
+
+    public void VisibleCopyright(bool visible) => SetActive(goCopyright, visible && labelCopyright.Text != "");
+
+    public void SetEnableCollider(bool enabled)
+    {
+        appearCollider.Enabled = appearCollider_UR.Enabled = enabled;
+
+        // The touch areas, so that a skip button with nothing to skip to stays disabled.
+        foreach (var button in new[] { buttonOpenClose, buttonQuit, buttonSettings, buttonAuto, buttonAutoStop, buttonLog, buttonSkip })
+        {
+            SetEnable(button.Node.Get<TouchArea>(), enabled);
+        }
+    }
+
+    public void SetActiveURCollider(bool active) => SetActive(appearCollider_UR, active);
+
+    public void SetEnableSkipButton(bool enabled) => SetButtonEnabled(buttonSkip, enabled);
+
+    /// <summary>Stops auto play without telling anyone.</summary>
+    public void ResetAutoPlay() => ShowAutoPlay(false);
+
+    public void Appear() => Animate(AppearStep());
+
+    public void Hide()
+    {
+        bHide = true;
+        Animate(HideStep());
+    }
+
+    public void Close()
+    {
+        if (bHide)
+        {
+            Appear();
+        }
+        else
+        {
+            SetOpen(false);
+        }
+    }
+
+    protected override void Update()
+    {
+        if (IsHideTimerActive && !bHide && goRoots[0].IsActive && (hideTimer += Clock.DeltaTime) > HideAfter)
+        {
+            Hide();
+        }
+    }
+
+    protected override void OnDestroy()
+    {
+        base.OnDestroy();
+        IsSkipToSel = false;
+    }
+
+    private static void Quit()
+    {
+        OnQuitEvent?.Invoke();
+        OnQuitEvent = OnSettingEvent = OnAutoEvent = OnLogEvent = OnSkipEvent = null;
+    }
+
+    private void Bind(ButtonWidget button, Action action) => SetButtonListener(button, () =>
+    {
+        if (bHide)
+        {
+            return;
+        }
+
+        hideTimer = 0;
+        if (StartTutorialIfDue() is null)
+        {
+            action();
+        }
+    });
+
+    private void StopAutoPlayThen(Action? raise)
+    {
+        SwitchAutoPlay(false);
+        raise?.Invoke();
+    }
+
+    private void SwitchAutoPlay(bool on)
+    {
+        if (on != IsAutoPlay)
+        {
+            ShowAutoPlay(on);
+            OnAutoEvent?.Invoke();
+        }
+    }
+
+    private void ShowAutoPlay(bool on)
+    {
+        IsAutoPlay = Screen.KeepAwake = on;
+        SetActive(buttonAutoStop, on);
+    }
+
+    private void SetOpen(bool open)
+    {
+        if (open != bOpen)
+        {
+            bOpen = open;
+            SkipTween(tweens.Where(tween => tween.Group is MenuOpenGroup or MenuCloseGroup));
+            PlayTweens(tweens, open ? MenuOpenGroup : MenuCloseGroup);
+        }
+    }
+
+    private void Animate(Step step)
+    {
+        StopStep(coAnim);
+        coAnim = StartStep(step);
+    }
+
+    private Step AppearStep()
+    {
+        (appearCollider.Enabled, appearCollider_UR.Enabled) = (false, true);
+        SetOpen(true);
+        yield return SlideBar(AppearGroup);
+        (hideTimer, bHide) = (0, false);
+    }
+
+    private Step HideStep()
+    {
+        if (StartTutorialIfDue() is { } tutorial)
+        {
+            yield return tutorial;
+        }
+
+        yield return SlideBar(HideGroup);
+        appearCollider.Enabled = appearCollider_UR.Enabled = true;
+    }
+
+    /// <summary>Goes on from wherever the bar is, so that it can turn round halfway.</summary>
+    private Step SlideBar(int group)
+    {
+        foreach (var slide in tweens.OfType<TweenPosition>().Where(tween => tween.Group is AppearGroup or HideGroup))
+        {
+            (slide.From, slide.Enabled) = (slide.Value, false);
+        }
+
+        return PlayTweensAndWait(tweens, group);
+    }
+}

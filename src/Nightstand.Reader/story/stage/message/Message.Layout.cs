@@ -1,0 +1,55 @@
+namespace Nightstand.Reader.Adv.Message;
+
+partial class Message
+{
+    private protected const float PlateHeight = 56;
+
+    private const float Padding = 36;
+    private const float PlatePadding = 32;
+    private const float Leading = 10;
+    private const float WordFadeTime = 0.12f;
+
+    /// <summary>Along the foot of the screen, growing upwards.</summary>
+    public static readonly Template<Message> AnimeTemplate = new("Message_Anime", self =>
+        self.Layout(height: 270, textInset: 58, thresholdHeight: 150, Pivot.Bottom).At(0, Screen.Bounds.Bottom + Theme.Margin));
+
+    /// <summary>Under the speaker's portrait.</summary>
+    public static readonly Template<Message> NovelTemplate = new("Message_Novel", self =>
+        self.Layout(height: 200, textInset: 52, thresholdHeight: 96, Pivot.Center));
+
+    private protected Node Layout(float height, float textInset, float thresholdHeight, Vector2 pivot)
+    {
+        (TextInset, WindowScaleThresholdHeight) = (textInset, thresholdHeight);
+        labelName = Kit.Subheading().Tint(Theme.Ink).Named("Name");
+        (labelName.FontSize, labelName.IsMarkupEnabled, labelName.MaxWidth) = (Theme.ButtonSize, false, Theme.SheetInner);
+        goBaseName = StorySkin.Sprite(BuiltInSkin.NamePlate, new Vector2(PlateHeight)).With(labelName);
+        nextMark = Kit.Icon(Icons.Caret).Tint(Theme.Lamp).Named("Next").Hidden();
+        spriteWindow = StorySkin.Sprite("adv_message_normal", new Vector2(Theme.ContentWidth, height)).Pivoted(pivot).With(goBaseName, nextMark);
+
+        labelMessage = Kit.Story(width: Theme.ContentWidth - (2 * Padding)).Named("Text");
+        (labelMessage.Alignment, labelMessage.Pivot, labelMessage.LineSpacing) = (TextAlignment.Left, Pivot.Top, Leading);
+        labelMessage.Node.Add(new Typewriter { FadeInTime = WordFadeTime, Enabled = false });
+
+        var root = new Node("Message", spriteWindow, labelMessage);
+        panel = root.Add(new Panel { Depth = StageDepth.Message });
+        return root;
+    }
+
+    private protected virtual void FitPlate()
+    {
+        goBaseName.Size = new Vector2(labelName.Width + (2 * PlatePadding), Math.Max(PlateHeight, labelName.Height + Leading));
+        goBaseName.Node.X = ((goBaseName.Width - spriteWindow.Width) / 2) + PlatePadding;
+    }
+
+    private void MovePlateRight() => goBaseName.Node.X = -goBaseName.Node.X;
+
+    /// <summary>Keeps the contents on the window's edges while its height changes.</summary>
+    private void FollowWindow()
+    {
+        var window = spriteWindow.LocalRect;
+        var slack = CentersShortText ? Math.Max(0, WindowScaleThresholdHeight - labelMessage.Height) / 2 : 0;
+        labelMessage.Node.Y = spriteWindow.Node.Y + window.Top - TextInset - slack;
+        goBaseName.Node.Y = window.Top;
+        nextMark.Position = new Vector2(window.Right - Padding - 8, window.Bottom + Padding - 4);
+    }
+}
