@@ -1,0 +1,104 @@
+using Nightstand.Reader.Adv;
+using Row = Nightstand.Reader.Adv.Data.Chapter.Log.LogData;
+
+namespace Nightstand.Reader;
+
+/// <summary>Records what the reader has seen in the chapter, and turns it into the lines of the backlog.</summary>
+public sealed class LogManager : UIBase
+{
+    private const int ChoiceRow = 1;
+    private const string ChoiceMark = "[b][Your Choice][/b]";
+
+    public static readonly Template<LogManager> Template = new("LogManager", self =>
+        Kit.Group("LogManager", self.hiddenLabel = LogModalWrapList.LineLabel().Hidden()));
+
+    private readonly List<SplitLog> splitLogList = [];
+    private Label hiddenLabel = null!;
+    private Main main = null!;
+    private int logCount;
+
+    private List<Row> Rows => main.chapterDataManager.LogData.logList;
+
+    /// <summary>Leaves the rows alone, which a resumed chapter brings with it.</summary>
+    public void Init(Main player)
+    {
+        (main, logCount) = (player, 0);
+        splitLogList.Clear();
+    }
+
+    public void ClearLog()
+    {
+        main.chapterDataManager.LogData.createCount = 0;
+        Rows.Clear();
+        Init(main);
+    }
+
+    /// <summary>A command that is read again straight away, as on resuming, adds no second row.</summary>
+    public void AddLog(int cmdId, string name, string text, int isSelect)
+    {
+        if (Rows.Count == 0 || Rows[^1].cmdId != cmdId)
+        {
+            Rows.Add(new Row { name = name, text = text, type = isSelect, cmdId = cmdId });
+        }
+    }
+
+    public void OnOpen()
+    {
+        for (; logCount < Rows.Count; logCount++)
+        {
+            Convert(Rows[logCount]);
+        }
+
+        var view = Instantiate(LogModalMain.Template, Node);
+        view.CreateItem(splitLogList);
+        view.StartStep(view.In());
+    }
+
+    private void Convert(Row row)
+    {
+        if (row.name != "")
+        {
+            var speaker = $"[{main.ReplaceNameAll(row.name)}]";
+            splitLogList.Add(new SplitLog(speaker, [new TextRange(0, speaker.Length)], IsHeading: true));
+        }
+
+        if (row.type == ChoiceRow)
+        {
+            splitLogList.Add(new SplitLog(ChoiceMark, [], IsHeading: true));
+        }
+
+        var text = AsSeen(row);
+        splitLogList.AddRange(Wrap(row.type == ChoiceRow ? $"[b]{text}" : text));
+        splitLogList.Add(new SplitLog("", []));
+    }
+
+    /// <summary>The row's pages as lines, with the variants that the speaker's look picks.</summary>
+    private string AsSeen(Row row)
+    {
+        var text = row.text.Replace(Command.PageBreak + @"\n", "\n").Replace(Command.PageBreak, '\n').Replace(@"\n", "\n");
+        var command = main.script.commands.Find(candidate => candidate.id == row.cmdId);
+        return command is { commandName: "text" or "text_2character" } && command.Arg(0) is { Length: > 0 } speaker
+            ? Adv.Commands.Text.ReplaceTag(text, Adv.Commands.Text.GetCharacterTag(main, speaker, speaker))
+            : text;
+    }
+
+    /// <summary>Each line is shown by a label of its own, so it starts with the styles of the lines before it.</summary>
+    private IEnumerable<SplitLog> Wrap(string source)
+    {
+        List<TextRange> names = [];
+        var text = main.ReplaceNameAll(source, names);
+        (hiddenLabel.IgnoreEncodings, hiddenLabel.Text) = (names, text);
+        return hiddenLabel.GetLineRanges().Select(line =>
+        {
+            var styles = StylesBefore(text, line.Start, names);
+            var literal = names.Select(name => new TextRange(Math.Max(name.Start, line.Start), name.End).Shifted(styles.Length - line.Start));
+            return new SplitLog(styles + text[line.Start..line.End].TrimEnd(' ', '\n'), [.. literal.Where(name => name.End > name.Start)]);
+        });
+    }
+
+    private static string StylesBefore(string text, int end, List<TextRange> names) => string.Concat(Enumerable.Range(0, end).Select(at =>
+        Markup.TryRead(text, at, names, out var tag) && tag.Kind is not (TagKind.Image or TagKind.Tap) ? text.Substring(at, tag.Length) : ""));
+
+    /// <summary>One line of the backlog, with the ranges of it that are names.</summary>
+    public sealed record SplitLog(string Text, TextRange[] Literal, bool IsHeading = false);
+}

@@ -1,0 +1,66 @@
+using Nightstand.Reader.Adv.Message;
+
+namespace Nightstand.Reader.Adv.Modal;
+
+/// <summary>One page of a tutorial over the story, which a tap anywhere closes.</summary>
+public class Tutorial : UIBase
+{
+    private protected Label labelTitle = null!;
+    private protected Label labelText = null!;
+
+    private Main main = null!;
+
+    public void Init(Main player, string title, string text)
+    {
+        main = player;
+        SetText(labelTitle, title);
+        SetText(labelText, text.Replace(@"\n", "\n"));
+    }
+
+    public Step Open()
+    {
+        foreach (var images in new[] { labelTitle, labelText }.Select(label => label.Node.Add<GeneralImageManager>()))
+        {
+            images.SetImagePos();
+            yield return images.CreateGeneralImages(bActive: true, bHighPriority: false);
+        }
+
+        var cover = Node.GetInChildren<ButtonWidget>()!;
+        yield return PlayTweensAndWait(AllTweens, TweenType.In);
+
+        // The cover now stands in for the story's own tap area, which menus and chats may lie over.
+        Node.GetAllInChildren<TouchArea>().ForEach(area => area.Enabled = area.Node == cover.Node);
+        SetButtonListener(cover, () => main.IsClick = true);
+        main.IsClick = false;
+        yield return Wait.Until(() => main.IsClick);
+
+        yield return PlayTweensAndWait(AllTweens, TweenType.Out);
+        Node.Destroy();
+    }
+}
+
+/// <summary>A tutorial page that can also explain the marks on an option.</summary>
+public sealed class ChoiceTutorial : Tutorial
+{
+    public static readonly Template<ChoiceTutorial> Template = new("Modal_ChoiceTutorial", self => Kit.Sheet(
+        self.labelTitle = Kit.Heading(),
+        self.labelText = Kit.Body().Tint(Theme.Paper),
+        Legend(Icons.Photo, out self.labelText2),
+        Legend(Icons.Heart, out self.labelText3),
+        Kit.Caption("ADV_TAP_REQUEST").Tint(Theme.Lamp)));
+
+    private Label labelText2 = null!;
+    private Label labelText3 = null!;
+
+    public void SetSubText(string stillText, string parameterText)
+    {
+        foreach (var (label, text) in new[] { (labelText2, stillText), (labelText3, parameterText) })
+        {
+            SetText(label, text);
+            SetActive(label.Node.Parent, text != "");
+        }
+    }
+
+    private static Stack Legend(Art icon, out Label label) =>
+        Kit.Row(Theme.Gap, Kit.Icon(icon, 48).Tint(Theme.Rose), label = Kit.Body(width: Theme.SheetInner - 96).AlignLeft()).Hidden();
+}

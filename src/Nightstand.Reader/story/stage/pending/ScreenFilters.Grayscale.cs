@@ -1,7 +1,0 @@
-namespace Nightstand.Reader.ScreenFilters;
-
-/// <summary>A colour filter on a camera.</summary>
-public sealed class Grayscale : Component
-{
-
-}
