@@ -7,5 +7,6 @@ partial class App
         // TODO: the start-up scene, in place of this holding page.
         Scenes.Register(StartupScene, () => HoldingPage.Template);
         Scenes.Register((int)SceneId.SceneReboot, () => SceneReboot.Template);
+        Scenes.Register((int)SceneId.SceneAdv, () => SceneAdv.Template);
     }
 }

@@ -22,6 +22,7 @@ public static partial class App
         options = launch;
         DataFolder.Root = launch.DataFolder;
         AssetStore.Register(UI.TextureExtData.Load);
+        AssetStore.Register(Adv.Scenery.Read);
         ButtonWidget.PlaySound = id => Sound.Manager.PlaySE(id);
         Label.OnCreated = UI.FontSelector.Adapt;
         Log.Unhandled += Ad.Event.Manager.CrashlyticsLogException;

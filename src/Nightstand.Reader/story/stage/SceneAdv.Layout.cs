@@ -12,7 +12,7 @@ partial class SceneAdv
 
         var main = self.main = new Main
         {
-            goCameraBg = StoryCamera("CameraBg", Kit.MainCameraDepth - 2, new ScreenFilters.Blur(), Layer.AdvBg),
+            goCameraBg = StoryCamera("CameraBg", Kit.MainCameraDepth - 2, new ScreenFilters.Blur { blurSize = 0 }, Layer.AdvBg),
             goCameraAdv = StoryCamera("CameraAdv", Kit.MainCameraDepth - 1, new ScreenFilters.MotionBlur(), Layer.AdvCharacter, Layer.AdvCharaRender),
             bg = On(Layer.AdvBg, new Node("Bg", capture)).Add(new Bg { CameraCap = capture.Add<CameraCapture>() }),
             transCharaRoot = new Node("CharaRoot"),
@@ -28,7 +28,7 @@ partial class SceneAdv
         self.transUiRoot = On(Layer.UI,
             new Node("UiRoot", main.tapEventListener, main.anchorTopLeft, main.anchorBottomRight, echo, main.logManager));
         self.loader = new Node("Loader").Add<Loader>();
-        return new Node("SceneAdv", Kit.Cameras(), main.goCameraBg, main.goCameraAdv, self.loader, stage, self.transUiRoot);
+        return new Node("SceneAdv", Kit.Cameras(), main.goCameraBg, main.goCameraAdv, self.loader, stage, self.transUiRoot).Add<UI.Root>();
     });
 
     private static Node StoryCamera(string name, int depth, CameraEffect blur, params Layer[] layers)

@@ -26,8 +26,6 @@ partial class Main
     /// <summary>Keeps a picture of the stage for the view that closes the story.</summary>
     public Step CaptureScreenForEndAdv()
     {
-        foreach (var frame in charaFrames.Values)
-            frame.PrepareCapture();
         yield return WaitFrames(FramesBeforeCapture);
         KeepFinalFrame();
     }

@@ -11,6 +11,7 @@ partial class Main
     private TweenBlur? tweenBlur;
     private ViewStill? currentStill;
 
+    public ScreenFilters.Blur BgBlur => goCameraBg.Get<ScreenFilters.Blur>()!;
     public bool IsBlurActive => tweenBlur is { Enabled: true };
 
     /// <summary>Frees the pictures that nothing shows any more, at a moment when a short stall goes unseen.</summary>
@@ -42,8 +43,10 @@ partial class Main
 
     public void BlurOn()
     {
-        if (!IsDepth || ScreenFilters.Blur.Instance is not { } blur)
+        if (!IsDepth)
             return;
+
+        var blur = BgBlur;
 
         // A blur that is on its way out must turn round, or it would stay wanted at size zero.
         if (!blur.Enabled || tweenBlur is { Enabled: true, To: 0 })
@@ -53,7 +56,7 @@ partial class Main
 
     public void BlurOff()
     {
-        if (IsDepth && OnStage().Count == 0 && ScreenFilters.Blur.Instance is { Enabled: true } blur)
+        if (IsDepth && OnStage().Count == 0 && BgBlur is { Enabled: true } blur)
             StartStep(FadeBlurOut(blur));
     }
 

@@ -58,7 +58,7 @@ partial class Main
     public Step OpenNameSetting(string nameId, string defaultName)
     {
         var view = NameSetting.Template.Instantiate(UiRoot);
-        view.Init(this, ChapterId, nameId, defaultName, skinParameter);
+        view.Init(this, ChapterId, nameId, defaultName);
         yield return Wait.Until(() => view.IsFinished);
         view.Node.Destroy();
     }

@@ -83,7 +83,6 @@ public sealed partial class Main : BehaviourBase
         resumeChapterResponse = option.ResumeChapterResponse;
 
         directionManager.Init(this);
-        bg.Init();
         logManager.Init(this);
         bInitialized = true;
     }

@@ -14,7 +14,7 @@ public sealed class Manager
     public void Init(Main player) => main = player;
 
     /// <summary>The effects that end by themselves, and so can be waited for and skipped.</summary>
-    public bool IsOneShot(int id) => id is (>= 1 and <= 6) or (>= 20 and <= 34 and not (25 or 27 or 28 or 33));
+    public static bool IsOneShot(int id) => id is (>= 1 and <= 6) or (>= 20 and <= 34 and not (25 or 27 or 28 or 33));
 
     public bool IsExecute(int id) => objects.ContainsKey(id);
 

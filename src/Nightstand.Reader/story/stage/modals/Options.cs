@@ -35,7 +35,7 @@ public sealed partial class Options : UIBase
         toggleNotification.Changed.Set(OnNotificationChanged);
         sliderAutoPlay.Changed.Set(() => Save(() =>
             UserData.AutoMessageSpeed = (UserData.AdvAutoMessageSpeed)MathF.Round(sliderAutoPlay.Value * FastestSpeed)));
-        Bind(buttonHelp, () => DeviceApp.OpenURLWithApp(UrlConfigs.Get(ServerUrlType.Help)));
+        Bind(buttonHelp, () => DeviceApp.OpenURLWithApp(UrlConfigs.GetServerUrl(ServerUrlType.Help)));
         Bind(buttonShare, () => OnShare?.Invoke());
         buttonOk.SetButtonListener(Close, bOneShot: true);
         SetButtonListener(cover, Close, bOneShot: true);

@@ -44,7 +44,7 @@ public sealed class Scenery : ITemplate
         /// <summary>How far the layer drifts to the right and back.</summary>
         public float drift;
 
-        [NotSaved]
+        [field: NotSaved]
         internal UI.TextureExtData? Picture { get; set; }
 
         internal Node Build()
