@@ -4,8 +4,7 @@ partial class App
 {
     private static void RegisterScenes()
     {
-        // TODO: the start-up scene, in place of this holding page.
-        Scenes.Register(StartupScene, () => HoldingPage.Template);
+        Scenes.Register((int)SceneId.SceneRoot, () => SceneRoot.Template);
         Scenes.Register((int)SceneId.SceneReboot, () => SceneReboot.Template);
         Scenes.Register((int)SceneId.SceneAdv, () => SceneAdv.Template);
     }

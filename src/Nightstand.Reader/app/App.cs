@@ -3,8 +3,6 @@ namespace Nightstand.Reader;
 /// <summary>The app's entry point, the same for the window and for the driver.</summary>
 public static partial class App
 {
-    private const int StartupScene = 0;
-
     private static LaunchOptions? options;
 
     public static LaunchOptions Options => options ?? throw new InvalidOperationException("The app has not been launched.");
@@ -13,7 +11,7 @@ public static partial class App
     public static void Launch(LaunchOptions launch)
     {
         Prepare(launch);
-        Scenes.Load(StartupScene);
+        Scenes.Load((int)SceneId.SceneRoot);
     }
 
     /// <summary>Everything a screen can take for granted, with no scene loaded.</summary>

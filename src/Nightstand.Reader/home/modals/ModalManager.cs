@@ -7,6 +7,10 @@ public sealed partial class ModalManager : BehaviourSingleton<ModalManager>
 
     public static Help.TermsOfUseModal GetTermsOfUseModal() => Create(Help.TermsOfUseModal.Template);
 
+    public static Popup.PopupViewController GetPopupView() => Create(Popup.PopupViewController.Template);
+
+    public static Template<Common.Modal.ModalWebView> GetWebviewModalTemplate() => Common.Modal.ModalWebView.Template;
+
     /// <summary>The manager outlives a scene, but the modals made for that scene must not.</summary>
     public static void DestroyModals()
     {

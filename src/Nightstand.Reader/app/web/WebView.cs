@@ -1,0 +1,80 @@
+namespace Nightstand.Reader;
+
+/// <summary>Shows the simple pages of our own server, and offers the system's browser for any other address.</summary>
+public sealed partial class WebView : Component
+{
+    private const string ReportPrefix = "//";
+
+    private Node? page;
+    private StepHandle? loading;
+    private bool isVisible;
+
+    /// <summary>Where the page shows, in the node's units.</summary>
+    public Rect Area { get; set; } = Screen.Bounds;
+
+    /// <summary>Gets each link that the reader follows, and each text with which the server answers a form.</summary>
+    public Action<string>? OnMessage { get; set; }
+
+    /// <summary>In design units from the edges of the screen, for a view whose node is at the screen's centre.</summary>
+    public void SetMargins(int left, int top, int right, int bottom) =>
+        Area = Rect.FromCorners(Screen.Bounds.Min + new Vector2(left, bottom), Screen.Bounds.Max - new Vector2(right, top));
+
+    public void SetVisibility(bool visible)
+    {
+        isVisible = visible;
+        page?.IsActive = visible;
+    }
+
+    public void LoadURL(string url)
+    {
+        StopStep(loading);
+        if (Uri.TryCreate(url, UriKind.Absolute, out var address) && IsOurs(address))
+            loading = StartStep(Load(address));
+        else
+            ShowBrowserOffer("WEB_EXTERNAL", url);
+    }
+
+    private static bool IsOurs(Uri address) => new[] { Network.ServerConfig.ApiUrl, Network.ServerConfig.AssetUrl }.Any(server =>
+        Uri.TryCreate(server, UriKind.Absolute, out var own) && own.GetLeftPart(UriPartial.Authority) == address.GetLeftPart(UriPartial.Authority));
+
+    private static IWaitable UntilAnswered(WebRequest request)
+    {
+        var timeout = Wait.Seconds(Network.Manager.TimeoutSec);
+        return Wait.Until(() => request.IsDone || timeout.IsDone);
+    }
+
+    private Step Load(Uri address)
+    {
+        Show(() => [Kit.Space(Area.Height / 3), Kit.Spinner()]);
+        using var request = WebRequest.Get(address.AbsoluteUri);
+        yield return UntilAnswered(request);
+        if (request.IsDone && request.IsSuccess)
+            ShowPage(address, WebPage.Parse(request.Text));
+        else
+            ShowBrowserOffer("WEB_FAILED", address.AbsoluteUri);
+    }
+
+    private void Follow(Uri from, string link)
+    {
+        OnMessage?.Invoke(link);
+        if (!link.StartsWith(ReportPrefix, StringComparison.Ordinal) && Uri.TryCreate(from, link, out var address))
+            LoadURL(address.AbsoluteUri);
+    }
+
+    private Step Submit(Uri action, Dictionary<string, TextInput> fields, Label problem)
+    {
+        using var request = WebRequest.PostForm(action.AbsoluteUri, fields.Select(field => KeyValuePair.Create(field.Key, field.Value.Value)));
+        yield return UntilAnswered(request);
+        if (request.IsDone && request.IsSuccess)
+            OnMessage?.Invoke(request.Text);
+        else
+            problem.Text = request is { IsDone: true, IsHttpError: true, Text: not "" } ? request.Text : LocalizeManager.GetUi("WEB_FAILED");
+    }
+
+    private static Step LoadPicture(Uri address, PictureFrame frame)
+    {
+        using var request = WebRequest.GetPicture(address.AbsoluteUri);
+        yield return UntilAnswered(request);
+        frame.Texture = request.Picture;
+    }
+}
