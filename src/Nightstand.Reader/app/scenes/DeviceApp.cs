@@ -5,14 +5,9 @@ public static class DeviceApp
 {
     private const string FacebookHost = "www.facebook.com";
 
-    private static readonly string[] LocaleVariables = ["LC_ALL", "LC_MESSAGES", "LANG"];
-
-    /// <summary>The two letters after the language in the system's locale, as in "en_GB.UTF-8"; empty when it names no country.</summary>
-    public static string GetCountryCode()
-    {
-        var locale = LocaleVariables.Select(Environment.GetEnvironmentVariable).FirstOrDefault(value => !string.IsNullOrEmpty(value));
-        return locale?.Split('.', '@')[0].Split('_', '-') is [_, .., { Length: 2 } country] ? country.ToUpperInvariant() : "";
-    }
+    /// <summary>The two letters after the language in the system's locale; empty when it names no country.</summary>
+    public static string GetCountryCode() =>
+        Language.SystemLocale.Split('.', '@')[0].Split('_', '-') is [_, .., { Length: 2 } country] ? country.ToUpperInvariant() : "";
 
     /// <summary>Opens the link in the system's browser or mail program. A desktop has no social apps to hand a profile to.</summary>
     public static void OpenURLWithApp(string url)

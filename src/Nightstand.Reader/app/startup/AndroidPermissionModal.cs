@@ -22,7 +22,7 @@ public sealed class AndroidPermissionModal : Home.Modal.StandardModal
 
     protected override void OnStart()
     {
-        mJapaneseObj.IsActive = DeviceApp.IsSystemLanguageJapanese;
+        mJapaneseObj.IsActive = Language.CurrentLanguage == Network.LanguageId.Japanese;
         mEnglishObj.IsActive = !mJapaneseObj.IsActive;
         SetButtonListener(mButton, OnClick_Modal);
         base.OnStart();

@@ -7,9 +7,9 @@ public static class Language
 {
     private static readonly string[] LocaleVariables = ["LC_ALL", "LC_MESSAGES", "LANG"];
 
-    // The app runs with invariant globalization, so the current culture says nothing.
-    public static LanguageId CurrentLanguage =>
-        LocaleVariables.Select(Environment.GetEnvironmentVariable).FirstOrDefault(locale => !string.IsNullOrEmpty(locale)) is ['j', 'a', ..]
-            ? LanguageId.Japanese
-            : LanguageId.English;
+    /// <summary>As in "en_GB.UTF-8". The app runs with invariant globalization, so the current culture says nothing.</summary>
+    public static string SystemLocale =>
+        LocaleVariables.Select(Environment.GetEnvironmentVariable).FirstOrDefault(locale => !string.IsNullOrEmpty(locale)) ?? "";
+
+    public static LanguageId CurrentLanguage => SystemLocale is ['j', 'a', ..] ? LanguageId.Japanese : LanguageId.English;
 }

@@ -7,6 +7,7 @@ partial class SceneHome
     /// <summary>What other scenes leave for the home.</summary>
     public sealed class SceneOption
     {
+        public LoginedParam? loginedParam;
         public GiveDiamondParam giveDiamondParam = new();
         public GiveAdParam giveAdParam = new();
         public ReviewParam reviewParam = new();
@@ -14,6 +15,11 @@ partial class SceneHome
 
         public int OpenStartChapterModalSeriesId { get; set; }
         public int OpenStartChapterModalBookId { get; set; }
+
+        public sealed class LoginedParam
+        {
+            public bool isPushSale;
+        }
 
         public sealed class GiveDiamondParam
         {
