@@ -14,6 +14,9 @@ public static class Renderer
     private static long drawnRevision = -1;
     private static bool needsEverything = true;
 
+    // Without this the library never switches to the routines made for this processor.
+    static Renderer() => SKGraphics.Init();
+
     /// <summary>False while the screen is at rest, when <see cref="Draw"/> would do nothing.</summary>
     public static bool HasChanges => needsEverything || drawnRevision != DisplayList.Revision || Scaling.Count > 0;
 

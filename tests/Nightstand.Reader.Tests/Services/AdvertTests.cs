@@ -52,6 +52,25 @@ public sealed class AdvertTests
         Assert.Null(TapjoyManager.LastContentBonusData);
     }
 
+    [AppFact]
+    public void A_rewarded_placement_is_claimed_from_the_server_and_credited_once()
+    {
+        StandIns.OfferWall = new SampleOfferWall { Rewarded = ["ShopTransition"] };
+        using var app = Ready();
+        var before = DiaParam.TotalDia;
+
+        var show = app.Start(TapjoyManager.Show(Kind.ShopTransition));
+        app.WaitFor("yours for the taking").Tap("Take it").WaitFor(show);
+        var claim = app.Start(TapjoyManager.ProcessTapjoyBonus(null));
+        app.Tap(LocalizeManager.GetUi("MODAL_MSG_0505_BTN_OK")).WaitFor(claim);
+        var shown = DiaParam.TotalDia;
+        app.Play(TapjoyManager.ProcessTapjoyBonus(null));
+        app.Call(new ShopGetList());
+
+        Assert.True(shown > before);
+        Assert.Equal(shown, DiaParam.TotalDia);
+    }
+
     private static TestApp Ready()
     {
         var app = TestApp.Bare().LogIn();

@@ -88,6 +88,20 @@ public sealed class DeviceTests
         }, bare: true);
     }
 
+    [AppFact]
+    public void The_web_sign_in_takes_one_result_and_only_from_its_own_origin()
+    {
+        using var app = TestApp.Bare().LogIn();
+        List<string> results = [];
+        SNS.SignInWithAppleManager.Login(null, results.Add);
+        app.WaitFor("Passphrase");
+
+        World.FindAll<WebView>().Single().OnMessage!("//siwa/?user_id=forged", new Uri("https://elsewhere.example/signin"));
+        app.Tap("name").Type("Ada").Tap("passphrase").Type("correct horse").Tap("Sign in").WaitUntilGone("Passphrase").Run(1);
+
+        Assert.Matches("^[0-9a-f]{48}$", Assert.Single(results));
+    }
+
     [Theory]
     [InlineData("abあい", 5, "abあ")]
     [InlineData("ｱｲ¥é", 3, "ｱｲ¥")]

@@ -12,8 +12,8 @@ public sealed partial class WebView : Component
     /// <summary>Where the page shows, in the node's units.</summary>
     public Rect Area { get; set; } = Screen.Bounds;
 
-    /// <summary>Gets each link that the reader follows, and each text with which the server answers a form.</summary>
-    public Action<string>? OnMessage { get; set; }
+    /// <summary>Gets each link that the reader follows, and each text with which the server answers a form, with its source.</summary>
+    public Action<string, Uri>? OnMessage { get; set; }
 
     /// <summary>In design units from the edges of the screen, for a view whose node is at the screen's centre.</summary>
     public void SetMargins(int left, int top, int right, int bottom) =>
@@ -56,7 +56,7 @@ public sealed partial class WebView : Component
 
     private void Follow(Uri from, string link)
     {
-        OnMessage?.Invoke(link);
+        OnMessage?.Invoke(link, from);
         if (!link.StartsWith(ReportPrefix, StringComparison.Ordinal) && Uri.TryCreate(from, link, out var address))
             LoadURL(address.AbsoluteUri);
     }
@@ -66,7 +66,7 @@ public sealed partial class WebView : Component
         using var request = WebRequest.PostForm(action.AbsoluteUri, fields.Select(field => KeyValuePair.Create(field.Key, field.Value.Value)));
         yield return UntilAnswered(request);
         if (request.IsDone && request.IsSuccess)
-            OnMessage?.Invoke(request.Text);
+            OnMessage?.Invoke(request.Text, action);
         else
             problem.Text = request is { IsDone: true, IsHttpError: true, Text: not "" } ? request.Text : LocalizeManager.GetUi("WEB_FAILED");
     }
