@@ -34,7 +34,7 @@ public class GrayscaleEffect : CameraEffect
 /// <summary>The brown of an old photograph.</summary>
 public class SepiaEffect : CameraEffect
 {
-    private static readonly SKColor Tone = new(0xA8, 0x86, 0x5C);
+    private static readonly SKColor Tone = new(0xA0, 0x8A, 0x6C);
 
     protected internal override void Render(SKCanvas canvas, SKRectI viewport, Painter below)
     {

@@ -17,7 +17,7 @@ public sealed class LogModalWrapList : UIWrapListBase
     {
         var wrap = new Node("Lines").Add(new WrapContent { ItemSize = LinePitch });
         var scroll = Kit.List(Width + Theme.Margin, LinesInView * LinePitch, wrap).At(0, y);
-        var line = Kit.Area(Width, LinePitch, LineLabel()).Hidden();
+        var line = Kit.Area(Width, LinePitch, LineLabel().Node.Add<Message.GeneralImageManager>()).Hidden();
         return Kit.Group("Log", scroll, line).Add(new LogModalWrapList
         {
             m_goTemplate = line,
@@ -43,6 +43,10 @@ public sealed class LogModalWrapList : UIWrapListBase
             var (line, label) = (m_splitLogList[index], item.GetInChildren<Label>(includeInactive: true)!);
             (label.IgnoreEncodings, label.Text, label.Color) = (line.Literal, line.Text, line.IsHeading ? Theme.Lamp : Theme.Paper);
             item.Name = $"{index:D7}";
+
+            var images = label.Node.Get<Message.GeneralImageManager>()!;
+            images.SetImagePos();
+            images.StartStep(images.CreateGeneralImages(bActive: true, bHighPriority: false));
         }
     }
 }

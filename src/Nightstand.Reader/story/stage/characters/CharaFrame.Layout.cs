@@ -15,7 +15,7 @@ partial class CharaFrame
             Character.Portrait(out self.chara),
             self.spriteBaseFront = StorySkin.Sprite( BaseFrontSpriteNames[1], frameSize, depth: 20),
             self.transFeelingEffectAnchor = new Node("FeelingAnchor") { Y = 170 })
-        { Y = 280, Scale = new Vector2(1.06f) };
+        { Y = 185, Scale = new Vector2(1.06f) };
         self.goCharaRoot = self.chara.Node.Parent!;
 
         // It starts closed, and grows out of its own lower half.

@@ -29,7 +29,7 @@ public static class EffectArt
 
     public static readonly Art Mist = Soft(Color.Hex(0xE6E9F2, 0.5f));
     public static readonly Art Smoke = Soft(Color.Hex(0x241F2B, 0.9f));
-    public static readonly Art Ember = Soft(Color.Hex(0xFFF0B8), Color.Hex(0xFF7A1F, 0.8f));
+    public static readonly Art Ember = Soft(Color.Hex(0xFFF0B8), Color.Hex(0xFF7A1F, 0.55f));
 
     public static readonly Art Scratch = new PathArt(Box, Box, new PathShape("M24 0V48", Color.White.WithAlpha(0.45f), 0.07f));
     public static readonly Art Vignette = new BoxArt(Color.Clear) { FillTo = Color.Black.WithAlpha(0.75f), Gradient = GradientKind.Radial };

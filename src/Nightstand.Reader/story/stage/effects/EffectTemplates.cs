@@ -13,7 +13,7 @@ public static class EffectTemplates
         1 => Of<FadeIn>(id),
         2 => Of<FadeOut>(id),
         3 => Of<Flash>(id),
-        4 => Of<Flash2>(id, flash => flash.color2 = Theme.Rose),
+        4 => Of<Flash2>(id, flash => flash.color2 = Theme.Gem),
         5 => Of<BlindIn>(id),
         6 => Of<BlindOut>(id),
         7 => Of<Grayscale>(id),

@@ -17,7 +17,7 @@ partial class Screen_Adv
             .At(Screen.Bounds.Left + Theme.Margin + 95, BarY - 116).button;
         self.goCopyright = Kit.Glass(Theme.ContentWidth, 56, self.labelCopyright = Kit.Caption(width: Theme.SheetWidth)).At(0, BarY).Hidden();
 
-        var menu = Kit.Group("Root", self.appearCollider, self.appearCollider_UR, self.Bar(), self.buttonAutoStop).Hidden();
+        var menu = Kit.Group("Root", self.appearCollider, self.appearCollider_UR, self.Bar(), self.buttonAutoStop);
         self.goRoots = [menu];
         var root = Kit.Group("Screen_Adv", menu, self.goCopyright);
         root.Add(new Panel { Depth = StageDepth.Menu });
@@ -36,8 +36,7 @@ partial class Screen_Adv
     {
         var (shown, gone) = open ? (MenuOpenGroup, MenuCloseGroup) : (MenuCloseGroup, MenuOpenGroup);
         node.Motion<TweenAlpha, float>(shown, 0, 1, Theme.Quick);
-        node.Motion<TweenAlpha, float>(gone, 1, 0, Theme.Quick);
-        node.Alpha = open ? 0 : 1;
+        node.Motion<TweenAlpha, float>(gone, 1, 0, Theme.Quick).Value = open ? 0 : 1;
         return node;
     }
 

@@ -96,7 +96,11 @@ public sealed partial class Screen_Adv : UIBase
     /// <summary>Stops auto play without telling anyone.</summary>
     public void ResetAutoPlay() => ShowAutoPlay(false);
 
-    public void Appear() => Animate(AppearStep());
+    public void Appear()
+    {
+        SetOpen(true);
+        Animate(AppearStep());
+    }
 
     public void Hide()
     {
@@ -104,21 +108,19 @@ public sealed partial class Screen_Adv : UIBase
         Animate(HideStep());
     }
 
+    /// <summary>Leaves the bar showing, with its menu shut.</summary>
     public void Close()
     {
+        SetOpen(false);
         if (bHide)
         {
-            Appear();
-        }
-        else
-        {
-            SetOpen(false);
+            Animate(AppearStep());
         }
     }
 
     protected override void Update()
     {
-        if (IsHideTimerActive && !bHide && goRoots[0].IsActive && (hideTimer += Clock.DeltaTime) > HideAfter)
+        if (IsHideTimerActive && !bHide && main.IsScriptRun && (hideTimer += Clock.DeltaTime) > HideAfter)
         {
             Hide();
         }
@@ -190,7 +192,6 @@ public sealed partial class Screen_Adv : UIBase
     private Step AppearStep()
     {
         (appearCollider.Enabled, appearCollider_UR.Enabled) = (false, true);
-        SetOpen(true);
         yield return SlideBar(AppearGroup);
         (hideTimer, bHide) = (0, false);
     }

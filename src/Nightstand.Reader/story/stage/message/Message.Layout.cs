@@ -11,20 +11,22 @@ partial class Message
 
     /// <summary>Along the foot of the screen, growing upwards.</summary>
     public static readonly Template<Message> AnimeTemplate = new("Message_Anime", self =>
-        self.Layout(height: 270, textInset: 58, thresholdHeight: 150, Pivot.Bottom).At(0, Screen.Bounds.Bottom + Theme.Margin));
+        self.Layout(y: Screen.Bounds.Bottom + Theme.Margin, Pivot.Bottom, height: 270, textInset: 58, thresholdHeight: 150));
 
     /// <summary>Under the speaker's portrait.</summary>
     public static readonly Template<Message> NovelTemplate = new("Message_Novel", self =>
-        self.Layout(height: 200, textInset: 52, thresholdHeight: 96, Pivot.Center));
+        self.Layout(y: -90, Pivot.Center, height: 200, textInset: 52, thresholdHeight: 96));
 
-    private protected Node Layout(float height, float textInset, float thresholdHeight, Vector2 pivot)
+    /// <param name="y">Of the window within its root, which the player moves to the speaker's anchor.</param>
+    private protected Node Layout(float y, Vector2 pivot, float height, float textInset, float thresholdHeight)
     {
         (TextInset, WindowScaleThresholdHeight) = (textInset, thresholdHeight);
         labelName = Kit.Subheading().Tint(Theme.Ink).Named("Name");
         (labelName.FontSize, labelName.IsMarkupEnabled, labelName.MaxWidth) = (Theme.ButtonSize, false, Theme.SheetInner);
         goBaseName = StorySkin.Sprite(BuiltInSkin.NamePlate, new Vector2(PlateHeight)).With(labelName);
         nextMark = Kit.Icon(Icons.Caret).Tint(Theme.Lamp).Named("Next").Hidden();
-        spriteWindow = StorySkin.Sprite("adv_message_normal", new Vector2(Theme.ContentWidth, height)).Pivoted(pivot).With(goBaseName, nextMark);
+        spriteWindow = StorySkin.Sprite("adv_message_normal", new Vector2(Theme.ContentWidth, height))
+            .Pivoted(pivot).At(0, y).With(goBaseName, nextMark);
 
         labelMessage = Kit.Story(width: Theme.ContentWidth - (2 * Padding)).Named("Text");
         (labelMessage.Alignment, labelMessage.Pivot, labelMessage.LineSpacing) = (TextAlignment.Left, Pivot.Top, Leading);

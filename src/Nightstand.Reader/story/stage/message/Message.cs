@@ -124,7 +124,7 @@ public partial class Message : UIBase
         }
 
         yield return Wait.While(() => tweenHeight is { Enabled: true });
-        var lowestY = WindowBottomY + ((height < 0 ? spriteWindow.Height : height) / 2);
+        var lowestY = WindowBottomY + ((height < 0 ? spriteWindow.Height : height) / 2) - spriteWindow.Node.Y;
         if (Node.Y < lowestY)
         {
             TweenPosition.Begin(Node, bImmediate ? 0 : MoveTime, new Vector2(Node.X, lowestY));

@@ -59,7 +59,7 @@ public sealed class StageDirection : Message
 
     private Node NarrationLayout(float y)
     {
-        var root = Layout(height: 220, textInset: 74, thresholdHeight: 86, Pivot.Center).At(0, y);
+        var root = Layout(y: 0, Pivot.Center, height: 220, textInset: 74, thresholdHeight: 86).At(0, y);
         (labelMessage.Alignment, goBaseName.Width, CentersShortText) = (TextAlignment.Center, 408, true);
         return root;
     }

@@ -33,14 +33,14 @@ public static class Weather
 
     private static ParticleEmitter? Emitter(WeatherKind kind) => kind switch
     {
-        WeatherKind.Rain => Rain(rate: 450, speed: 1300, length: 60),
-        WeatherKind.HeavyRain => Rain(rate: 1100, speed: 2000, length: 110),
+        WeatherKind.Rain => Rain(rate: 900, speed: 1300, length: 60),
+        WeatherKind.HeavyRain => Rain(rate: 1700, speed: 2000, length: 110),
         WeatherKind.Snow => Drifting(EffectArt.Flake, count: 260, size: (6, 20), speed: (50, 130), direction: (255, 280)),
-        WeatherKind.Petals => Drifting(EffectArt.Petal, count: 90, size: (18, 36), speed: (90, 170), direction: (215, 250), spin: 140),
-        WeatherKind.Leaves => Drifting(EffectArt.Leaf, count: 60, size: (28, 52), speed: (110, 220), direction: (290, 330), spin: 180),
-        WeatherKind.Fog => Drifting(EffectArt.Mist, count: 16, size: (600, 900), speed: (15, 40), direction: (-5, 5), life: 9),
-        WeatherKind.Sparkles => Drifting(EffectArt.Sparkle, count: 90, size: (12, 38), speed: (4, 24), direction: (60, 120), life: 1.8f),
-        WeatherKind.Embers => Drifting(EffectArt.Ember, count: 140, size: (8, 22), speed: (70, 190), direction: (65, 105), life: 2.5f),
+        WeatherKind.Petals => Drifting(EffectArt.Petal, count: 200, size: (22, 42), speed: (90, 170), direction: (215, 250), spin: 140),
+        WeatherKind.Leaves => Drifting(EffectArt.Leaf, count: 120, size: (28, 52), speed: (110, 220), direction: (290, 330), spin: 180),
+        WeatherKind.Fog => Drifting(EffectArt.Mist, count: 22, size: (600, 900), speed: (15, 40), direction: (-5, 5), life: 9),
+        WeatherKind.Sparkles => Drifting(EffectArt.Sparkle, count: 170, size: (12, 38), speed: (4, 24), direction: (60, 120), life: 1.8f),
+        WeatherKind.Embers => Drifting(EffectArt.Ember, count: 260, size: (12, 30), speed: (70, 190), direction: (65, 105), life: 2.5f),
         _ => null,
     };
 
