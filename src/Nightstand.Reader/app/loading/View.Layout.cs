@@ -15,8 +15,8 @@ partial class View
     public static readonly Template<View> BookImageTemplate = new("Screen_Loading_Anime", self => Kit.Group("",
         Kit.Backdrop(),
         self.textureBookImage = new Node("BookImage").Add(new TextureWidget { Size = Screen.Size, Fit = PictureFit.Contain }),
-        Kit.Shade(Screen.Width, 520, radius: 0).Pin(Pivot.Bottom, Screen.Size),
+        Kit.Shade(Screen.Width, 200, radius: 0).Pin(Pivot.Bottom, Screen.Size),
         self.Foot()).OnTier(Stacking.Splash));
 
-    private Node Foot() => Kit.Group("Foot", Progress = Progress.Template.Instantiate().At(0, -500), Kit.Caption("LOGO_COPYRIGHT").At(0, -610));
+    private Node Foot() => Kit.Group("Foot", Progress = Progress.Template.Instantiate().At(0, -572), Kit.Caption("LOGO_COPYRIGHT").At(0, -634));
 }

@@ -9,7 +9,8 @@ public sealed class SeriesViewController : UIBase
 
     public static readonly Template<SeriesViewController> Template = new("Series", self => Kit.Card(Size.X, Size.Y,
         self.textureSeries = Kit.Picture(Size.X, 300).At(0, 106).Set(picture => picture.UvRect = new Rect(0, 0.22f, 1, 0.7f)),
-        Kit.Shade(Size.X, 130).At(0, 21),
+        Kit.Shade(Size.X, 170).At(0, 41),
+        Kit.Shade(Size.X, 90).At(0, 1),
         self.labelSeriesTitle = Kit.Subheading(width: Size.X - 32).Lines(1, shrink: true).At(0, -10),
         self.labelSeriesText = Kit.Caption(width: Size.X - 36).Lines(3, shrink: true).At(0, -102),
         self.buttonRead = Kit.Option(width: Size.X - 40, height: 72).At(0, -200)));

@@ -45,7 +45,7 @@ partial class WebView
         {
             if (loading is not { IsDone: false })
                 loading = StartStep(Submit(action, fields, problem));
-        }), problem);
+        }).Named("Submit"), problem);
     }
 
     private static Label Plain(Label label, string text) => label.AlignLeft().Set(_ => (label.IsMarkupEnabled, label.Text) = (false, text));
@@ -54,7 +54,7 @@ partial class WebView
     {
         button.SetText(text);
         button.SetButtonListener(onClick);
-        return button.Named(text);
+        return button;
     }
 
     private void Show(Func<Node?[]> pieces)

@@ -1,0 +1,121 @@
+using Nightstand.Reader.Common;
+using Nightstand.Reader.Common.Modal;
+using Nightstand.Reader.Home.Modal;
+using Nightstand.Reader.Network;
+using Nightstand.Reader.Network.Api;
+using Nightstand.Reader.Tests.Net;
+using Dialogs = Nightstand.Reader.Common.Modal.Manager;
+
+namespace Nightstand.Reader.Tests.Frame;
+
+public class DialogTests
+{
+    [AppFact]
+    public void Only_the_first_answer_to_a_dialog_counts()
+    {
+        using var app = TestApp.Bare();
+        List<string> answers = [];
+        var dialog = Dialogs.OpenYesNoText("Sure?", "Really?", "Go on", () => answers.Add("yes"), "Not now", () => answers.Add("no"));
+        dialog.EnableScreenCoverClose(() => answers.Add("cover"));
+        var no = dialog.Get<Button>("Left")!.Node;
+
+        app.Tap("Go on").Tap(Screen.Width / 2 + no.GlobalPosition.X, Screen.Height / 2 - no.GlobalPosition.Y).Tap(10, 10).WaitFor(dialog);
+
+        Assert.Equal(["yes"], answers);
+    }
+
+    [AppFact]
+    public void A_scene_switch_takes_dialogs_and_modals_along_and_frees_whoever_waits_on_them()
+    {
+        using var app = TestApp.Bare();
+        Scenes.Register((int)SceneId.SceneComic, () => new NodeTemplate("Next", Kit.Cameras));
+        var dialog = Dialogs.OpenOneButton("Title", "Text", "OK");
+        var neverReady = ModalManager.GetPopupView();
+        var showing = app.Start(neverReady.Show());
+        app.Run(1);
+        Assert.True(TouchBlocker.ignoreAllEvents);
+
+        SceneManager.Load(SceneId.SceneComic);
+        app.Frames(3);
+
+        Assert.Equal((false, true, true, false), (dialog.IsOpen, neverReady.IsDestroyed, showing.IsDone, TouchBlocker.ignoreAllEvents));
+        Assert.Equal(0, Common.Modal.Object.ModalCount);
+    }
+
+    [AppFact]
+    public void Only_the_front_modal_stays_sharp()
+    {
+        using var app = TestApp.Bare();
+        app.Show(new NodeTemplate("Scene", Kit.Cameras));
+        var lower = Dialogs.OpenOneButton("Lower", "", "Last");
+        var upper = Dialogs.OpenOneButton("Upper", "", "First");
+        const int Sharp = (int)RenderLayer.Kind.Modal;
+        Assert.Equal((0, Sharp), (lower.Node.Layer, upper.Node.Layer));
+
+        app.Tap("First").WaitFor(upper).Frames();
+        Assert.Equal((Sharp, true), (lower.Node.Layer, ScreenFilters.Blur.Instance!.Enabled));
+
+        app.Tap("Last").WaitFor(lower).Frames();
+        Assert.False(ScreenFilters.Blur.Instance.Enabled);
+    }
+
+    [Theory]
+    [InlineData("012345678\r\n1234567890123\r\n6789", "012345678", "1234567890123", "6789")]
+    [InlineData("abcd\r\ne\r\nfg\r\n", "abcd", "e\r\nfg", "")]
+    [InlineData("abcd\r\nthe rest", "abcd", "the rest", "")]
+    [InlineData("only\nline\nfeeds", "only\nline\nfeeds", "", "")]
+    [InlineData("", "", "", "")]
+    public void A_long_text_is_split_at_line_ends_and_loses_nothing(string text, string first, string second, string third) =>
+        Assert.Equal([first, second, third], LongTextModal.Split(text));
+
+    [AppFact]
+    public void Popups_show_in_order_and_one_of_an_unknown_type_is_passed_over()
+    {
+        using var app = TestApp.Bare().Connect().LogIn();
+        Home.SceneHome.loginPopupCacheParam.Init(
+        [
+            new InfoGetNoticeQuest.Popup { id = 3, asc_order = 3, type = PopupType.Url, url = "https://example.org/skipped" },
+            new InfoGetNoticeQuest.Popup { id = 1, asc_order = 1, type = PopupType.Sale },
+            new InfoGetNoticeQuest.Popup { id = 2, asc_order = 2, type = PopupType.Url, url = "https://example.org/news", image = "missing" },
+        ]);
+
+        var chain = app.Start(new Popup.Controller().PopupProcess());
+        app.Tap("Take a look").Run(1).Tap("Close").WaitFor(chain).Run(1);
+
+        Assert.Equal([2, 3], app.Server.Requests("info/viewPopup").Select(request => (int)request["popup_id"]!));
+        Assert.Equal(["https://example.org/news"], app.OpenedLinks);
+    }
+
+    [AppFact]
+    public void Cutting_an_item_flight_short_credits_once_and_waits_for_another_tap()
+    {
+        using var app = TestApp.Bare();
+        LocalizeManager.LoadFromResources();
+        var modal = GetFreeItemModal.Template.Instantiate();
+        modal.Settings = new GetFreeItemModal.Option(ItemId.Diamond, 7, isAdReward: false);
+        var showing = app.Start(modal.Show());
+
+        app.Tap("Collect").Run(0.2f).Tap(375, 600).Run(3);
+        Assert.Equal((7, false), (DiaParam.FreeDia, showing.IsDone));
+
+        app.Tap(10, 10).WaitFor(showing);
+        Assert.Equal(7, DiaParam.FreeDia);
+    }
+
+    [AppFact]
+    public void The_web_view_fills_in_our_own_form_and_fetches_nothing_from_elsewhere()
+    {
+        using var app = TestApp.Bare().Connect().LogIn();
+        List<string> messages = [];
+        var modal = app.Show(ModalWebView.Template, modal => modal.Init(UrlConfigs.GetServerUrl(ServerUrlType.SignInWithApple)));
+        modal.WebView!.OnMessage = messages.Add;
+
+        app.WaitFor("Passphrase").Tap("name").Type("wren").Tap("passphrase").Type("short").Tap("Submit").WaitFor("at least 8");
+        app.Tap("passphrase").Type(" no longer").Tap("Submit").WaitUntil(() => messages.Count > 0);
+        Assert.StartsWith("//siwa/?user_id=", Assert.Single(messages));
+
+        modal.WebView.LoadURL("https://example.org/");
+        app.Tap("Open in your browser");
+        Assert.Equal(["https://example.org/"], app.OpenedLinks);
+    }
+}
