@@ -20,9 +20,11 @@ public sealed class AnimationClip(string name = "")
     public AnimationClip Alpha(string target, params (float Time, float Value)[] keys) =>
         Track(target, static (node, value) => node.Alpha = value, keys);
 
-    public AnimationClip X(string target, params (float Time, float Value)[] keys) => Track(target, static (node, value) => node.X = value, keys);
+    public AnimationClip X(string target, params (float Time, float Value)[] keys) =>
+        Track(target, static (node, value) => node.X = value, keys);
 
-    public AnimationClip Y(string target, params (float Time, float Value)[] keys) => Track(target, static (node, value) => node.Y = value, keys);
+    public AnimationClip Y(string target, params (float Time, float Value)[] keys) =>
+        Track(target, static (node, value) => node.Y = value, keys);
 
     public AnimationClip Scale(string target, params (float Time, float Value)[] keys) =>
         Track(target, static (node, value) => node.Scale = new Vector2(value), keys);

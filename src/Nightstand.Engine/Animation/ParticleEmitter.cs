@@ -93,7 +93,8 @@ public sealed class ParticleEmitter : Widget
             canvas.Save();
             canvas.Translate(particle.Position.X, -particle.Position.Y);
             canvas.RotateDegrees(-particle.Spin * particle.Age);
-            Art?.Draw(canvas, SKRect.Create(-size / 2, -size / 2, size, size), new DrawState(state.Tint.WithAlpha(state.Tint.A * alpha), true));
+            var faded = new DrawState(state.Tint.WithAlpha(state.Tint.A * alpha), IsScaling: true);
+            Art?.Draw(canvas, SKRect.Create(-size / 2, -size / 2, size, size), faded);
             canvas.Restore();
         }
     }

@@ -22,7 +22,8 @@ public sealed class Table : ChildLayout
     {
         var items = Items;
         var columns = Math.Max(1, Columns > 0 ? Math.Min(Columns, items.Count) : items.Count);
-        var rects = items.ConvertAll(static item => WidgetBounds.InParent(item, Matrix3x2.Identity, false) ?? Rect.Centered(item.Position, default));
+        var rects = items.ConvertAll(static item =>
+            WidgetBounds.InParent(item, Matrix3x2.Identity, false) ?? Rect.Centered(item.Position, default));
         var widths = new float[columns];
         var heights = new float[(items.Count + columns - 1) / columns];
         for (var i = 0; i < rects.Count; i++)

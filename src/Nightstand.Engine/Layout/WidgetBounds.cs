@@ -3,7 +3,7 @@ namespace Nightstand.Engine;
 /// <summary>Measures the widgets of a tree, shown or not.</summary>
 public static class WidgetBounds
 {
-    /// <summary>The rectangle around the widgets on and below the node, in its own units; a clipping panel below counts as its region.</summary>
+    /// <summary>Around the widgets on and below the node, in its own units; a clipping panel below counts as its region.</summary>
     public static Rect Of(Node node, bool includeInactive = false) => Measure(node, Matrix3x2.Identity, includeInactive) ?? default;
 
     /// <summary>The same rectangle in the units of another node.</summary>

@@ -42,7 +42,7 @@ public abstract class Tween : Component
 
     private float EndFactor => IsForward ? 1 : 0;
 
-    /// <summary>Restarts the object's ungrouped tween of this kind, adding one if need be. Set its ends, then call <see cref="Launch"/>.</summary>
+    /// <summary>Restarts the node's ungrouped tween of this kind, or a new one. Set its ends, then call <see cref="Launch"/>.</summary>
     public static T Begin<T>(Node node, float duration)
         where T : Tween, new()
     {

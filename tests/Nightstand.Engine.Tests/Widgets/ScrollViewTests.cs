@@ -63,7 +63,8 @@ public class ScrollViewTests : WorldTest
     [Fact]
     public void Six_items_serve_a_list_of_a_hundred()
     {
-        var view = List(ScrollMovement.Vertical, 6, new WrapContent { MinIndex = -99, ItemPlaced = (item, _, index) => item.Name = $"{-index}" });
+        var wrap = new WrapContent { MinIndex = -99, ItemPlaced = (item, _, index) => item.Name = $"{-index}" };
+        var view = List(ScrollMovement.Vertical, 6, wrap);
 
         view.SetDragAmount(0, 1);
 
@@ -89,7 +90,7 @@ public class ScrollViewTests : WorldTest
     private static ScrollView List(ScrollMovement movement, int count, ChildLayout? layout = null)
     {
         var isVertical = movement == ScrollMovement.Vertical;
-        var items = new Node("items") { Position = layout is WrapContent && !isVertical ? default : isVertical ? new(0, 150) : new(-150, 0) };
+        var items = new Node("items") { Position = isVertical ? new(0, 150) : new(layout is WrapContent ? 0 : -150, 0) };
         for (var i = 0; i < count; i++)
             items.AddChild($"{i}").Add<Widget>();
         var node = new Node("list", items);

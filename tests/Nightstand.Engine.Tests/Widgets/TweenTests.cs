@@ -74,7 +74,8 @@ public class TweenTests : WorldTest
     {
         var node = new Node("root", new Node("logo"));
         var listener = node.Add<Listener>();
-        var player = node.Add(new ClipPlayer(new AnimationClip().X("logo", (0, 0), (1, 10)).Event(0.5f, nameof(Listener.Hear))) { Speed = speed });
+        var clip = new AnimationClip().X("logo", (0, 0), (1, 10)).Event(0.5f, nameof(Listener.Hear));
+        var player = node.Add(new ClipPlayer(clip) { Speed = speed });
 
         player.Play();
         Seconds(0.9f);

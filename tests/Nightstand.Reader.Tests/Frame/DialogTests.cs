@@ -76,7 +76,7 @@ public class DialogTests
         [
             new InfoGetNoticeQuest.Popup { id = 3, asc_order = 3, type = PopupType.Url, url = "https://example.org/skipped" },
             new InfoGetNoticeQuest.Popup { id = 1, asc_order = 1, type = PopupType.Sale },
-            new InfoGetNoticeQuest.Popup { id = 2, asc_order = 2, type = PopupType.Url, url = "https://example.org/news", image = "missing" },
+            new() { id = 2, asc_order = 2, type = PopupType.Url, url = "https://example.org/news", image = "missing" },
         ]);
 
         var chain = app.Start(new Popup.Controller().PopupProcess());

@@ -11,7 +11,8 @@ public class ListTests
         var node = Kit.Group("Feed", Kit.Card(400, 200).At(0, 200));
         node.Add(new Panel { Clip = Rect.Centered(default, new(400, 600)) });
         var refreshes = 0;
-        var list = node.Add(new UpdatableScrollList { ListUpdateVC = ListUpdateViewController.Template.Instantiate(), OnUpdateProc = () => refreshes++ });
+        var indicator = ListUpdateViewController.Template.Instantiate();
+        var list = node.Add(new UpdatableScrollList { ListUpdateVC = indicator, OnUpdateProc = () => refreshes++ });
 
         app.Drag(375, 500, 375, 500 + pull).Run(2);
         Assert.Equal(expectedRefreshes, refreshes);
@@ -60,7 +61,8 @@ public class ListTests
             self.m_sWrapContent = Kit.Group("Items").Add<WrapContent>();
             self.m_sScroll = Kit.List(400, 500, self.m_sWrapContent);
             var bar = self.m_sScroll.Bar = Kit.ScrollBar(500).At(220, 0);
-            self.m_sScrollBar = bar.Node.Add(new UIWrapScrollBar { m_sScroll = self.m_sScroll, m_sWrapContent = self.m_sWrapContent, m_bBottom = true });
+            self.m_sScrollBar = bar.Node.Add(
+                new UIWrapScrollBar { m_sScroll = self.m_sScroll, m_sWrapContent = self.m_sWrapContent, m_bBottom = true });
             return Kit.Group("", self.m_goTemplate, self.m_sScroll, bar);
         });
 

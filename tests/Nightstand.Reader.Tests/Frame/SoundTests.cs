@@ -66,5 +66,6 @@ public class SoundTests
         return app;
     }
 
-    private static List<SoundObject> Playing(SoundType type) => World.FindAll<SoundObject>().FindAll(sound => sound.IsPlaying && sound.SoundType == type);
+    private static List<SoundObject> Playing(SoundType type) =>
+        World.FindAll<SoundObject>().FindAll(sound => sound.IsPlaying && sound.SoundType == type);
 }

@@ -159,7 +159,8 @@ partial class ScrollView : IDragHandler, IWheelHandler
         {
             Snap.Recenter(DragTotal);
         }
-        else if (Node.Get<Spring>() is not { Enabled: true } && CanMove && !RestrictWithinBounds(instant: false) && Momentum.Length() < SlowestGlide)
+        else if (Node.Get<Spring>() is not { Enabled: true }
+            && CanMove && !RestrictWithinBounds(instant: false) && Momentum.Length() < SlowestGlide)
         {
             Momentum = default;
             if (wasDragging)

@@ -11,7 +11,8 @@ partial class GetFreeItemModal
     public static readonly Template<GetFreeItemModal> Template = new("Modal_GetFreeItem", self =>
     {
         // The flying copies set off from behind the large icon.
-        self.flyIn = Kit.Group("FlyIn", [.. Enumerable.Range(0, FlyingIcons).Select(_ => Kit.Icon(Icons.Gift, 16).Node)]).Add<GetItemIconAnimation>();
+        var icons = Enumerable.Range(0, FlyingIcons).Select(_ => Kit.Icon(Icons.Gift, 16).Node);
+        self.flyIn = Kit.Group("FlyIn", [.. icons]).Add<GetItemIconAnimation>();
         var root = Kit.Sheet(out self.coverEventListener,
             self.mTitleLbl = Kit.Heading(),
             Kit.Area(Theme.SheetInner, 220, Kit.Glow(340), self.flyIn, self.mIconSprite = Kit.Icon(Icons.Gift, 168).Named("Item")),

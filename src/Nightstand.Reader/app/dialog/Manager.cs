@@ -15,7 +15,8 @@ public static class Manager
     public static Object OpenYesNoSprite(string? title, string text, Action? onClickOk, Action? onClickNo) =>
         Open(title, text).SetYesNoSprite(onClickOk, onClickNo);
 
-    public static Object OpenYesNoText(string? title, string text, string buttonTextOk, Action? onClickOk, string buttonTextNo, Action? onClickNo) =>
+    public static Object OpenYesNoText(
+        string? title, string text, string buttonTextOk, Action? onClickOk, string buttonTextNo, Action? onClickNo) =>
         Open(title, text).SetYesNoText(buttonTextOk, onClickOk, buttonTextNo, onClickNo);
 
     public static Object OpenMaintenance(string title, string text) => Open(Object.MaintenanceTemplate, title, text);

@@ -21,7 +21,8 @@ public sealed class TitleFixer
 
     public bool IsSpriteExtended() => label != null && IsSpriteExtended(label);
 
-    public void Init(Label? label, Sprite? baseSprite, int padding = 0) => (this.label, this.baseSprite, this.padding) = (label, baseSprite, padding);
+    public void Init(Label? label, Sprite? baseSprite, int padding = 0) =>
+        (this.label, this.baseSprite, this.padding) = (label, baseSprite, padding);
 
     /// <summary>Takes effect at once, since a label knows its size as soon as it has its text.</summary>
     public void Fix()

@@ -74,7 +74,8 @@ public sealed class UISwipeTrigger : Component, IDragHandler, IClickHandler
     }
 
     private T? Underneath<T>() where T : Component =>
-        Pointer.AreasAt(Pointer.Position).Select(area => area.Node.Get<T>()).FirstOrDefault(found => found is { IsRunning: true } && found != this);
+        Pointer.AreasAt(Pointer.Position).Select(area => area.Node.Get<T>())
+            .FirstOrDefault(found => found is { IsRunning: true } && found != this);
 
     private void Run(params CallbackList[] lists)
     {

@@ -3,7 +3,8 @@ namespace Nightstand.Reader.Common.Loading;
 partial class View
 {
     public static readonly Template<View> BlackTemplate = new("Screen_Loading_Black", _ =>
-        Kit.Group("", Kit.Box(Screen.Width, Screen.Height).Tint(Theme.Night.WithAlpha(0.85f)).Solid(), Kit.Spinner()).OnTier(Stacking.BlackLoading));
+        Kit.Group("", Kit.Box(Screen.Width, Screen.Height).Tint(Theme.Night.WithAlpha(0.85f)).Solid(), Kit.Spinner())
+            .OnTier(Stacking.BlackLoading));
 
     public static readonly Template<View> SplashTemplate = new("Splash_Anime", self =>
     {
@@ -18,5 +19,6 @@ partial class View
         Kit.Shade(Screen.Width, 200, radius: 0).Pin(Pivot.Bottom, Screen.Size),
         self.Foot()).OnTier(Stacking.Splash));
 
-    private Node Foot() => Kit.Group("Foot", Progress = Progress.Template.Instantiate().At(0, -572), Kit.Caption("LOGO_COPYRIGHT").At(0, -634));
+    private Node Foot() =>
+        Kit.Group("Foot", Progress = Progress.Template.Instantiate().At(0, -572), Kit.Caption("LOGO_COPYRIGHT").At(0, -634));
 }

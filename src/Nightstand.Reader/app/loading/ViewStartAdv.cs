@@ -12,7 +12,7 @@ public sealed class ViewStartAdv : UIBase
         self.eventTrigger = Kit.Backdrop().Node.Add<TouchListener>(),
         Kit.Glow(900).At(0, 220),
         self.textureThumbnail = new Node("Thumbnail").At(0, 220)
-            .Add(new TextureWidget { Size = new Vector2(Theme.ContentWidth, 720), Fit = PictureFit.Contain, CornerRadius = Theme.SheetCorner }),
+            .Add(new TextureWidget { Size = new(Theme.ContentWidth, 720), Fit = PictureFit.Contain, CornerRadius = Theme.SheetCorner }),
         Kit.Subheading("NOW_LOADING").At(0, -420),
         self.panelTipsRoot = Kit.Column(12, Kit.Strong("LOADING_TIPS_TITLE").Tint(Theme.Lamp), self.labelTipsText = Kit.Body(width: 600))
             .Named("Tips").At(0, -260).Node.Add<Panel>(),

@@ -51,7 +51,8 @@ public sealed class PopupBook : PopupKind
     protected override string ViewName => "ブック遷移ポップアップ";
 
     protected override string? DefaultImage =>
-        InGamePollingManager.HomeDataChache?.GetBook(popup.target_id)?.GetThumbnail(InGamePollingManager.BookMetaChache?.GetBook(popup.target_id));
+        InGamePollingManager.HomeDataChache?.GetBook(popup.target_id)
+            ?.GetThumbnail(InGamePollingManager.BookMetaChache?.GetBook(popup.target_id));
 
     protected override bool Follow()
     {

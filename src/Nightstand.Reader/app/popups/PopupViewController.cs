@@ -33,7 +33,8 @@ public sealed class PopupViewController : Home.Modal.StandardModal
         if (image == "")
             loadedTexture = true;
         else
-            GeneralImage.Manager.Load(image, highPriority: true, onFinish: picture => (imageTexture.Texture, loadedTexture) = (picture, true));
+            GeneralImage.Manager.Load(image, highPriority: true,
+                onFinish: picture => (imageTexture.Texture, loadedTexture) = (picture, true));
     }
 
     public void SetButtonActive(bool active) => button.Node.IsActive = active;

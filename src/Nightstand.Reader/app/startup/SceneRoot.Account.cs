@@ -26,7 +26,13 @@ partial class SceneRoot
         var call = new UserConnectPf
         {
             IsDisplayModalIfFailed = true,
-            post_data = { auth_code = AccountPlugin.AuthCode, term_id = AccountPlugin.TermId, platform_id = PlatformId.Android, android_id = deviceHash },
+            post_data =
+            {
+                auth_code = AccountPlugin.AuthCode,
+                term_id = AccountPlugin.TermId,
+                platform_id = PlatformId.Android,
+                android_id = deviceHash,
+            },
         };
         yield return call.Send();
         if (!call.Succeeded)

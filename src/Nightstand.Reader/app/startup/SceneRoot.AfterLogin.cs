@@ -107,7 +107,8 @@ partial class SceneRoot
     }
 
     private static IWaitable SetConfigGenereSelected() =>
-        new UserSetConfig { IsDisplayModalIfFailed = true, post_data = { user_config = [Config(ConfigTypeId.FirstGenreSelectFlag, 1)] } }.Send();
+        new UserSetConfig { IsDisplayModalIfFailed = true, post_data = { user_config = [Config(ConfigTypeId.FirstGenreSelectFlag, 1)] } }
+            .Send();
 
     private static void SetupHomeLoginParam(bool isPushSale)
     {

@@ -25,7 +25,11 @@ partial class SceneRoot
         yield return OpenChapter(bookId, chapterId);
         RaiseStoryProgress();
 
-        var start = new BookStartChapter { IsDisplayModalIfFailed = true, post_data = { book_id = bookId, chapter_id = chapterId, is_first = 1 } };
+        var start = new BookStartChapter
+        {
+            IsDisplayModalIfFailed = true,
+            post_data = { book_id = bookId, chapter_id = chapterId, is_first = 1 },
+        };
         yield return start.Send();
         if (!start.Succeeded)
         {
@@ -48,7 +52,8 @@ partial class SceneRoot
     {
         Picture? cover = null;
         if (Catalogue?.GetBook(bookId) is { } book)
-            yield return LoadPicture(HomeData?.GetBook(bookId)?.GetThumbnail(book) ?? book.thumbnail, highPriority: true, loaded => cover = loaded);
+            yield return LoadPicture(
+                HomeData?.GetBook(bookId)?.GetThumbnail(book) ?? book.thumbnail, highPriority: true, loaded => cover = loaded);
         if (Loading.Progress is { } bar)
             yield return bar.Complete();
 
@@ -59,7 +64,11 @@ partial class SceneRoot
 
     private static IWaitable OpenChapter(int bookId, int chapterId)
     {
-        var call = new BookOpenChapter { IsDisplayModalIfFailed = true, post_data = { chapter_id = chapterId, start_type = StartType.Start } };
+        var call = new BookOpenChapter
+        {
+            IsDisplayModalIfFailed = true,
+            post_data = { chapter_id = chapterId, start_type = StartType.Start },
+        };
         var book = HomeData?.GetBook(bookId);
         call.SetBookInfo(book, book?.GetChapter(chapterId), Catalogue?.GetChapter(chapterId), nameof(ExecuteFirstAdv));
         return call.Send();

@@ -11,7 +11,8 @@ public sealed partial class SceneRoot : BehaviourBase
     private const int FrameRate = 30;
     private const float ProgressPerStep = 80 / 13f;
 
-    public static readonly Template<SceneRoot> Template = new("SceneRoot", _ => Kit.Group("", Kit.Cameras(), Kit.Backdrop()).Add<UI.Root>());
+    public static readonly Template<SceneRoot> Template = new("SceneRoot", _ =>
+        Kit.Group("", Kit.Cameras(), Kit.Backdrop()).Add<UI.Root>());
 
     /// <summary>The device had a terminal id before this start.</summary>
     private bool bExistTermId;

@@ -41,7 +41,7 @@ internal static partial class WebPage
             else if (tag == "img")
                 blocks.Add(new WebBlock(WebBlockKind.Picture, "", Attribute(token, "src")));
             else if (tag == "input")
-                blocks.Add(new WebBlock(Attribute(token, "type") == "password" ? WebBlockKind.SecretField : WebBlockKind.Field, "", Attribute(token, "name")));
+                blocks.Add(new WebBlock(FieldKind(token), "", Attribute(token, "name")));
 
             (kind, target) = tag switch
             {
@@ -54,6 +54,9 @@ internal static partial class WebPage
         }
         return blocks;
     }
+
+    private static WebBlockKind FieldKind(Match tag) =>
+        Attribute(tag, "type") == "password" ? WebBlockKind.SecretField : WebBlockKind.Field;
 
     private static string Attribute(Match tag, string name) =>
         WebUtility.HtmlDecode(Regex.Match(tag.Value, $"""\s{name}="([^"]*)""", RegexOptions.IgnoreCase).Groups[1].Value);

@@ -35,7 +35,8 @@ public sealed partial class WebView : Component
     }
 
     private static bool IsOurs(Uri address) => new[] { Network.ServerConfig.ApiUrl, Network.ServerConfig.AssetUrl }.Any(server =>
-        Uri.TryCreate(server, UriKind.Absolute, out var own) && own.GetLeftPart(UriPartial.Authority) == address.GetLeftPart(UriPartial.Authority));
+        Uri.TryCreate(server, UriKind.Absolute, out var own)
+        && own.GetLeftPart(UriPartial.Authority) == address.GetLeftPart(UriPartial.Authority));
 
     private static IWaitable UntilAnswered(WebRequest request)
     {
@@ -63,12 +64,15 @@ public sealed partial class WebView : Component
 
     private Step Submit(Uri action, Dictionary<string, TextInput> fields, Label problem)
     {
-        using var request = WebRequest.PostForm(action.AbsoluteUri, fields.Select(field => KeyValuePair.Create(field.Key, field.Value.Value)));
+        var values = fields.Select(field => KeyValuePair.Create(field.Key, field.Value.Value));
+        using var request = WebRequest.PostForm(action.AbsoluteUri, values);
         yield return UntilAnswered(request);
         if (request.IsDone && request.IsSuccess)
             OnMessage?.Invoke(request.Text, action);
         else
-            problem.Text = request is { IsDone: true, IsHttpError: true, Text: not "" } ? request.Text : LocalizeManager.GetUi("WEB_FAILED");
+            problem.Text = request is { IsDone: true, IsHttpError: true, Text: not "" }
+                ? request.Text
+                : LocalizeManager.GetUi("WEB_FAILED");
     }
 
     private static Step LoadPicture(Uri address, PictureFrame frame)

@@ -8,7 +8,7 @@ partial class ModalManager
 {
     private const int SpinOffType = 2;
 
-    /// <summary>Warns that an earlier book is unread: <paramref name="onClick_ok"/> leads to it, <paramref name="onClick_cancel"/> reads on.</summary>
+    /// <summary>Warns that an earlier book is unread: the "ok" callback leads to it, the "cancel" one reads on.</summary>
     public static Dialog OpenPrevBookModal(string book_name, int chap_order, int previous_type, Action? onClick_ok, Action? onClick_cancel)
     {
         var (title, text) = previous_type == SpinOffType
@@ -22,13 +22,15 @@ partial class ModalManager
         Dialogs.OpenOneButton(GetUi("MODAL_TITLE_0315"), GetUi("MODAL_MSG_0315"), GetUi("OK"), onClick_ok);
 
     public static Dialog OpenReloadRestartCheckModal(int chap_no, Action? onClick_ok) =>
-        Dialogs.OpenOneButton(GetUi("MODAL_TITLE_0303"), GetUi("MODAL_MSG_0303"), string.Format(GetUi("BUT_RESTART_CHAPTER_2"), chap_no), onClick_ok);
+        Dialogs.OpenOneButton(
+            GetUi("MODAL_TITLE_0303"), GetUi("MODAL_MSG_0303"), string.Format(GetUi("BUT_RESTART_CHAPTER_2"), chap_no), onClick_ok);
 
     public static Dialog OpenRestartCheckModal(int book_id, Action? onClick_cancel, Action? onClick_ok)
     {
         var firstChapter = Network.InGamePollingManager.HomeDataChache?.GetFirstChapterNo(book_id) ?? 1;
         return Dialogs.OpenYesNoText(
-            GetUi("MODAL_TITLE_0304"), string.Format(GetUi("MODAL_MSG_0304"), firstChapter), GetUi("OK"), onClick_ok, GetUi("CANCEL"), onClick_cancel);
+            GetUi("MODAL_TITLE_0304"), string.Format(GetUi("MODAL_MSG_0304"), firstChapter),
+            GetUi("OK"), onClick_ok, GetUi("CANCEL"), onClick_cancel);
     }
 
     public static Dialog OpenRestartNotifyModal(Action? onClick_ok) =>

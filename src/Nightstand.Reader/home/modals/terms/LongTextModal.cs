@@ -16,7 +16,7 @@ public abstract class LongTextModal : StandardModal
     private ScrollView scrView = null!;
     private Table table = null!;
 
-    /// <summary>The first part ends at a line end after a third, the second is at least as long; without a line end a part takes the rest.</summary>
+    /// <summary>Cuts at the first line end after a third, and again at least as far on. With no line end, a part takes the rest.</summary>
     internal static string[] Split(string text)
     {
         var first = EndOfLine(text, start: 0, leastLength: text.Length / 3);
