@@ -108,7 +108,7 @@ public class DialogTests
         using var app = TestApp.Bare().Connect().LogIn();
         List<string> messages = [];
         var modal = app.Show(ModalWebView.Template, modal => modal.Init(UrlConfigs.GetServerUrl(ServerUrlType.SignInWithApple)));
-        modal.WebView!.OnMessage = messages.Add;
+        modal.WebView!.OnMessage = (text, _) => messages.Add(text);
 
         app.WaitFor("Passphrase").Tap("name").Type("wren").Tap("passphrase").Type("short").Tap("Submit").WaitFor("at least 8");
         app.Tap("passphrase").Type(" no longer").Tap("Submit").WaitUntil(() => messages.Count > 0);

@@ -11,12 +11,14 @@ public class StartupTests
     public void A_newcomer_agrees_picks_a_genre_and_lands_in_its_story()
     {
         using var app = TestApp.Launch();
-        StandInForLaterScenes();
 
-        app.WaitFor("Terms of use").Run(1).Tap(375, 1140).Run(1);
+        app.WaitFor("Terms of use").Run(1);
+        var next = World.FindAll<Common.Modal.Button>().Single().Node.GlobalPosition;
+        app.Tap(Screen.Width / 2 + next.X, Screen.Height / 2 - next.Y).Run(1);
         Assert.True(app.Sees("Terms of use"), "Next worked without the tick");
         app.AcceptTerms().Tap("Mystery");
         WaitForScene(app, SceneId.SceneAdv);
+        app.WaitUntilGone("Opening your story");
 
         Assert.Equal(["system/getUrl", "user/connectPf", "user/login"], app.Server.Calls.Where(call => !call.StartsWith("log/")).Take(3));
         var start = Assert.Single(app.Server.Requests("book/startChapter"));
@@ -29,14 +31,14 @@ public class StartupTests
     public void A_returning_reader_goes_straight_home()
     {
         using var app = TestApp.AtGenreChoice();
-        StandInForLaterScenes();
+        StandInForHome();
         app.Tap("Browse them all");
         WaitForScene(app, SceneId.SceneHome);
         Assert.Equal(0, app.CallsTo("book/startChapter"));
 
         app.Reopen(again =>
         {
-            StandInForLaterScenes();
+            StandInForHome();
             WaitForScene(again, SceneId.SceneHome);
             Assert.Equal(0, again.CallsTo("book/getFirstGenre"));
         });
@@ -94,11 +96,7 @@ public class StartupTests
         Assert.Equal(0, app.CallsTo("user/login"));
     }
 
-    private static void StandInForLaterScenes()
-    {
-        foreach (var id in new[] { SceneId.SceneHome, SceneId.SceneAdv })
-            Scenes.Register((int)id, () => new NodeTemplate($"{id}", Kit.Cameras));
-    }
+    private static void StandInForHome() => Scenes.Register((int)SceneId.SceneHome, () => new NodeTemplate("Home", Kit.Cameras));
 
     private static void WaitForScene(TestApp app, SceneId id) => app.WaitUntil(() => Scenes.Current == (int)id).Run(1);
 }
