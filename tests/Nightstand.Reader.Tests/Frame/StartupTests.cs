@@ -16,15 +16,15 @@ public class StartupTests
         var next = World.FindAll<Common.Modal.Button>().Single().Node.GlobalPosition;
         app.Tap(Screen.Width / 2 + next.X, Screen.Height / 2 - next.Y).Run(1);
         Assert.True(app.Sees("Terms of use"), "Next worked without the tick");
-        app.AcceptTerms().Tap("Mystery");
+        app.AcceptTerms().Tap("Romance");
         WaitForScene(app, SceneId.SceneAdv);
         app.WaitUntilGone("Opening your story");
 
         Assert.Equal(["system/getUrl", "user/connectPf", "user/login"], app.Server.Calls.Where(call => !call.StartsWith("log/")).Take(3));
         var start = Assert.Single(app.Server.Requests("book/startChapter"));
-        Assert.Equal((201, 1), ((int)start["book_id"]!, (int)start["is_first"]!));
+        Assert.Equal((101, 1), ((int)start["book_id"]!, (int)start["is_first"]!));
         Assert.Equal(1, app.CallsTo("book/selectSeries"));
-        Assert.True(Session.HomeData.GetBook(201)!.IsMyBookshelf);
+        Assert.True(Session.HomeData.GetBook(101)!.IsMyBookshelf);
     }
 
     [AppFact]
