@@ -103,10 +103,4 @@ partial class Main
             refresh();
         }
     }
-
-    private Step CloseGate(Modal.EndChapterControllerBase gate)
-    {
-        yield return gate.Out();
-        EnableScreen();
-    }
 }

@@ -51,7 +51,7 @@ partial class Main
             yield return EndChapterApi(MakeEndCall(), Catalogue.GetBook(BookId)?.name ?? "");
         bookDataManager.CustomCharaData.ClearChapterData();
         bookDataManager.SaveNow();
-        yield return CloseGate(gate);
+        yield return gate.Out();
         Common.Loading.Manager.Off();
         LeaveScene();
     }

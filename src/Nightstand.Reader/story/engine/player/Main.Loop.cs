@@ -10,6 +10,9 @@ partial class Main
 
     private const float MinLoadingTime = 1;
 
+    /// <summary>A script that loops without ever waiting must not freeze the window.</summary>
+    private const int CommandsBetweenBreaths = 10_000;
+
     private Commands.Base? curCmd;
     private string curCmdName = "";
     private bool bPrevNotSkipCommand;
@@ -19,17 +22,33 @@ partial class Main
 
     private static void ReportCommandId(int id) => Ad.Event.Manager.CrashlyticsSetCustomKey("Command ID", $"{id}");
 
+    private static void ShowLoadingScreen()
+    {
+        var wasShown = Common.Loading.Manager.StartAdv is { Node.IsActive: true };
+        Common.Loading.Manager.AdvOn(Common.Loading.Manager.AdvTexture);
+        if (wasShown || Common.Loading.Manager.ProgressStartAdv is not { } bar)
+            return;
+        bar.Node.IsActive = true;
+        bar.Reset();
+    }
+
     private Step ScriptLoop()
     {
         var lastLine = script.commands.FindLastIndex(
             command => command.commandName is CommandList.kCommandName_Text or CommandList.kCommandName_Message);
-        for (; script.CurrentCommand is { } command; script.Progress++)
+        for (var count = 0; script.CurrentCommand is { } command; script.Progress++, count++)
         {
+            if (count % CommandsBetweenBreaths == CommandsBetweenBreaths - 1)
+                yield return null;
             while (IsPause)
                 yield return null;
             if (script.Progress >= scene.loader.CheckedProgress - MinAssetLead)
                 yield return WaitForAssets();
             yield return CloseLoadingScreen();
+
+            // Not before the loading screen has gone: the menu's first appearance may stop the story for its tutorial.
+            if (count == 0)
+                EnableScreen();
             if (command.id <= 0)
                 continue;
             if (script.Progress == lastLine)
@@ -43,7 +62,7 @@ partial class Main
 
     private Step WaitForAssets()
     {
-        Common.Loading.Manager.AdvOn(null);
+        ShowLoadingScreen();
         var loader = scene.loader;
         var bar = Common.Loading.Manager.ProgressStartAdv;
         var start = bar?.Current ?? 0;

@@ -28,7 +28,7 @@ partial class Main
             post_data = { book_id = BookId, chapter_id = ChapterId, choice_word_ids = ChoicedWordIdsText },
         };
         var sending = restart.Send();
-        yield return CloseGate(gate);
+        yield return gate.Out();
         yield return sending;
 
         if (restart.Succeeded)
@@ -48,7 +48,8 @@ partial class Main
 
     private Step RestartBook(Modal.EndChapterControllerBase gate)
     {
-        yield return CloseGateBehindLoadingScreen(gate);
+        ShowLoadingScreen();
+        yield return gate.Out();
         var restart = Home.Book.Manager.Instance.RequestRestartBook(BookId);
         yield return restart;
         AdvanceHandOverBar();
@@ -74,7 +75,8 @@ partial class Main
         Modal.EndChapterControllerBase gate, InfoGetHomeData.Book nextBook, InfoGetHomeData.Chapter nextChapter,
         InfoGetMetaData.Chapter nextMeta, string debugText)
     {
-        yield return CloseGateBehindLoadingScreen(gate);
+        ShowLoadingScreen();
+        yield return gate.Out();
         var end = MakeEndCall();
         yield return EndChapterApi(end, Catalogue?.GetBook(nextBook.id)?.name ?? "");
         AdvanceHandOverBar();
@@ -120,13 +122,6 @@ partial class Main
             HomeData?.book_list.RegistMybookShelf(book);
         HomeData?.book_list.UpdateChaptersStatus(ChapterId, Network.ChapterStatus.Reading);
         AdvanceHandOverBar();
-    }
-
-    private Step CloseGateBehindLoadingScreen(Modal.EndChapterControllerBase gate)
-    {
-        Common.Loading.Manager.AdvOn(null);
-        Common.Loading.Manager.ProgressStartAdv?.Reset();
-        yield return CloseGate(gate);
     }
 
     /// <summary>Takes the book and its prologue back to unread, in the files and in the cached home data.</summary>
