@@ -66,7 +66,7 @@ direction noise
 > (name="Mr Quill"): So he wrote and asked her. He said that if it was yes, he would give up the train and go with her. He said, don’t tell me at the urn, I couldn’t bear it. Write.
 + And until I hear, he said, I shall stay where the letter can find me.
 end_direction
-bg wet_street pan=12 fade=1.5
+bg street_in_fog pan=12 fade=1.5
 Odile (sad): And she never wrote.
 Quill (shy): He never heard.
 Odile (calm): (That is not the same thing. And he is too exact a man not to know it.)

@@ -1,6 +1,8 @@
+using Nightstand.Drive;
 using Nightstand.Formats;
 using Nightstand.Packer;
 using Nightstand.Reader.Adv;
+using Nightstand.Reader.Adv.Character;
 using Nightstand.Reader.Network;
 using Nightstand.Reader.Network.Api;
 using Nightstand.Reader.Tests.Net;
@@ -36,24 +38,18 @@ internal static class Staging
     }
 
     /// <summary>Waits until the page with that text is out and waiting for a tap.</summary>
-    public static TestApp Read(this TestApp app, string text)
-    {
-        app.WaitUntil(() => Player.message is { IsTextFinished: true } page && page.Text.Contains(text, StringComparison.Ordinal));
-        app.Run(0.6f);
-        return app;
-    }
+    public static Driver Read(this Driver app, string text) =>
+        app.WaitUntil(() => Player.message is { IsTextFinished: true } page && page.Text.Contains(text, StringComparison.Ordinal)).Run(0.6f);
 
-    public static TestApp Turn(this TestApp app)
-    {
-        app.Tap(375, 500);
-        return app;
-    }
+    public static Driver Turn(this Driver app) => app.Tap(375, 500);
 
-    public static TestApp Menu(this TestApp app, string action)
-    {
-        app.Tap("Menu").Run(0.5f).Tap(action).Run(0.5f);
-        return app;
-    }
+    public static Driver Menu(this Driver app, string action) => app.Tap("Menu").Run(0.5f).Tap(action).Run(0.5f);
+
+    /// <summary>The frame of the only character.</summary>
+    public static CharaFrameBase Frame(this Driver _) => Player.charaFrames.Values.Single();
+
+    /// <summary>Starts an effect with a script's default arguments.</summary>
+    public static void Effect(int id) => Player.directionManager.Start(id, -1, Color.Clear, false, 3, DisplayPos.Invalid);
 
     public sealed record Chapter(int BookId, int Id, string Code);
 }

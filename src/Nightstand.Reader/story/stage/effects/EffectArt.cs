@@ -45,7 +45,7 @@ public static class EffectArt
     public static readonly Art Splash = Filled(
         "M24 12c2 0 3-9 5-8s-1 9 1 11 9-6 11-3-6 7-6 10 10 2 9 5-9 0-11 3 5 10 2 11-6-8-9-7-3 10-6 9 1-9-2-11-10 4-11 1 7-6 7-9-9-6-7-8 8 3 11 1 3-5 6-5z"
         + "M9 6a2 2 0 1 0 .1 0zM44 38a1.5 1.5 0 1 0 .1 0zM4 40a1.2 1.2 0 1 0 .1 0zM38 3a1 1 0 1 0 .1 0z",
-        Color.Hex(0x9B1226, 0.9f));
+        Color.White.WithAlpha(0.9f));
 
     public static readonly Art RushLines = Filled(Wedges(count: 110), Color.White.WithAlpha(0.75f));
 

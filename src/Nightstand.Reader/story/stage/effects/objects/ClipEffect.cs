@@ -13,7 +13,14 @@ public abstract class ClipEffect : Base
     }
 }
 
-public sealed class BloodStain : ClipEffect;
+/// <summary>Splashes on the screen: red, unless the script names a colour.</summary>
+public sealed class BloodStain : ClipEffect
+{
+    private static readonly Color Blood = Color.Hex(0x9B1226);
+
+    protected override void Prepare() =>
+        Node.GetAllInChildren<Sprite>().ForEach(stain => stain.Color = directionColor == Color.Black ? Blood : directionColor);
+}
 
 /// <summary>Cuts across the whole screen, the message window included.</summary>
 public sealed class Slash : ClipEffect

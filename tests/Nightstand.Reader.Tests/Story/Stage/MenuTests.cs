@@ -1,0 +1,52 @@
+using Nightstand.Reader.Tests.Net;
+using static Nightstand.Reader.Tests.Story.Stage.Staging;
+
+namespace Nightstand.Reader.Tests.Story.Stage;
+
+public sealed class MenuTests
+{
+    private static readonly string Lines = string.Concat(Enumerable.Range(1, 40).Select(line => $"> Line {line}.\n"));
+
+    [AppFact]
+    public void The_tutorial_comes_once_and_gives_the_story_back()
+    {
+        using var app = Play(Anime, Lines, withTutorial: true);
+        app.Read("Line 1.").Tap("MenuToggle").WaitFor("Tap the top").Run(10).Turn().WaitFor("what the menu holds").Turn().Run(12);
+
+        Assert.Equal(1, app.CallsTo("user/endTutorial"));
+        Assert.False(app.CanTap("MenuToggle"));
+        app.Read("Line 1.").Turn().Read("Line 2.");
+    }
+
+    [AppFact]
+    public void Auto_play_turns_pages_at_the_chosen_speed_until_it_is_stopped()
+    {
+        using var app = Play(Anime, Lines);
+        app.Run(6).Menu("Settings").Tap("AutoSpeed").Tap(20, 1300).Run(1);
+        Assert.Equal(UserData.AdvAutoMessageSpeed.Normal, UserData.AutoMessageSpeed);
+
+        app.Tap("Auto").Run(6);
+        Assert.True(Screen.KeepAwake);
+        app.Tap("Stop").Run(2);
+        var page = Player.message!.Text;
+        Assert.Contains(page, new[] { "Line 5.", "Line 6.", "Line 7." });
+
+        app.Run(5);
+        Assert.Equal(page, Player.message.Text);
+        Assert.False(Screen.KeepAwake);
+    }
+
+    [AppFact]
+    public void The_backlog_opens_at_the_latest_line_and_shows_pages_and_variants_as_they_were_read()
+    {
+        using var app = Play(Anime, Lines + "Ilya: I am <(2/1)Maren%(1/1)Ilya>.\n+ Second page.\n> End.");
+        app.WaitUntil(() => app.Turn().Sees("End."));
+        app.Run(6).Menu("Backlog");
+        Assert.Subset(app.Texts.ToHashSet(), new HashSet<string> { "[Ilya]", "I am Ilya.", "Second page.", "Line 40." });
+        Assert.False(app.Sees("Line 1."));
+
+        app.Wheel(375, 600, 60).Run(2);
+        Assert.True(app.Sees("Line 1."));
+        app.Tap("Close").WaitUntilGone("The story so far");
+    }
+}
