@@ -11,7 +11,7 @@ internal static class LineBreaker
 
     private const string Closers = "」』）ー…,;:)”’";
     private const string Openers = "「『（(“‘";
-    private const string Dashes = "-–—";
+    private const string Dashes = "-–—/";
     private const char FirstIdeographic = '\u2E80';
     private const float Tolerance = 0.001f;
 

@@ -24,7 +24,8 @@ public sealed class Typewriter : Component
 
     public bool IsActive { get; private set; }
 
-    private Label Label => Node.Get<Label>() ?? throw new InvalidOperationException($"{Node.Path} has no label to type.");
+    // Kept, because the node no longer finds it while the two are being destroyed.
+    private Label Label => field ??= Node.Get<Label>() ?? throw new InvalidOperationException($"{Node.Path} has no label to type.");
 
     public void ResetToBeginning()
     {

@@ -44,5 +44,17 @@ public sealed class TypewriterTests : TextTest
         Assert.False(typewriter.IsTapWait);
     }
 
+    [Fact]
+    public void Destroying_the_label_halfway_ends_the_reveal_for_whoever_waits_on_it()
+    {
+        var typewriter = Type("hello world");
+        var isFinished = false;
+        typewriter.Finished += () => isFinished = true;
+        typewriter.Node.Destroy();
+        World.Tick(0.01f);
+
+        Assert.True(isFinished);
+    }
+
     private static Typewriter Type(string text) => Show(text).Node.Add(new Typewriter { CharsPerSecond = 10 });
 }

@@ -1,3 +1,4 @@
+using Nightstand.Reader.Network.Api;
 using Nightstand.Reader.Tests.Net;
 using static Nightstand.Reader.Tests.Story.Stage.Staging;
 
@@ -22,7 +23,7 @@ public sealed class MenuTests
     public void Auto_play_turns_pages_at_the_chosen_speed_until_it_is_stopped()
     {
         using var app = Play(Anime, Lines);
-        app.Run(6).Menu("Settings").Tap("AutoSpeed").Tap(20, 1300).Run(1);
+        app.Run(6).Menu("Settings").Tap(375, 672).Tap(20, 1300).Run(1);
         Assert.Equal(UserData.AdvAutoMessageSpeed.Normal, UserData.AutoMessageSpeed);
 
         app.Tap("Auto").Run(6);
@@ -34,6 +35,18 @@ public sealed class MenuTests
         app.Run(5);
         Assert.Equal(page, Player.message.Text);
         Assert.False(Screen.KeepAwake);
+    }
+
+    [AppFact]
+    public void The_backlog_of_a_resumed_chapter_has_the_lines_from_before()
+    {
+        using var app = Play(Anime, Lines);
+        app.Read("Line 1.").Turn().Read("Line 2.").Turn().Read("Line 3.").Pause().Resume();
+
+        Enter(app, Anime, resumed: app.Call(new BookResumeChapter { post_data = { chapter_id = Anime.Id } }).response_data);
+        app.Read("Line 3.").Run(6).Menu("Backlog");
+
+        Assert.Equal(["Line 1.", "Line 2.", "Line 3."], app.Texts.Where(text => text.StartsWith("Line")).TakeLast(3));
     }
 
     [AppFact]

@@ -28,13 +28,18 @@ internal static class Staging
         app.Call(new BookOpenChapter { post_data = { chapter_id = chapter.Id } });
         var start = app.Call(new BookStartChapter { post_data = { book_id = chapter.BookId, chapter_id = chapter.Id } });
         Assert.True(start.Succeeded);
+        Enter(app, chapter, started: start.response_data);
+        return app;
+    }
 
+    public static void Enter(
+        Driver app, Chapter chapter, BookStartChapter.ResponseData? started = null, BookResumeChapter.ResponseData? resumed = null)
+    {
         var option = SceneAdv.Option;
         (option.bookId, option.originalBookId, option.chapterId) = (chapter.BookId, chapter.BookId, chapter.Id);
-        (option.chapterCode, option.StartChapterResponse) = (chapter.Code, start.response_data);
+        (option.chapterCode, option.StartChapterResponse, option.ResumeChapterResponse) = (chapter.Code, started, resumed);
         app.WaitFor(Scenes.Load((int)SceneId.SceneAdv));
         app.WaitUntil(() => Player.IsScriptRun);
-        return app;
     }
 
     /// <summary>Waits until the page with that text is out and waiting for a tap.</summary>

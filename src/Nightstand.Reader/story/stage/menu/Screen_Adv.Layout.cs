@@ -12,7 +12,9 @@ partial class Screen_Adv
     public static readonly Template<Screen_Adv> Template = new("Screen_Adv", self =>
     {
         self.appearCollider = AppearArea("MenuArea", Screen.Width, 0);
-        self.appearCollider_UR = AppearArea("Menu", 128, CornerX).With(Kit.Icon(Icons.Menu, 36).Tint(Theme.Paper.WithAlpha(0.55f)));
+        self.appearCollider_UR = AppearArea("Menu", 128, CornerX).With(
+            Kit.Box(64, 64, Theme.Pill).Tint(Theme.Ink.WithAlpha(0.3f)),
+            Kit.Icon(Icons.Menu, 36).Tint(Theme.Paper.WithAlpha(0.7f)));
         self.buttonAutoStop = Kit.Option("ADV_MENU_AUTO_STOP", 190, 60, Kit.Icon(Icons.Pause, 28).Tint(Theme.Lamp)).Hidden()
             .At(Screen.Bounds.Left + Theme.Margin + 95, BarY - 116).button;
         self.goCopyright = Kit.Glass(Theme.ContentWidth, 56, self.labelCopyright = Kit.Caption(width: Theme.SheetWidth)).At(0, BarY).Hidden();
