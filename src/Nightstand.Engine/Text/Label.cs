@@ -83,7 +83,8 @@ public partial class Label : Widget
     /// <summary>The height of one line, without the spacing.</summary>
     public float LineHeight => FontSize * TextLayout.LineHeightEms;
 
-    private TextLayout? Layout => layout ??= Font is null ? null : LayOut(shaped ??= new ShapedText(Text, Font, IsMarkupEnabled, IgnoreEncodings));
+    private TextLayout? Layout =>
+        layout ??= Font is null ? null : LayOut(shaped ??= new ShapedText(Text, Font, IsMarkupEnabled, IgnoreEncodings));
 
     private float AlignmentShare => (int)Alignment / 2f;
 

@@ -42,7 +42,7 @@ internal sealed class ShapedText
                 style = style.After(tag, outerColors);
                 if (tag.Kind == TagKind.Image)
                 {
-                    letters.Add(new Letter(ImageSpace, i - 1, style, null) { Advance = style.Scale, IsImage = true, ImageId = tag.ImageId });
+                    letters.Add(new Letter(ImageSpace, i - 1, style, null) { Advance = style.Scale, ImageId = tag.ImageId });
                 }
             }
             else
@@ -94,7 +94,6 @@ internal readonly record struct StyledFace(FontFace Face, bool Thicken, bool Sla
 internal record struct Letter(char Character, int Index, TextStyle Style, StyledFace? Face)
 {
     public float Advance { get; set; }
-    public bool IsImage { get; init; }
     public string? ImageId { get; init; }
 
     public readonly bool LooksLike(in Letter other) => Face == other.Face && Style == other.Style;

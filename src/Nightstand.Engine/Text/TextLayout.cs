@@ -125,7 +125,8 @@ internal sealed class TextLayout
     public List<TextRange> LineRanges()
     {
         var end = IsCut ? SourceAfter(lines[^1].End) : Text.Source.Length;
-        return [.. lines.Select((line, i) => new TextRange(SourceAfter(line.Start), i + 1 < lines.Count ? SourceAfter(lines[i + 1].Start) : end))];
+        var starts = lines.ConvertAll(line => SourceAfter(line.Start));
+        return [.. starts.Zip([.. starts.Skip(1), end], (start, next) => new TextRange(start, next))];
     }
 
     private int SourceAfter(int letterCount) => letterCount == 0 ? 0 : Text.Letters[letterCount - 1].Index + 1;

@@ -13,7 +13,8 @@ partial class SceneAdv
         var main = self.main = new Main
         {
             goCameraBg = StoryCamera("CameraBg", Kit.MainCameraDepth - 2, new ScreenFilters.Blur { blurSize = 0 }, Layer.AdvBg),
-            goCameraAdv = StoryCamera("CameraAdv", Kit.MainCameraDepth - 1, new ScreenFilters.MotionBlur(), Layer.AdvCharacter, Layer.AdvCharaRender),
+            goCameraAdv = StoryCamera(
+                "CameraAdv", Kit.MainCameraDepth - 1, new ScreenFilters.MotionBlur(), Layer.AdvCharacter, Layer.AdvCharaRender),
             bg = On(Layer.AdvBg, new Node("Bg", capture)).Add(new Bg { CameraCap = capture.Add<CameraCapture>() }),
             transCharaRoot = new Node("CharaRoot"),
             tapEventListener = AtDepth(StageDepth.TapArea, Kit.Area(Screen.Width, Screen.Height).Named("Story")).Add<TouchListener>(),

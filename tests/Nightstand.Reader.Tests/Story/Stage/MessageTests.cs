@@ -20,7 +20,8 @@ public sealed class MessageTests
         Assert.Empty(Windows());
 
         static IEnumerable<Sprite> Windows() =>
-            Renderer.VisibleWidgets().Select(shown => shown.Widget).OfType<Sprite>().Where(sprite => sprite.SpriteName == "adv_message_normal");
+            Renderer.VisibleWidgets().Select(shown => shown.Widget).OfType<Sprite>()
+                .Where(sprite => sprite.SpriteName == "adv_message_normal");
     }
 
     [AppFact]
@@ -39,7 +40,8 @@ public sealed class MessageTests
     [AppFact]
     public void A_chosen_name_prints_as_typed_in_the_window_and_the_backlog()
     {
-        using var app = Play(Novel, "set_custom_chara You 3/1\nset_name {name} Robin\nYou: I am {name}, and [b]glad[/b].\nset_name {name} x");
+        using var app = Play(
+            Novel, "set_custom_chara You 3/1\nset_name {name} Robin\nYou: I am {name}, and [b]glad[/b].\nset_name {name} x");
         app.WaitFor("Choose a name").Type("[tap]Fa😀あ").Press(EditKey.Enter);
         app.Read("I am");
         Assert.Contains("[tap]Fa", app.Texts);

@@ -21,7 +21,8 @@ internal static class Staging
     /// <param name="script">Null for the chapter's own.</param>
     public static TestApp Play(Chapter chapter, string? script, bool withTutorial = false)
     {
-        var app = TestApp.Bare(script is null ? null : folder => PackedLibrary.ReplaceScript(new PackedContent(folder), chapter.Code, script));
+        var app = TestApp.Bare(
+            script is null ? null : folder => PackedLibrary.ReplaceScript(new PackedContent(folder), chapter.Code, script));
         app.LogIn().LoadLibrary();
         Messages.GetTutorialData(TutorialType.AutoPlay3)!.status = withTutorial ? 0 : 1;
 
@@ -44,7 +45,8 @@ internal static class Staging
 
     /// <summary>Waits until the page with that text is out and waiting for a tap.</summary>
     public static Driver Read(this Driver app, string text) =>
-        app.WaitUntil(() => Player.message is { IsTextFinished: true } page && page.Text.Contains(text, StringComparison.Ordinal)).Run(0.6f);
+        app.WaitUntil(() => Player.message is { IsTextFinished: true } page && page.Text.Contains(text, StringComparison.Ordinal))
+            .Run(0.6f);
 
     public static Driver Turn(this Driver app) => app.Tap(375, 500);
 

@@ -155,7 +155,7 @@ partial class Main
         foreach (var page in tutorial.text.OrderBy(page => page.page))
         {
             var modal = Modal.ChoiceTutorial.Template.Instantiate(UiRoot);
-            modal.Init(this, page.title, page.message);
+            modal.Init(page.title, page.message);
             if (type == Network.TutorialType.Choices)
                 modal.SetSubText(SceneAdv.GetLocalize("CHOICE_TUTORIAL_STILL"), SceneAdv.GetLocalize("CHOICE_TUTORIAL_PARAM"));
             yield return modal.Open();

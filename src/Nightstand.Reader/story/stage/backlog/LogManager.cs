@@ -91,13 +91,15 @@ public sealed class LogManager : UIBase
         return hiddenLabel.GetLineRanges().Select(line =>
         {
             var styles = StylesBefore(text, line.Start, names);
-            var literal = names.Select(name => new TextRange(Math.Max(name.Start, line.Start), name.End).Shifted(styles.Length - line.Start));
+            var literal = names.Select(name =>
+                new TextRange(Math.Max(name.Start, line.Start), name.End).Shifted(styles.Length - line.Start));
             return new SplitLog(styles + text[line.Start..line.End].TrimEnd(' ', '\n'), [.. literal.Where(name => name.End > name.Start)]);
         });
     }
 
     private static string StylesBefore(string text, int end, List<TextRange> names) => string.Concat(Enumerable.Range(0, end).Select(at =>
-        Markup.TryRead(text, at, names, out var tag) && tag.Kind is not (TagKind.Image or TagKind.Tap) ? text.Substring(at, tag.Length) : ""));
+        Markup.TryRead(text, at, names, out var tag) && tag.Kind is not (TagKind.Image or TagKind.Tap)
+            ? text.Substring(at, tag.Length) : ""));
 
     /// <summary>One line of the backlog, with the ranges of it that are names.</summary>
     public sealed record SplitLog(string Text, TextRange[] Literal, bool IsHeading = false);

@@ -28,7 +28,8 @@ public sealed partial class CharaFrame : CharaFrameBase
 
     private protected override (float Left, float Right) SideInsets => (296, 298);
 
-    public override Step Load(int charaId, int baseId, IReadOnlyDictionary<CharaPartType, int> parts, DisplayPos pos, Color color, Anchor anchor)
+    public override Step Load(
+        int charaId, int baseId, IReadOnlyDictionary<CharaPartType, int> parts, DisplayPos pos, Color color, Anchor anchor)
     {
         UseMask(SideOf(pos));
         chara.SkinType = SkinType.Novel;

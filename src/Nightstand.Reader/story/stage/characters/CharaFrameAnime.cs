@@ -28,7 +28,8 @@ public sealed partial class CharaFrameAnime : CharaFrameBase
 
     private Rect FigureRect => chara.GetRect(chara.Node.Scale);
 
-    public override Step Load(int charaId, int baseId, IReadOnlyDictionary<CharaPartType, int> parts, DisplayPos pos, Color color, Anchor anchor)
+    public override Step Load(
+        int charaId, int baseId, IReadOnlyDictionary<CharaPartType, int> parts, DisplayPos pos, Color color, Anchor anchor)
     {
         if (IsIn && IsChange(parts, charaId, baseId))
         {
@@ -64,7 +65,8 @@ public sealed partial class CharaFrameAnime : CharaFrameBase
 
     public override Step ChangeScale(float magnification)
     {
-        var growing = tweenScaleChara = TweenScale.Begin(goCharaRoot, Main.AnimTime(MagnifyTime), new Vector2(magnification), Curve.SteepEaseOut);
+        var growing = tweenScaleChara =
+            TweenScale.Begin(goCharaRoot, Main.AnimTime(MagnifyTime), new Vector2(magnification), Curve.SteepEaseOut);
         while (growing.Enabled)
         {
             yield return null;

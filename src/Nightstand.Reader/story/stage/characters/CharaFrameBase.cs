@@ -64,7 +64,8 @@ public abstract class CharaFrameBase : UIBase
 
     public void Init(CharacterData? data, Main? player) => (chapterData, main) = (data, player);
 
-    public abstract Step Load(int charaId, int baseId, IReadOnlyDictionary<CharaPartType, int> parts, DisplayPos pos, Color color, Anchor anchor);
+    public abstract Step Load(
+        int charaId, int baseId, IReadOnlyDictionary<CharaPartType, int> parts, DisplayPos pos, Color color, Anchor anchor);
 
     public bool IsChange(IReadOnlyDictionary<CharaPartType, int>? parts, int charaId, int baseId) => chara.IsChange(parts, charaId, baseId);
 

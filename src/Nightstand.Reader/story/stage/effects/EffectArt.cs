@@ -43,7 +43,8 @@ public static class EffectArt
     { Stretches = true };
 
     public static readonly Art Splash = Filled(
-        "M24 12c2 0 3-9 5-8s-1 9 1 11 9-6 11-3-6 7-6 10 10 2 9 5-9 0-11 3 5 10 2 11-6-8-9-7-3 10-6 9 1-9-2-11-10 4-11 1 7-6 7-9-9-6-7-8 8 3 11 1 3-5 6-5z"
+        "M24 12c2 0 3-9 5-8s-1 9 1 11 9-6 11-3-6 7-6 10 10 2 9 5-9 0-11 3 5 10 2 11"
+        + "-6-8-9-7-3 10-6 9 1-9-2-11-10 4-11 1 7-6 7-9-9-6-7-8 8 3 11 1 3-5 6-5z"
         + "M9 6a2 2 0 1 0 .1 0zM44 38a1.5 1.5 0 1 0 .1 0zM4 40a1.2 1.2 0 1 0 .1 0zM38 3a1 1 0 1 0 .1 0z",
         Color.White.WithAlpha(0.9f));
 
@@ -51,9 +52,11 @@ public static class EffectArt
 
     private static PathArt Filled(string path, Color color) => new(Box, Box, new PathShape(path, color));
 
-    private static PathArt Edged(string path, Color color) => new(Box, Box, new PathShape(path, Theme.Paper, 4), new PathShape(path, color));
+    private static PathArt Edged(string path, Color color) =>
+        new(Box, Box, new PathShape(path, Theme.Paper, 4), new PathShape(path, color));
 
-    private static PathArt EdgedLine(string path, Color color) => new(Box, Box, new PathShape(path, Theme.Paper, 8), new PathShape(path, color, 5));
+    private static PathArt EdgedLine(string path, Color color) =>
+        new(Box, Box, new PathShape(path, Theme.Paper, 8), new PathShape(path, color, 5));
 
     /// <summary>A round glow. As a small picture it is far cheaper to draw large than as a gradient.</summary>
     private static PictureArt Soft(params Color[] colors) => new(Picture.Create(64, 64, canvas =>

@@ -85,7 +85,8 @@ public static class EffectTemplates
         root.With(Lid("Upper", 1), Lid("Lower", -1)).Add(new ClipPlayer(new AnimationClip().Y("Upper", Keys(1)).Y("Lower", Keys(-1))));
 
         static Sprite Lid(string name, int side) =>
-            Kit.Shape(name, EffectArt.Eyelid, Screen.Width, Screen.Height).At(0, side * Open).Set(lid => lid.Node.Scale = new Vector2(1, side));
+            Kit.Shape(name, EffectArt.Eyelid, Screen.Width, Screen.Height).At(0, side * Open)
+                .Set(lid => lid.Node.Scale = new Vector2(1, side));
 
         static (float, float)[] Keys(int side) => [(0, side * Open), (0.7f, side * Heavy), (1.1f, side * Rally), (1.9f, side * Shut)];
     }
@@ -113,7 +114,8 @@ public static class EffectTemplates
         foreach (var (index, (x, y, size)) in new[] { (-90, 190, 520), (190, -60, 340), (-220, -150, 220) }.Index())
         {
             var (name, start) = ($"Stain{index}", index * 0.1f);
-            root.With(Kit.Shape(name, EffectArt.Splash, size, size).At(x, y).Set(stain => (stain.Node.Rotation, stain.Node.Scale) = (index * 130, default)));
+            root.With(Kit.Shape(name, EffectArt.Splash, size, size).At(x, y)
+                .Set(stain => (stain.Node.Rotation, stain.Node.Scale) = (index * 130, default)));
             clip.Scale(name, (start, 0), (start + 0.1f, 1)).Y(name, (start + 0.1f, y), (1.7f, y - 30));
         }
 
@@ -132,7 +134,8 @@ public static class EffectTemplates
         Burst("Fire", EffectArt.Ember, count: 16, size: (260, 460), speed: (100, 900), life: (0.4f, 0.8f), growth: 1.6f),
         Burst("Sparks", EffectArt.Ember, count: 60, size: (14, 34), speed: (900, 2400), life: (0.5f, 1.1f), growth: 0.4f));
 
-    private static Node Burst(string name, Art art, int count, (float, float) size, (float, float) speed, (float, float) life, float growth) =>
+    private static Node Burst(
+        string name, Art art, int count, (float, float) size, (float, float) speed, (float, float) life, float growth) =>
         new Node(name) { Y = 100 }.Add(new ParticleEmitter
         {
             Art = art,

@@ -64,7 +64,7 @@ public sealed class ScreenFilter : BehaviourBase
             for (var i = 0; i < Count; i++)
             {
                 var open = Math.Clamp((Range * (1 + Stagger)) - (Stagger * i / (Count - 1)), 0, 1);
-                canvas.DrawRect(new SKRect(frame.Left, frame.Top + (pitch * (i + open)), frame.Right, frame.Top + (pitch * (i + 1))), Paint);
+                canvas.DrawRect(frame with { Top = frame.Top + (pitch * (i + open)), Bottom = frame.Top + (pitch * (i + 1)) }, Paint);
             }
         }
     }

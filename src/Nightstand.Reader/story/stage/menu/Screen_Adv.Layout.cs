@@ -17,7 +17,8 @@ partial class Screen_Adv
             Kit.Icon(Icons.Menu, 36).Tint(Theme.Paper.WithAlpha(0.7f)));
         self.buttonAutoStop = Kit.Option("ADV_MENU_AUTO_STOP", 190, 60, Kit.Icon(Icons.Pause, 28).Tint(Theme.Lamp)).Hidden()
             .At(Screen.Bounds.Left + Theme.Margin + 95, BarY - 116).button;
-        self.goCopyright = Kit.Glass(Theme.ContentWidth, 56, self.labelCopyright = Kit.Caption(width: Theme.SheetWidth)).At(0, BarY).Hidden();
+        self.goCopyright = Kit.Glass(Theme.ContentWidth, 56, self.labelCopyright = Kit.Caption(width: Theme.SheetWidth))
+            .At(0, BarY).Hidden();
 
         var menu = Kit.Group("Root", self.appearCollider, self.appearCollider_UR, self.Bar(), self.buttonAutoStop);
         self.goRoots = [menu];
@@ -44,7 +45,8 @@ partial class Screen_Adv
 
     private Node Bar()
     {
-        var actions = StorySkin.Sprite(BuiltInSkin.MenuBack, new Vector2((5 * ActionWidth) + Theme.Margin, BarHeight)).Solid().With(Kit.Row(0,
+        var size = new Vector2((5 * ActionWidth) + Theme.Margin, BarHeight);
+        var actions = StorySkin.Sprite(BuiltInSkin.MenuBack, size).Solid().With(Kit.Row(0,
             buttonQuit = MenuAction("ADV_MENU_HOME", Icons.Home),
             buttonSettings = MenuAction("ADV_MENU_SETTINGS", Icons.Sliders),
             buttonLog = MenuAction("ADV_MENU_LOG", Icons.List),

@@ -45,7 +45,8 @@ public sealed partial class Screen_Adv : UIBase
 
     public bool IsAutoPlay { get; private set; }
     public bool IsHideTimerActive { get; set; } = true;
-    public bool IsAnim => coAnim is { IsDone: false } || tweens.Exists(tween => tween is { IsRunning: true, Group: MenuOpenGroup or MenuCloseGroup });
+    public bool IsAnim =>
+        coAnim is { IsDone: false } || tweens.Exists(tween => tween is { IsRunning: true, Group: MenuOpenGroup or MenuCloseGroup });
 
     /// <summary>From 0 to 1.</summary>
     public float StoryProgress { get; set => sliderProgress.Value = field = value; }

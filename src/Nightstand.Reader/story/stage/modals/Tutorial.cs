@@ -8,11 +8,8 @@ public class Tutorial : UIBase
     private protected Label labelTitle = null!;
     private protected Label labelText = null!;
 
-    private Main main = null!;
-
-    public void Init(Main player, string title, string text)
+    public void Init(string title, string text)
     {
-        main = player;
         SetText(labelTitle, title);
         SetText(labelText, text.Replace(@"\n", "\n"));
     }
@@ -28,11 +25,11 @@ public class Tutorial : UIBase
         var cover = Node.GetInChildren<ButtonWidget>()!;
         yield return PlayTweensAndWait(AllTweens, TweenType.In);
 
-        // The cover now stands in for the story's own tap area, which menus and chats may lie over.
+        // Only now does the cover listen, and the sheet lets taps through to it.
         Node.GetAllInChildren<TouchArea>().ForEach(area => area.Enabled = area.Node == cover.Node);
-        SetButtonListener(cover, () => main.IsClick = true);
-        main.IsClick = false;
-        yield return Wait.Until(() => main.IsClick);
+        var isTapped = false;
+        SetButtonListener(cover, () => isTapped = true);
+        yield return Wait.Until(() => isTapped);
 
         yield return PlayTweensAndWait(AllTweens, TweenType.Out);
         Node.Destroy();

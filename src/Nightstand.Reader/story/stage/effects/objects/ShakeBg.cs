@@ -121,7 +121,10 @@ public sealed class ShakeBg : BgMotion
     {
         var (fromDegrees, fromScale) = (BeatRoot.Rotation, BeatRoot.Scale.X);
         return Over(seconds, factor =>
-            (BeatRoot.Rotation, BeatRoot.Scale) = (float.Lerp(fromDegrees, degrees, factor), new Vector2(float.Lerp(fromScale, scale, factor))));
+        {
+            BeatRoot.Rotation = float.Lerp(fromDegrees, degrees, factor);
+            BeatRoot.Scale = new Vector2(float.Lerp(fromScale, scale, factor));
+        });
     }
 }
 

@@ -30,7 +30,8 @@ public sealed class ShakeCharacter : Base
     protected override void Undo() => Displace(Vector2.Zero);
 
     private bool IsTarget(DisplayPos pos) =>
-        charaPos == DisplayPos.Invalid || pos == charaPos || (Data.Chapter.Character.IsCenter(charaPos) && Data.Chapter.Character.IsCenter(pos));
+        charaPos == DisplayPos.Invalid || pos == charaPos
+        || (Data.Chapter.Character.IsCenter(charaPos) && Data.Chapter.Character.IsCenter(pos));
 
     private Step Shake(Vector2 offset)
     {
