@@ -12,7 +12,7 @@ public sealed class MenuTests
     public void The_tutorial_comes_once_and_gives_the_story_back()
     {
         using var app = Play(Anime, Lines, withTutorial: true);
-        app.Read("Line 1.").Tap("MenuToggle").WaitFor("Tap the top").Run(10).Turn().WaitFor("what the menu holds").Turn().Run(12);
+        app.WaitFor("Tap the top").Run(10).Turn().WaitFor("what the menu holds").Turn().Run(12);
 
         Assert.Equal(1, app.CallsTo("user/endTutorial"));
         Assert.False(app.CanTap("MenuToggle"));

@@ -11,9 +11,9 @@ partial class CharaFrame
     {
         var frameSize = Character.PortraitSize + new Vector2(2 * Rim);
         var portrait = new Node("Portrait",
-            self.spriteBaseBack = StorySkin.Sprite( BaseBackSpriteNames[1], frameSize),
+            self.spriteBaseBack = StorySkin.Sprite(BaseBackSpriteNames[1], frameSize),
             Character.Portrait(out self.chara),
-            self.spriteBaseFront = StorySkin.Sprite( BaseFrontSpriteNames[1], frameSize, depth: 20),
+            self.spriteBaseFront = StorySkin.Sprite(BaseFrontSpriteNames[1], frameSize, depth: 20),
             self.transFeelingEffectAnchor = new Node("FeelingAnchor") { Y = 170 })
         { Y = 185, Scale = new Vector2(1.06f) };
         self.goCharaRoot = self.chara.Node.Parent!;
