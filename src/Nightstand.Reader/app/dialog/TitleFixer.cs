@@ -24,6 +24,13 @@ public sealed class TitleFixer
     public void Init(Label? label, Sprite? baseSprite, int padding = 0) =>
         (this.label, this.baseSprite, this.padding) = (label, baseSprite, padding);
 
+    /// <summary>Gives a title a plate, and takes charge of it.</summary>
+    public Label Plated(Label title)
+    {
+        Init(title, Plate());
+        return title.With(baseSprite);
+    }
+
     /// <summary>Takes effect at once, since a label knows its size as soon as it has its text.</summary>
     public void Fix()
     {

@@ -46,13 +46,7 @@ public abstract class LongTextModal : StandardModal
         scrView.ResetPosition();
     }
 
-    protected Label Title()
-    {
-        var plate = TitleFixer.Plate();
-        mTitleLbl = Kit.Heading().With(plate);
-        fixer.Init(mTitleLbl, plate);
-        return mTitleLbl;
-    }
+    protected Label Title() => mTitleLbl = fixer.Plated(Kit.Heading());
 
     protected Widget TextArea(float height)
     {
