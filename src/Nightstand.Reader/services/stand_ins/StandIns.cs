@@ -13,6 +13,8 @@ public static class StandIns
 
     public static IOfferWall OfferWall { get; set; } = new SampleOfferWall();
 
+    public static IStore Store { get; set; } = new PracticeStore(DeviceApp.GetCountryCode());
+
     public static INotifier Notifier { get; set; } = new DesktopNotifier();
 
     public static IPushService Push { get; set; } = new LaunchPush();

@@ -1,9 +1,17 @@
 namespace Nightstand.Reader.Shop;
 
 /// <summary>The prompt shown when a currency runs short.</summary>
-public sealed class ShopItemShortage : UIBase
+public sealed class ShopItemShortage : MainBase
 {
+    public record struct Option(bool isAdv, Network.ShopType shopType, long needCount, int initialPanelDepth);
+
     public static Template<ShopItemShortage> Template => throw new NotImplementedException();
+
+    public static ShopItemShortage? Instance { get; private set; }
+
+    public override string ViewName => throw new NotImplementedException();
+
+    public bool IsOpen { get; private set; }
 
     public Action? OnFinish { get; set; }
 
@@ -13,15 +21,11 @@ public sealed class ShopItemShortage : UIBase
 
     public Action? OnClickShop { get; set; }
 
-    public Setting Settings { get; set; } = new();
+    public Action? OnEnterFreeShop { get; set; }
 
-    public Step In() => throw new NotImplementedException();
+    public Option Settings { get; set; }
 
-    public sealed class Setting
-    {
-        public bool isAdv;
-        public Network.ShopType shopType;
-        public long needCount;
-        public int initialPanelDepth;
-    }
+    protected override Step _In() => throw new NotImplementedException();
+
+    protected override Step _Out() => throw new NotImplementedException();
 }

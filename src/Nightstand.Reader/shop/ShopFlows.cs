@@ -1,0 +1,46 @@
+using Nightstand.Reader.Ad.Placement;
+using Nightstand.Reader.Network.Api;
+using static Nightstand.Reader.LocalizeManager;
+using Loading = Nightstand.Reader.Common.Loading.Manager;
+
+namespace Nightstand.Reader.Shop;
+
+/// <summary>The steps around a purchase, shared by every screen that sells.</summary>
+public static class ShopFlows
+{
+    /// <summary>Refreshes the catalogue behind the loading screen, and tells whether that worked.</summary>
+    public static Step RefreshCatalogue(Action<bool> onEnded)
+    {
+        var result = eResult.NONE;
+        Loading.On();
+        ShopCatalog.GetShopList(outcome => result = outcome);
+        yield return Wait.While(() => result == eResult.NONE);
+        Loading.Off();
+        onEnded(result != eResult.FAILED);
+    }
+
+    /// <summary>Asks, then takes a free item. When it was taken, the loading screen stays up for the refresh that follows.</summary>
+    public static Step BuyFree(int shop_item_id, Action<bool> onEnded)
+    {
+        var (isWanted, isBought) = (false, false);
+        yield return Common.Modal.Manager.OpenYesNoText(
+            GetUi("MODAL_TITLE_0506"), GetUi("MODAL_MSG_0506"), GetUi("YES"), () => isWanted = true, GetUi("NO"), null);
+        if (isWanted)
+        {
+            Loading.On();
+            yield return Manager.Instance.RequestFreeShopBuy(shop_item_id, (error, _) => isBought = error == Error.None);
+            if (isBought)
+                yield return new SystemGetServerStatus { IsDisplayModalIfFailed = true }.Send();
+            else
+                Loading.Off();
+        }
+        onEnded(isBought);
+    }
+
+    /// <summary>Shows an offer-wall placement, and claims the reward that it may leave.</summary>
+    public static Step ShowOfferWall(Kind kind, Node? rewardParent)
+    {
+        yield return TapjoyManager.Show(kind);
+        yield return TapjoyManager.ProcessTapjoyBonus(rewardParent);
+    }
+}
