@@ -37,6 +37,21 @@ public static class ShopFlows
         onEnded(isBought);
     }
 
+    /// <summary>Ends when the store has answered; its answer is in <see cref="ShopCatalog.PurchaseStartResult"/>.</summary>
+    public static Step BuyPaid(string productId)
+    {
+        var hasEnded = false;
+        ShopCatalog.PurchaseStart(productId, () => hasEnded = true);
+        yield return Wait.Until(() => hasEnded);
+    }
+
+    /// <summary>Celebrates a quest that buying has completed. Over a story that waits for the return to the home.</summary>
+    public static Step OpenShopBuyQuestAchieved()
+    {
+        if (Network.QuestManager.IsAchievedShopBuyQuest && SceneManager.CurrentSceneId == SceneId.SceneHome && Home.SceneHome.Instance.OrNull() is { } home)
+            yield return home.OpenAchieveQuest();
+    }
+
     /// <summary>Shows an offer-wall placement, and claims the reward that it may leave.</summary>
     public static Step ShowOfferWall(Kind kind, Node? rewardParent)
     {

@@ -1,0 +1,123 @@
+using Nightstand.Reader.Ad.Placement;
+using Nightstand.Reader.Adv.Message;
+using Nightstand.Reader.Common.Modal;
+using Nightstand.Reader.Network;
+using Nightstand.Reader.Network.Api;
+using static Nightstand.Reader.LocalizeManager;
+using Dialogs = Nightstand.Reader.Common.Modal.Manager;
+using Loading = Nightstand.Reader.Common.Loading.Manager;
+
+namespace Nightstand.Reader.Shop_Anime;
+
+/// <summary>The shop's free tab, where points are earned on the offer wall and exchanged for diamonds.</summary>
+public sealed partial class FreePointViewAnime : UIBase
+{
+    private const float OfferWallSettleSeconds = 1;
+
+    private Label pointCntLbl = null!;
+    private Label pointRateLbl = null!;
+    private Button updateBtn = null!;
+    private Button convertBtn = null!;
+    private Button earnBtn = null!;
+    private GeneralImageManager viewDescImgMgr = null!;
+    private GeneralImageManager convBtnImgMgr = null!;
+    private ClipPlayer animConvert = null!;
+
+    public void Init() => StartStep(InnerInit());
+
+    public Step InnerInit()
+    {
+        animConvert.Play();
+        ShowPoints();
+        foreach (var images in new[] { viewDescImgMgr, convBtnImgMgr })
+        {
+            images.SetImagePos();
+            yield return images.CreateGeneralImages(bActive: false, bHighPriority: true);
+            images.SetActiveAllObjects(true);
+        }
+    }
+
+    public Step UpdateView()
+    {
+        Loading.On();
+        yield return Shop.Manager.Instance.RequestShopGetList(null);
+        ShowPoints();
+        Loading.Off();
+    }
+
+    public Step ProcessEnterItemExchange()
+    {
+        var isWanted = false;
+        var text = string.Format(GetUi("MODAL_MSG_0504_DIAMOND"), FreePointParam.GainCount, FreePointParam.CostPoint);
+        var dialog = Dialogs.OpenYesNoText(GetUi("MODAL_TITLE_0504"), text, GetUi("OK"), () => isWanted = true, GetUi("CANCEL"), null);
+        yield return dialog.LoadTextIcon(text);
+        yield return dialog;
+        if (!isWanted)
+            yield break;
+
+        Loading.On();
+        var (keys, diamonds) = (KeyParam.TotalKey, DiaParam.TotalDia);
+        var trade = new ShopPointTrade { IsDisplayModalIfFailed = true };
+        yield return trade.Send();
+        Loading.Off();
+        if (!trade.Succeeded)
+            yield break;
+
+        if (trade.response_data.point is { } point)
+            FreePointParam.SetFreePoint(point.point_count);
+        ShowPoints();
+        yield return AnnounceGain(trade.response_data.item, keys, diamonds);
+    }
+
+    public Step ProcessEnterPointShortage()
+    {
+        yield return Dialogs.OpenOneButton(GetUi("MODAL_TITLE_0504"), GetUi("MODAL_MSG_0504_SHORTAGE"), GetUi("OK"));
+    }
+
+    public Step EnterOfferWall()
+    {
+        Loading.On();
+        yield return TapjoyManager.Show(Kind.Offerwall);
+        yield return Wait.Seconds(OfferWallSettleSeconds);
+        Loading.Off();
+    }
+
+    // Hiding the tab stops its flows, so each showing arms the buttons anew.
+    protected override void OnEnable()
+    {
+        Arm(updateBtn, UpdateView);
+        Arm(convertBtn, () => FreePointParam.IsExchange ? ProcessEnterItemExchange() : ProcessEnterPointShortage());
+        Arm(earnBtn, EnterOfferWall);
+        ShowPoints();
+    }
+
+    /// <summary>The button starts its flow, and does nothing more until that has ended.</summary>
+    private void Arm(Button button, Func<Step> flow)
+    {
+        button.SetToggle(false);
+        button.SetButtonListener(() => StartStep(RunAndRearm()), bOneShot: true);
+
+        Step RunAndRearm()
+        {
+            yield return flow();
+            Arm(button, flow);
+        }
+    }
+
+    private void ShowPoints()
+    {
+        pointCntLbl.Text = string.Format(GetUi("MODAL_STATUS_FREE"), FreePointParam.FreePoint);
+        pointRateLbl.Text = string.Format(GetUi("MODAL_LABEL_CONVERSIONRATE"), FreePointParam.CostPoint, FreePointParam.GainCount);
+    }
+
+    /// <summary>The modal credits the wallet; the reply has left it alone.</summary>
+    private Step AnnounceGain(ItemHolder balances, long keysBefore, long diamondsBefore)
+    {
+        var modal = Instantiate(GetFreeItemModal.Template, Node);
+        modal.Node.Position = -Node.Position;
+        modal.Settings = balances.list.LastOrDefault(balance => balance.id is ItemId.Key or ItemId.Diamond) is { } gained
+            ? new(gained.id, gained.Total - (gained.id == ItemId.Key ? keysBefore : diamondsBefore), isAdReward: false)
+            : new(ItemId.Diamond, 0, isAdReward: false);
+        return modal.Show();
+    }
+}
