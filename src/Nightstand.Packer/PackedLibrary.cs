@@ -6,20 +6,9 @@ using Nightstand.Packer.Scripts;
 
 namespace Nightstand.Packer;
 
-/// <summary>Makes variants of a packed library without its sources, for tests and for trying a scene out.</summary>
+/// <summary>Changes a packed library without its sources, for tests and for trying a scene out.</summary>
 public static class PackedLibrary
 {
-    public static PackedContent Copy(PackedContent content, string folder)
-    {
-        foreach (var file in SourceFolder.Files(content.Root))
-        {
-            var copy = Path.Join(folder, Path.GetRelativePath(content.Root, file));
-            Directory.CreateDirectory(Path.GetDirectoryName(copy)!);
-            File.Copy(file, copy, overwrite: true);
-        }
-        return new PackedContent(folder);
-    }
-
     /// <summary>Gives a chapter another script; its choices, the manifest and the content version follow.</summary>
     public static void ReplaceScript(PackedContent content, string chapterCode, string source)
     {
