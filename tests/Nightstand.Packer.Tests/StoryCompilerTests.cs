@@ -25,6 +25,7 @@ public class StoryCompilerTests
     [InlineData("Ilya & Cat: No!", "text_2character", "1/1|97/1|Ilya & Cat|No!||0|0")]
     [InlineData("> (name=\"The log\" position=top): Wind, none.", "message", "The log|Wind, none.|0|1|||0")]
     [InlineData("> (A thought: no more.)", "message", "|(A thought: no more.)|0|0|||0")]
+    [InlineData("narration bottom\n> Low.", "message", "|Low.|0|2|||0")]
     [InlineData("bg quay fade=1.5", "bg", "4|0|1.5")]
     [InlineData("direction shake_character position=right wait=false", "direction", "30|false|-1||false|3|2")]
     [InlineData("set_parameter Ptrust +2", "set_parameter", "Ptrust|+2|true")]

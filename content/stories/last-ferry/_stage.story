@@ -1,3 +1,5 @@
+# Full figures fill the middle of the screen.
+narration bottom
 chara_pos You center
 chara_pos Ilya right
 chara_pos Maren right

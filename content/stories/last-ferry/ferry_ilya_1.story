@@ -108,8 +108,8 @@ You (shy): I’d want to get to know them first.
 > So you cross back. And since there is nothing to do on Skerry but clear out a wardrobe you cannot face, you cross again. By the sixth trip you are allowed to hold a rope.
 still 2 fade=1
 wait_tap
-> (name=Ilya position=bottom): This is the one I’d keep, if they let me keep one. Ten past six, heading home, sun on the left.
-> (name=Ilya position=bottom): Your gran used to ride it there and back for no reason. She said she liked seeing the island come out to meet her.
+> (name=Ilya): This is the one I’d keep, if they let me keep one. Ten past six, heading home, sun on the left.
+> (name=Ilya): Your gran used to ride it there and back for no reason. She said she liked seeing the island come out to meet her.
 still_off
 Ilya (calm): It’s lantern night on Saturday. The last one with a ferry in it. If you were still stuck here.
 You (wry): I’ll be long gone by Saturday.

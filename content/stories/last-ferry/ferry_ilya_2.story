@@ -149,7 +149,7 @@ sel_label dance
   still 3 fade=1
   play_se heartbeat
   wait_tap
-  > (position=bottom): He is quite right. He leans into waves that aren’t there, and after a while so do you, and the two of you go down the quay like something being carried home by the sea.
+  > He is quite right. He leans into waves that aren’t there, and after a while so do you, and the two of you go down the quay like something being carried home by the sea.
   still_off
   set_parameter Ptrust +1
 end_sel

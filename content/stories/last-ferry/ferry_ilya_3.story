@@ -35,13 +35,13 @@ pause_bgm fade=1
 flag_count read_the_letter
 chara_off
 direction blur time=1.5 blur=4
-> (name=Gran): Dear {name}. I expect you have been carrying this about for some time, thinking it is a telling-off.
+> (name=Gran position=center): Dear {name}. I expect you have been carrying this about for some time, thinking it is a telling-off.
 + I did draft one. It was very good. But I find I haven’t the time, and I was never really cross, only looking forward.
-> (name=Gran): You were always the first to get your coat. Even at your own birthdays. You thought that if you left before the end, nothing would be over.
+> (name=Gran position=center): You were always the first to get your coat. Even at your own birthdays. You thought that if you left before the end, nothing would be over.
 + It is over anyway, pet. You just miss the cake.
-> (name=Gran): I am not asking you to keep the house. It has damp. I am not asking you to stay.
+> (name=Gran position=center): I am not asking you to keep the house. It has damp. I am not asking you to stay.
 + I am asking you to miss one boat.[tap] I have made arrangements.
-> (name=Gran): P.S. The boy on the ferry is worth the trouble. Don’t push him. He has been told where to stand quite enough.
+> (name=Gran position=center): P.S. The boy on the ferry is worth the trouble. Don’t push him. He has been told where to stand quite enough.
 end_direction blur
 unpause_bgm fade=2
 chara_effect You sad

@@ -83,7 +83,7 @@ sel_label object
   > There is a pause. Then a noise like a gull being sat on, and you realise that it is Maren, laughing.
   still 5 fade=0.6
   wait_tap
-  > (position=bottom): The beam comes round behind her and sets her hair alight. She adds a word, and initials the correction.
+  > The beam comes round behind her and sets her hair alight. She adds a word, and initials the correction.
   still_off
   set_parameter Pwarmth +2
 sel_label accept
@@ -98,7 +98,7 @@ sel_label lens
   You (wry): I’ve had appraisals like that.
   still 5 fade=0.6
   wait_tap
-  > (position=bottom): Her laugh goes off like a dropped tray, and the lens, which wastes nothing, seems to send that out to sea as well.
+  > Her laugh goes off like a dropped tray, and the lens, which wastes nothing, seems to send that out to sea as well.
   still_off
   end_direction sparkles
   set_parameter Pwarmth +3

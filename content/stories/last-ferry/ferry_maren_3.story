@@ -7,7 +7,7 @@ signboard "The thirty-first of October"
 > The form is signed. It has been signed for a week, and you have been using it as a coaster.
 Tove (calm): She’s had an offer, you know. Survey ship, going south. Six months of writing down the weather where nobody’s written it down before.
 You (surprised): She hasn’t said.
-Tove (wry): No. And you’ve a ticket for tonight’s boat, and [i]you[/i] haven’t said. It’s like watching two herons.
+Tove (wry): No. And you’ve a ticket for the farewell sailing, and [i]you[/i] haven’t said. It’s like watching two herons.
 + They’ve offered her the keeper’s cottage too, to show the visitors round. She’s to tell them by midnight.
 if Ffibbed
   Tove (calm): I’d have another look at that lovely letter, if I were you. The inside, this time.
@@ -20,11 +20,11 @@ play_bgm what_the_light_keeps change=cross fade=3
 direction petals
 > You read it on the doorstep, with your bag packed beside you and the last of the sea pinks blowing off the wall.
 play_se paper
-> (name=Gran): Dear {name}. I expect you have been carrying this about for some time, thinking it is a telling-off.
+> (name=Gran position=center): Dear {name}. I expect you have been carrying this about for some time, thinking it is a telling-off.
 + I did draft one. It was very good. But I was never really cross, only looking forward.
-> (name=Gran): You think you owe me six years of visits, and that it is too big a bill to look at. I know, because I once owed somebody a visit, and left it.
+> (name=Gran position=center): You think you owe me six years of visits, and that it is too big a bill to look at. I know, because I once owed somebody a visit, and left it.
 + You can’t pay it to me. That is not how it works. You pay it to whoever is next.
-> (name=Gran): I am not asking you to stay. I am asking you to miss one boat.[tap] I have made arrangements.
+> (name=Gran position=center): I am not asking you to stay. I am asking you to miss one boat.[tap] I have made arrangements.
 + P.S. The lantern takes paraffin, not lamp oil, whatever they tell you in the shop.
 chara_effect You sad
 You (sad): (You might have just said.)
@@ -34,7 +34,7 @@ set_parameter_global GPbiscuit +1 balloon=false
 end_direction petals
 
 bg lamp_room pan=12 fade=1.5
-signboard "Six o’clock"
+signboard "Lighting-up time"
 > The shelves are bare. The grey box has been bolted to the rail, and has a small green light on, like someone waiting to speak.
 Maren (calm): Tove’s told you. I can tell, you came up the stairs in a meaningful way.
 + I’ve made a table. Going and staying. It comes out exactly even, and I’ve checked it three times.
@@ -76,7 +76,7 @@ Maren (calm): I have to light up now. It’s the last time, and I’d like to do
 bg harbour_dusk pan=40 fade=1.5
 play_se waves loop=true
 > You get as far as the quay. You are, for once, in plenty of time. You put your bag down in the queue and look at the church clock, and it is twenty-five past seven.
-> Nine hundred steps from the cottage, and six hundred up to the cottage from here. You would never be back by the time they sailed.
+> Nine hundred steps from the cottage, and six hundred up to the cottage from here. You would never be back by eight, when they sail.
 play_se horn
 bg_scroll -90 speed=1
 > It is much easier the second time, missing a boat. You hardly have to think about it.

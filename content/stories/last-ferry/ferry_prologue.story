@@ -4,13 +4,13 @@ set_custom_chara You 3/1
 
 bg cafe pan=12 fade=1
 play_bgm harbour_waltz change=dip fade=2
-signboard "Skerry Island, ten to nine"
-> The plan was four hours. Over on the five o’clock boat, sign away your grandmother’s house, back on the nine.
+signboard "Skerry Island, ten to seven"
+> The plan was four hours. Over on the three o’clock boat, sign away your grandmother’s house, back on the seven.
 + But the solicitor was late. Then he lost his glasses. Then he went home for a better pen, and left you in the café with the form.
 Tove (smile): He’ll be a while yet. You could be putting your name at the top, at least.
 set_name {name} Robin
 Tove (wry): {name}. As if I didn’t know. You were sick on that chair when you were six.
-+ Come under the lamp and let me see what the city’s done with you.
++ Come over to the window and let me see what the city’s done with you.
 start_charasel_base You "Who steps into the light?"
   sel_chara base=3/1 label=fair text="That’s me"
   sel_chara base=3/2 label=olive text="That’s me"
@@ -55,7 +55,7 @@ pause_bgm fade=0.3
 chara_effect You surprise
 You (surprised): What was that?
 Tove (smile): That? Only the ferry.
-You (surprised): Your clock says ten to nine!
+You (surprised): Your clock says ten to seven!
 Tove (smile): It does, doesn’t it? It’s a great comfort to people.
 unpause_bgm fade=0.3
 play_se door_bell
@@ -80,7 +80,7 @@ stop_bgm fade=2
 play_se waves loop=true
 still 1 fade=1
 wait_tap
-> (position=bottom): The [i]Marigold[/i] is ten yards out, with all her windows lit. Then twenty. It is surprising how beautiful a thing can look while it is ruining your week.
+> The [i]Marigold[/i] is ten yards out, with all her windows lit. Then twenty. It is surprising how beautiful a thing can look while it is ruining your week.
 still_off
 
 play_bgm what_the_light_keeps change=dip fade=2
@@ -92,12 +92,12 @@ if Fjumped
 endif
 Ilya (calm): Ilya. You’re Astrid’s. You had the yellow boots.
 You (calm): When’s the next one?
-Ilya (calm): Seven tomorrow. Then every two hours till the end of the month.
+Ilya (calm): Seven in the morning. Then every two hours till the end of the month.
 You (wry): And after that?
 Ilya (shy): After that there’s a bridge.
 > He says it the way you say [i]work’s been busy[/i].
 chara_pos Maren left
-Maren (calm, name="Woman with a notebook"): Nine oh four. She was four minutes late away, Ilya.
+Maren (calm, name="Woman with a notebook"): Seven oh four. She was four minutes late away, Ilya.
 Ilya (wry): Skipper thought he saw someone running.
 Maren (calm, name="Woman with a notebook"): And did he wait?
 Ilya (shy): He waited till they’d nearly made it.
@@ -120,9 +120,11 @@ sel_label cornered
   Maren (calm): It will rain at ten past eleven. I’d go inside.
 end_sel
 You (calm): Is there really nowhere else? A hotel?
+chara_off left
+chara_pos Maren center
 Ilya & Maren: No.
 > They say it rather quickly. Up the hill, a curtain drops back across the café window.
-chara_off left slide=left
+chara_off center slide=left
 chara_off right slide=right
 
 bg cliff_path pan=-40 fade=1.5

@@ -1,4 +1,5 @@
 include ../_camera.story
+narration bottom
 chara_pos Guest center
 chara_pos Jun screen_center
 chara_pos Biscuit left
@@ -81,7 +82,7 @@ direction explosion
 Jun (calm): That’s normal.
 still 8 fade=1
 wait_tap
-> (position=bottom): The steam gets to you first. You had a sandwich at some point today, you think. You remember the wrapper.
+> The steam gets to you first. You had a sandwich at some point today, you think. You remember the wrapper.
 still_off
 > You pick up the spoon and start shovelling, with your mind on the rent.
 direction shake_character time=0.4

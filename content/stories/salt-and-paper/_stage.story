@@ -1,3 +1,5 @@
+# Full figures fill the middle of the screen.
+narration bottom
 chara_pos Finn center
 chara_pos Rook right
 chara_pos Biscuit left

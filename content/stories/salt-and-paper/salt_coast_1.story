@@ -3,7 +3,7 @@ include _stage.story
 bg workshop pan=-60 fade=1
 play_bgm lullaby change=dip fade=2
 bg_scroll 12 speed=0
-signboard "Oake & Daughter, Chartmakers. Tuesday night"
+signboard "Oake & Daughter, Chartmakers. Tuesday"
 > Mistress Oake had gone to her sister’s, and had left three rules. Bank the fire. Feed the cat. Do not touch the bottle on the top shelf.
 > Finn had banked the fire and fed the cat. He had then run out of ink, with two inches of border still to do on the Admiralty’s new chart of the Western Approaches.
 Finn (calm): (She can’t have meant don’t touch it for [i]borders[/i].)
@@ -13,12 +13,12 @@ set_parameter Pink 5 balloon=false
 chara_on Biscuit
 play_se miaow
 Finn (surprised): No. No, no, Biscuit, good cat, [shake]not the elbow[/shake]...
-direction stain color=14122B
+direction stain
 > One drop. It fell forty miles west of Cape Sorrow, in two hundred fathoms of open sea, and spread out five little arms.
 set_parameter Pink -1
 chara_off left slide=left
 set_parameter_global GPbiscuit +1 balloon=false
-> It would not blot. It would not scrape. At two in the morning, Finn did what any craftsman would do.
+> It would not blot. It would not scrape. After three hours, Finn did what any craftsman would do.
 start_sel_text
   sel_text trees "Drew some trees on it"
   sel_text name "Gave it a name, to look deliberate"

@@ -24,7 +24,7 @@ wait_direction shake_vertical
 play_se thunder
 still 7 fade=1
 wait_tap
-> (position=bottom): It rose as high as the topsails, black and shining, shaded down one side with tiny parallel lines. It had a lovely eye. He had taken trouble over the eye.
+> It rose as high as the topsails, black and shining, shaded down one side with tiny parallel lines. It had a lovely eye. He had taken trouble over the eye.
 + It made a sound like a cello being left out in the rain, and rolled over, and began to swim in a circle.
 still_off
 Rook (calm): Mr Finn. Why has it only half a tail?

@@ -16,6 +16,7 @@ public sealed partial class StoryCompiler
     private readonly List<(string Label, SourcePlace Place)> jumps = [];
 
     private StoryLine line = null!;
+    private string? narrationPosition;
     private bool isChatShown;
 
     private StoryCompiler(StoryNames names) => this.names = names;
@@ -38,6 +39,14 @@ public sealed partial class StoryCompiler
     private void Add(StoryLine next)
     {
         line = next;
+        if (line is { Command: "narration", InOrder: [var position] })
+        {
+            narrationPosition = position;
+            return;
+        }
+
+        if (line is { Command: "message", InOrder: [] } && narrationPosition is not null)
+            line.Named.TryAdd("position", narrationPosition);
         var command = new CommandRecord(NextId, line.Command, StoreArguments());
         CheckFitsOptionList(command);
         Link(command);
