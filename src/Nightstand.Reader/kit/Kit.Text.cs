@@ -41,6 +41,21 @@ partial class Kit
         return label;
     }
 
+    /// <summary>Wraps the present text as narrowly as it can without another line, so that no word is left alone on the last.</summary>
+    public static void Balance(this Label label, float widest)
+    {
+        label.Width = widest;
+        var lines = label.LineCount;
+        var (tooNarrow, fits) = (widest / 2, widest);
+        while (lines > 1 && fits - tooNarrow > label.FontSize / 2)
+        {
+            label.Width = (tooNarrow + fits) / 2;
+            (tooNarrow, fits) = label.LineCount > lines ? (label.Width, fits) : (tooNarrow, label.Width);
+        }
+
+        label.Width = fits;
+    }
+
     private const float BodyLeading = 8;
 
     private static Label Align(this Label label, TextAlignment alignment, float pivot)

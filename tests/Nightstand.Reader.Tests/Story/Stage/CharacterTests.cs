@@ -51,12 +51,26 @@ public sealed class CharacterTests
         Assert.Equal(0, frame.Chara.Alpha);
     }
 
+    [AppFact]
+    public void A_portrait_lines_up_with_the_window_and_is_full_size_again_after_speaking_in_a_pair()
+    {
+        using var app = Play(Novel, "chara_pos Odile left\nchara_pos Quill right\nOdile & Quill: Both.\nOdile: Left.\nQuill: Right.");
+        Assert.Equal(-Theme.ContentWidth / 2, Portrait("Left.", "5/1").Left, 1f);
+        Assert.Equal(Theme.ContentWidth / 2, Portrait("Right.", "6/1").Right, 1f);
+
+        Rect Portrait(string line, string id)
+        {
+            app.WaitUntil(() => Player.message is { IsTextFinished: true }).Run(0.2f).Turn().Read(line);
+            return Player.charaFrames[id].Node.GetInChildren<Sprite>()!.GlobalRect;
+        }
+    }
+
     [AppTheory]
     [InlineData(true)]
     [InlineData(false)]
     public void Every_feeling_shows_and_removes_itself(bool isAnime)
     {
-        using var app = Play(isAnime ? Anime : Novel, "Ilya: Hello.");
+        using var app = Play(isAnime ? Anime : Novel, "chara_pos Ilya right\nIlya: Hello.");
         var frame = app.Read("Hello.").Frame();
         var nodesAtRest = frame.Node.Tree().Count;
 
@@ -65,6 +79,8 @@ public sealed class CharacterTests
             Player.SetCharaEffect(frame, feeling);
             app.Run(0.5f);
             Assert.True(FeelingEffect.IsPlaying(frame.Node), $"{feeling} does not show.");
+            Assert.All(frame.Node.GetAllInChildren<ClipPlayer>(), mark =>
+                Assert.True(mark.Node.Get<Sprite>()!.GlobalRect.Right < Screen.Bounds.Right, $"{feeling} is cut off."));
             app.WaitUntil(() => frame.Node.Tree().Count == nodesAtRest, seconds: 3);
         }
     }

@@ -1,3 +1,4 @@
+using Nightstand.Reader.Adv;
 using Nightstand.Reader.Network.Api;
 using Nightstand.Reader.Tests.Net;
 using static Nightstand.Reader.Tests.Story.Stage.Staging;
@@ -61,5 +62,36 @@ public sealed class MenuTests
         app.Wheel(375, 600, 60).Run(2);
         Assert.True(app.Sees("Line 1."));
         app.Tap("Close").WaitUntilGone("The story so far");
+    }
+
+    [AppFact]
+    public void The_backlog_names_a_feeling_and_a_speaker_who_reads_like_a_colour_and_leaves_the_views_as_they_were()
+    {
+        using var app = Play(Anime, "Ilya (name=Facade): Well?\n> And?\nstart_sel_emotion\nsel_emotion low 2\nsel_label low\nend_sel");
+        app.Read("Well?");
+        var feeling = Player.script.commands.Single(command => command.commandName == CommandList.kCommandName_SelEmotion);
+        Player.AddLog(feeling.id, "", feeling.Arg(1)!, bChoice: true);
+        var views = Ad.Event.Manager.Views.ToList();
+
+        app.Menu("Backlog");
+        Assert.Subset(app.Texts.ToHashSet(), new HashSet<string> { "[Facade]", "[Your Choice]", "Sad" });
+        Assert.Contains("履歴", Ad.Event.Manager.Views);
+
+        app.Tap("Close").WaitUntil(() => LogModalMain.Instance is null);
+        Assert.Equal(views, Ad.Event.Manager.Views);
+    }
+
+    [AppFact]
+    public void The_settings_hold_the_story_and_the_menu_until_they_are_closed()
+    {
+        using var app = Play(Anime, Lines);
+        app.Read("Line 1.").Menu("Settings").Tap("OP_UI_AUDIO_TITLE").Tap("OP_UI_PUSH_TITLE").Run(10);
+        Assert.Equal((true, false, false), (Player.IsPause, UserData.IsSoundOn, UserData.IsNotification));
+        Assert.Equal(1, app.CallsTo("user/setConfig"));
+
+        app.Tap("Back to the story").Run(4);
+        Assert.True(app.CanTap("Backlog"));
+        Assert.False(app.Run(2).CanTap("Backlog"));
+        app.Turn().Read("Line 2.");
     }
 }

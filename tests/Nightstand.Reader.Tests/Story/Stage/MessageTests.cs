@@ -5,10 +5,12 @@ namespace Nightstand.Reader.Tests.Story.Stage;
 
 public sealed class MessageTests
 {
+    private const string TwoSpeakers = "chara_pos Ilya left\nchara_pos Maren right\n";
+
     [AppFact]
     public void The_window_stays_up_from_one_line_to_the_next_and_goes_when_none_follows()
     {
-        using var app = Play(Anime, "Ilya: One.\nIlya: Two.\ndirection fade_out\n> (position=top): Three.");
+        using var app = Play(Anime, TwoSpeakers + "Ilya: One.\nMaren: Two.\ndirection fade_out\n> (position=top): Three.");
         app.Read("One.").Turn();
         while (!app.Sees("Two."))
         {
@@ -18,10 +20,40 @@ public sealed class MessageTests
 
         app.Read("Two.").Turn().Read("Three.");
         Assert.Empty(Windows());
+    }
 
-        static IEnumerable<Sprite> Windows() =>
-            Renderer.VisibleWidgets().Select(shown => shown.Widget).OfType<Sprite>()
-                .Where(sprite => sprite.SpriteName == "adv_message_normal");
+    [AppTheory]
+    [InlineData("bg cafe")]
+    [InlineData("direction close_eyes")]
+    public void A_line_that_has_been_read_does_not_outlast_its_scene(string change)
+    {
+        using var app = Play(Anime, $"Ilya: One.\n{change}\nwait 10");
+        app.Read("One.").Turn().Run(3);
+
+        Assert.Empty(Windows());
+    }
+
+    [AppFact]
+    public void Narration_leaves_no_word_alone_on_its_last_line()
+    {
+        using var app = Play(Anime, "> The very last ferry left at nine, and it was nine.");
+        app.Read("nine.");
+
+        var label = Player.message!.Node.GetInChildren<Typewriter>()!.Node.Get<Label>()!;
+        var lines = label.ProcessedText.Split('\n', StringSplitOptions.TrimEntries);
+        Assert.Equal(["The very last ferry left", "at nine, and it was nine."], lines);
+    }
+
+    [AppFact]
+    public void A_signboard_passes_by_itself_and_a_page_left_standing_asks_for_a_tap()
+    {
+        using var app = Play(Anime, "signboard \"Ten to nine\"\n> One.\n> Two.");
+        Assert.True(app.WaitFor("Ten to nine").Run(1.8f).Sees("Ten to nine"));
+        Assert.False(app.Read("One.").Sees("Ten to nine"));
+
+        Assert.False(app.Run(9).Sees("Tap to continue"));
+        Assert.True(app.Run(1).Sees("Tap to continue"));
+        Assert.False(app.Turn().Read("Two.").Sees("Tap to continue"));
     }
 
     [AppFact]
@@ -73,4 +105,7 @@ public sealed class MessageTests
 
         Assert.Equal(14, Player.message.Node.GetInChildren<Sprite>()!.GlobalRect.Bottom, 0.1f);
     }
+
+    private static IEnumerable<Sprite> Windows() => Renderer.VisibleWidgets().Select(shown => shown.Widget).OfType<Sprite>()
+        .Where(sprite => sprite.SpriteName == "adv_message_normal");
 }

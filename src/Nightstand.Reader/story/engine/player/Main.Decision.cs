@@ -25,7 +25,7 @@ partial class Main
     }
 
     private static string BacklogText(Commands.ISelect command) =>
-        command is Commands.SelEmotion ? SceneAdv.GetLocalize($"ADV_LOG_FEELING_{(int)command.Emotion}") : command.Text;
+        command is Commands.SelEmotion ? $"{(int)command.Emotion}" : command.Text;
 
     private void PayAndReport(SelectData option, InfoGetMetaData.ChoiceWord word)
     {

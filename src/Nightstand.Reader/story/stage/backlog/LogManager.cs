@@ -1,5 +1,7 @@
 using Nightstand.Reader.Adv;
+using Line = Nightstand.Reader.Adv.Commands.Line;
 using Row = Nightstand.Reader.Adv.Data.Chapter.Log.LogData;
+using TextCommand = Nightstand.Reader.Adv.Commands.Text;
 
 namespace Nightstand.Reader;
 
@@ -16,6 +18,12 @@ public sealed class LogManager : UIBase
     private Label hiddenLabel = null!;
     private Main main = null!;
     private int logCount;
+
+    /// <summary>Raised at the next opening only.</summary>
+    public static event Action? OnOpenEvent;
+
+    /// <summary>Raised at the next closing only.</summary>
+    public static event Action? OnCloseEvent;
 
     private List<Row> Rows => main.chapterDataManager.LogData.logList;
 
@@ -51,7 +59,16 @@ public sealed class LogManager : UIBase
 
         var view = Instantiate(LogModalMain.Template, Node);
         view.CreateItem(splitLogList);
+        view.onFinishedOut = OnQuit;
         view.StartStep(view.In());
+        OnOpenEvent?.Invoke();
+        OnOpenEvent = null;
+    }
+
+    public static void OnQuit()
+    {
+        OnCloseEvent?.Invoke();
+        OnOpenEvent = OnCloseEvent = null;
     }
 
     private void Convert(Row row)
@@ -72,13 +89,20 @@ public sealed class LogManager : UIBase
         splitLogList.Add(new SplitLog("", []));
     }
 
-    /// <summary>The row's pages as lines, with the variants that the speaker's look picks.</summary>
+    /// <summary>A row keeps the script's own text; this is what the reader saw of it.</summary>
     private string AsSeen(Row row)
     {
-        var text = row.text.Replace(Command.PageBreak + @"\n", "\n").Replace(Command.PageBreak, '\n').Replace(@"\n", "\n");
         var command = main.script.commands.Find(candidate => candidate.id == row.cmdId);
-        return command is { commandName: "text" or "text_2character" } && command.Arg(0) is { Length: > 0 } speaker
-            ? Adv.Commands.Text.ReplaceTag(text, Adv.Commands.Text.GetCharacterTag(main, speaker, speaker))
+        if (command?.commandName == CommandList.kCommandName_SelEmotion)
+        {
+            return SceneAdv.GetLocalize($"ADV_LOG_FEELING_{row.text}");
+        }
+
+        var pages = row.type == ChoiceRow ? [row.text] : Line.PagesOf(row.text);
+        var text = string.Join('\n', pages.TakeWhile(page => page != "")).Replace(@"\n", "\n");
+        var isSpoken = command?.commandName is CommandList.kCommandName_Text or CommandList.kCommandName_Text2character;
+        return isSpoken && command!.Arg(0) is { Length: > 0 } speaker
+            ? TextCommand.ReplaceTag(text, TextCommand.GetCharacterTag(main, speaker, speaker))
             : text;
     }
 

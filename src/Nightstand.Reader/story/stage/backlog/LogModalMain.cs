@@ -10,12 +10,21 @@ public sealed class LogModalMain : MainBase
             self.buttonClose = Kit.CloseButton().At(290, 556),
             self.logWrapLIst = LogModalWrapList.Layout(y: -46)).Node.Pops()));
 
+    public Action? onFinishedOut;
+
     private Common.Modal.Button buttonClose = null!;
     private LogModalWrapList logWrapLIst = null!;
+
+    /// <summary>Null while the backlog is shut.</summary>
+    public static LogModalMain? Instance { get => field.OrNull(); private set; }
 
     public override string ViewName => "履歴";
 
     public void CreateItem(IEnumerable<LogManager.SplitLog> lines) => logWrapLIst.Init(lines);
+
+    protected override void OnCreate() => Instance = this;
+
+    protected override void OnFinishOut() => onFinishedOut?.Invoke();
 
     protected override void OnStart()
     {

@@ -7,6 +7,9 @@ partial class CharaFrame
 
     private const float Rim = 14;
 
+    /// <summary>The row stops this far left of even, and a portrait should line up with the window at both sides.</summary>
+    private const float RowBias = 9;
+
     public static readonly Template<CharaFrame> Template = new("CharaFrame", self =>
     {
         var frameSize = Character.PortraitSize + new Vector2(2 * Rim);
@@ -15,7 +18,7 @@ partial class CharaFrame
             Character.Portrait(out self.chara),
             self.spriteBaseFront = StorySkin.Sprite(BaseFrontSpriteNames[1], frameSize, depth: 20),
             self.transFeelingEffectAnchor = new Node("FeelingAnchor") { Y = 170 })
-        { Y = 185, Scale = new Vector2(1.06f) };
+        { Position = new Vector2(RowBias, 170) };
         self.goCharaRoot = self.chara.Node.Parent!;
 
         // It starts closed, and grows out of its own lower half.

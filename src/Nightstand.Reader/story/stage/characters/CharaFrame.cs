@@ -28,6 +28,8 @@ public sealed partial class CharaFrame : CharaFrameBase
 
     private protected override (float Left, float Right) SideInsets => (296, 298);
 
+    private protected override float EntryHeight => EntryY;
+
     public override Step Load(
         int charaId, int baseId, IReadOnlyDictionary<CharaPartType, int> parts, DisplayPos pos, Color color, Anchor anchor)
     {
@@ -36,14 +38,13 @@ public sealed partial class CharaFrame : CharaFrameBase
         return LoadParts(charaId, baseId, parts, color, bFade: true);
     }
 
-    public override void In(DisplayPos pos, bool bImmediate, bool bText2Chara)
+    public override void In(Vector2 point, DisplayPos pos, bool bImmediate, bool bText2Chara)
     {
-        base.In(pos, bImmediate, bText2Chara);
+        base.In(point, pos, bImmediate, bText2Chara);
         var side = SideOf(pos);
         UseMask(side);
         SetSpriteName(spriteBaseBack, BaseBackSpriteNames[side]);
         SetSpriteName(spriteBaseFront, BaseFrontSpriteNames[side]);
-        Node.Position = new Vector2(GetCharaX(pos), EntryY);
         transScaleAnchor.Scale = Vector2.Zero;
         Focus(bImmediate, bText2Chara);
     }

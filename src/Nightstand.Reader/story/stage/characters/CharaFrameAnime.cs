@@ -74,15 +74,13 @@ public sealed partial class CharaFrameAnime : CharaFrameBase
         }
     }
 
-    public override void In(DisplayPos pos, bool bImmediate, bool bText2Chara)
+    public override void In(Vector2 point, DisplayPos pos, bool bImmediate, bool bText2Chara)
     {
-        base.In(pos, bImmediate, bText2Chara);
-
         // A slide or a darkening that is still under way would undo the entrance.
         StopStep(coSlideFade);
         SkipTween(tweenFocusChara);
 
-        Node.Position = new Vector2(GetCharaX(pos), 0);
+        base.In(point, pos, bImmediate, bText2Chara);
         chara.UnfocusColor = Color.White;
         chara.FadeImmediate(bOn: true);
         tweenAlphaChara = chara.BeginTweenAlpha(Pace.Instant(Character.FadeTime, bImmediate), 1);

@@ -47,6 +47,9 @@ public abstract class CharaFrameBase : UIBase
         }
     }
 
+    /// <summary>It last took the focus as one of two speakers.</summary>
+    public bool IsInPair { get; private set; }
+
     public int PanelDepth
     {
         get => panelFrame.Depth;
@@ -61,6 +64,8 @@ public abstract class CharaFrameBase : UIBase
 
     /// <summary>How far this look's left and right places are pulled in from a full screen's width.</summary>
     private protected abstract (float Left, float Right) SideInsets { get; }
+
+    private protected virtual float EntryHeight => 0;
 
     public void Init(CharacterData? data, Main? player) => (chapterData, main) = (data, player);
 
@@ -86,23 +91,23 @@ public abstract class CharaFrameBase : UIBase
     {
     }
 
-    public virtual void In(DisplayPos pos, bool bImmediate, bool bText2Chara)
+    public void In(DisplayPos pos, bool bImmediate, bool bText2Chara)
     {
         main?.BlurOn();
-        IsIn = IsFocus = true;
-        chapterData?.IsText2Chara = bText2Chara;
-        CurrentPos = pos;
+        In(new Vector2(GetCharaX(pos), EntryHeight), pos, bImmediate, bText2Chara);
+    }
+
+    public virtual void In(Vector2 point, DisplayPos pos, bool bImmediate, bool bText2Chara)
+    {
+        (IsIn, CurrentPos, Node.Position) = (true, pos, point);
+        TakeFocus(bText2Chara);
     }
 
     public virtual void Out(bool bImmediate) => LeaveStage();
 
     public virtual void SlideOut(SlideDir direction) => Out(bImmediate: false);
 
-    public virtual void Focus(bool bImmediate, bool bText2Chara)
-    {
-        IsFocus = true;
-        chapterData?.IsText2Chara = bText2Chara;
-    }
+    public virtual void Focus(bool bImmediate, bool bText2Chara) => TakeFocus(bText2Chara);
 
     public virtual void Unfocus(bool bImmediate) => IsFocus = false;
 
@@ -141,6 +146,12 @@ public abstract class CharaFrameBase : UIBase
 
         chara.SubmitRequest(bFade);
         yield return Wait.While(() => chara.IsProccessing);
+    }
+
+    private void TakeFocus(bool inPair)
+    {
+        (IsFocus, IsInPair) = (true, inPair);
+        chapterData?.IsText2Chara = inPair;
     }
 
     private Step ChangeFaceWhenFree(int faceId, bool bBlush, bool bFade)

@@ -73,9 +73,17 @@ partial class FeelingEffect
 
     private static Node Mark(FeelingType type, Art art, Vector2 position, float size, AnimationClip clip)
     {
-        var node = new Node(type.ToString()) { Position = position };
+        var node = new Node("Mark") { Position = position };
         node.Add(new Sprite { Art = art, Size = new Vector2(size), Depth = InFrontOfFigure });
         node.Add(new ClipPlayer(clip) { PlaysWhenShown = true });
-        return node;
+        return new Node(type.ToString(), node).Add<FacesMiddle>();
+    }
+
+    /// <summary>Mirrors a mark to the other temple when the head is near the screen's right edge, which would cut it off.</summary>
+    private sealed class FacesMiddle : Component
+    {
+        private const float NearEdge = Screen.Width / 8f;
+
+        protected override void OnStart() => Node.Scale = new Vector2(Node.GlobalPosition.X > NearEdge ? -1 : 1, 1);
     }
 }

@@ -5,6 +5,7 @@ partial class Message
     private protected const float PlateHeight = 56;
 
     private const float Padding = 36;
+    private const float TextWidth = Theme.ContentWidth - (2 * Padding);
     private const float PlatePadding = 32;
     private const float Leading = 10;
     private const float WordFadeTime = 0.12f;
@@ -13,9 +14,9 @@ partial class Message
     public static readonly Template<Message> AnimeTemplate = new("Message_Anime", self =>
         self.Layout(y: Screen.Bounds.Bottom + Theme.Margin, Pivot.Bottom, height: 270, textInset: 58, thresholdHeight: 150));
 
-    /// <summary>Under the speaker's portrait.</summary>
+    /// <summary>Under the speaker's portrait, growing downwards.</summary>
     public static readonly Template<Message> NovelTemplate = new("Message_Novel", self =>
-        self.Layout(y: -90, Pivot.Center, height: 200, textInset: 52, thresholdHeight: 96));
+        self.Layout(y: 10, Pivot.Top, height: 200, textInset: 52, thresholdHeight: 96));
 
     /// <param name="y">Of the window within its root, which the player moves to the speaker's anchor.</param>
     private protected Node Layout(float y, Vector2 pivot, float height, float textInset, float thresholdHeight)
@@ -28,7 +29,7 @@ partial class Message
         spriteWindow = StorySkin.Sprite("adv_message_normal", new Vector2(Theme.ContentWidth, height))
             .Pivoted(pivot).At(0, y).With(goBaseName, nextMark);
 
-        labelMessage = Kit.Story(width: Theme.ContentWidth - (2 * Padding)).Named("Text");
+        labelMessage = Kit.Story(width: TextWidth).Named("Text");
         (labelMessage.Alignment, labelMessage.Pivot, labelMessage.LineSpacing) = (TextAlignment.Left, Pivot.Top, Leading);
         labelMessage.Node.Add(new Typewriter { FadeInTime = WordFadeTime, Enabled = false });
 
@@ -41,6 +42,14 @@ partial class Message
     {
         goBaseName.Size = new Vector2(labelName.Width + (2 * PlatePadding), Math.Max(PlateHeight, labelName.Height + Leading));
         goBaseName.Node.X = ((goBaseName.Width - spriteWindow.Width) / 2) + PlatePadding;
+    }
+
+    private void FitText()
+    {
+        if (labelMessage.Alignment == TextAlignment.Center)
+        {
+            labelMessage.Balance(TextWidth);
+        }
     }
 
     private void MovePlateRight() => goBaseName.Node.X = -goBaseName.Node.X;

@@ -28,6 +28,9 @@ public partial class Message : UIBase
     public string Text { get; private set; } = "";
     public bool IsTextFinished { get; private set; }
 
+    /// <summary>The reader has turned the page, though its window may still be up.</summary>
+    public bool IsRead { get; private set; }
+
     /// <summary>A choice follows, so the page waits for no tap.</summary>
     public bool IsNextSelect { get; set; }
 
@@ -43,6 +46,12 @@ public partial class Message : UIBase
     /// <summary>From the window's top edge down to the text.</summary>
     private protected float TextInset { get; set; }
     private protected bool CentersShortText { get; set; }
+
+    /// <summary>Whether the command that is running will put up a window like this one.</summary>
+    private protected virtual bool IsFollowed =>
+        CurrentCommandName is CommandList.kCommandName_Text or CommandList.kCommandName_Text2character;
+
+    private protected string? CurrentCommandName => main?.script.CurrentCommand?.commandName;
 
     private bool IsNovel => main?.SkinType != SkinType.Anime;
 
@@ -61,7 +70,7 @@ public partial class Message : UIBase
 
     public virtual void StartMessage(string name, string text, DisplayPos pos, FrameType frame, DirectionPosition directionPos)
     {
-        IsTextFinished = false;
+        IsTextFinished = IsRead = false;
         SetSpeed();
         SetTexts(name.Replace(@"\n", "\n"), text.Replace(@"\n", "\n"));
 
@@ -109,6 +118,7 @@ public partial class Message : UIBase
         if (!IsNextSelect && !bImmediate)
         {
             yield return WaitForReader(player);
+            IsRead = true;
         }
 
         player.DisableTapRequest();
@@ -124,7 +134,7 @@ public partial class Message : UIBase
         }
 
         yield return Wait.While(() => tweenHeight is { Enabled: true });
-        var lowestY = WindowBottomY + ((height < 0 ? spriteWindow.Height : height) / 2) - spriteWindow.Node.Y;
+        var lowestY = WindowBottomY + ((height < 0 ? spriteWindow.Height : height) * spriteWindow.Pivot.Y) - spriteWindow.Node.Y;
         if (Node.Y < lowestY)
         {
             TweenPosition.Begin(Node, bImmediate ? 0 : MoveTime, new Vector2(Node.X, lowestY));
@@ -132,6 +142,9 @@ public partial class Message : UIBase
     }
 
     public void Skip() => SkipTween(tweenHeight);
+
+    /// <summary>Takes a page that has been read out of sight, when the scene that it belongs to goes.</summary>
+    public void FadeAway() => TweenAlpha.Begin(Node, Pace.Instant(Theme.Quick), 0);
 
     /// <summary>Puts the window where this page wants it, and answers the height that it needs there.</summary>
     private protected virtual float PlaceWindow(float height) => height;
@@ -146,13 +159,13 @@ public partial class Message : UIBase
     protected override void LateUpdate()
     {
         FollowWindow();
-        SetActive(nextMark, typewriter.IsTapWait || (IsTextFinished && !IsNextSelect));
+        SetActive(nextMark, typewriter.IsTapWait || (IsTextFinished && !IsNextSelect && !IsRead));
     }
 
     protected override void OnDestroy()
     {
         SetActive(nextMark, false);
-        WindowEcho.Leave(spriteWindow);
+        WindowEcho.Leave(spriteWindow, IsFollowed && !Main.IsSkipToSel);
         base.OnDestroy();
     }
 
@@ -191,6 +204,7 @@ public partial class Message : UIBase
         List<TextRange> names = [];
         Text = main?.ReplaceNameAll(text, names) ?? text;
         (labelMessage.IgnoreEncodings, labelMessage.Text) = (names, Text);
+        FitText();
         generalImageManager.SetImagePos();
 
         SetText(labelName, main?.ReplaceNameAll(name) ?? name);
@@ -225,11 +239,9 @@ public partial class Message : UIBase
             TweenAlpha.Begin(Node, Pace.Instant(Theme.Quick), 1);
         }
 
-        if (height != spriteWindow.Height)
-        {
-            yield return Pace.Await(tweenHeight = TweenHeight.Begin(spriteWindow.Node, ResizeTime, height, Curve.EaseOut));
-        }
-
+        // The text waits for the window to grow, which is not worth it for a few units.
+        var resizeTime = Math.Abs(height - spriteWindow.Height) > Leading ? ResizeTime : 0;
+        yield return Pace.Await(tweenHeight = TweenHeight.Begin(spriteWindow.Node, resizeTime, height, Curve.EaseOut));
         yield return images;
         labelMessage.Enabled = typewriter.Enabled = true;
         yield return Wait.While(() => typewriter.IsActive);

@@ -21,6 +21,8 @@ public sealed class StageDirection : Message
     public Engine.Anchor? AnchorTopLeft { get; set; }
     public Engine.Anchor? AnchorBottomRight { get; set; }
 
+    private protected override bool IsFollowed => CurrentCommandName == CommandList.kCommandName_Message;
+
     public override void StartMessage(string name, string text, DisplayPos pos, FrameType frame, DirectionPosition directionPos)
     {
         this.directionPos = directionPos;

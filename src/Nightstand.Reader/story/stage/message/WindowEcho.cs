@@ -1,12 +1,13 @@
 namespace Nightstand.Reader.Adv.Message;
 
 /// <summary>
-/// Every page has a window of its own, with a few frames between one and the next. This holds an empty copy of the last window
-/// over that gap, so that the reader sees one steady window, and fades it out when no page follows.
+/// Every page has a window of its own, with a gap between one and the next while the stage turns to the speaker. This holds an
+/// empty copy of the last window over that gap, so that the reader sees one steady window, and fades it out when none follows.
 /// </summary>
 public sealed class WindowEcho : BehaviourBase
 {
-    private const float HoldTime = 0.25f;
+    /// <summary>Long enough for a speaker to enter; an empty window does not wait out a slow pan.</summary>
+    private const float LongestHold = 1.4f;
     private const float SamePlace = 90;
 
     private static WindowEcho? instance;
@@ -15,19 +16,14 @@ public sealed class WindowEcho : BehaviourBase
     private Sprite? echo;
 
     /// <summary>Called by a window as it goes.</summary>
-    public static void Leave(Sprite window)
+    /// <param name="isFollowed">Another of its kind is on its way.</param>
+    public static void Leave(Sprite window, bool isFollowed)
     {
-        if (instance is not { } self || !ReferenceEquals(self.live, window))
+        if (instance is { } self && ReferenceEquals(self.live, window))
         {
-            return;
+            (self.live, self.echo) = (null, self.Copy(window));
+            FadeAway(self.echo, isFollowed ? LongestHold : 0);
         }
-
-        var copy = window.Node.Clone(self.Node);
-        (copy.GlobalPosition, copy.Alpha) = (window.Node.GlobalPosition, window.Node.Parent!.Alpha);
-        var fade = TweenAlpha.Begin(copy, Theme.Quick, 0);
-        fade.Delay = HoldTime;
-        copy.Destroy(HoldTime + Theme.Quick);
-        (self.live, self.echo) = (null, copy.Get<Sprite>());
     }
 
     /// <summary>Called by a window as it comes. Answers the height of the one whose place it takes, if it takes any.</summary>
@@ -38,14 +34,46 @@ public sealed class WindowEcho : BehaviourBase
             return null;
         }
 
-        var previous = self.live.OrNull() ?? self.echo.OrNull();
-        var isInPlace = previous is not null && Vector2.Distance(previous.Node.GlobalPosition, window.Node.GlobalPosition) < SamePlace;
-        self.echo.OrNull()?.Node.Destroy();
+        var (leaving, left) = (self.live.OrNull(), self.echo.OrNull());
         (self.live, self.echo) = (window, null);
-        return isInPlace ? previous!.Height : null;
+        if ((leaving ?? left) is not { } previous)
+        {
+            return null;
+        }
+
+        var isWhole = previous.Alpha * previous.Node.Parent!.Alpha == 1;
+        if (isWhole && Vector2.Distance(previous.Node.GlobalPosition, window.Node.GlobalPosition) < SamePlace)
+        {
+            left?.Node.Destroy();
+            return previous.Height;
+        }
+
+        FadeAway(left ?? self.Copy(previous), 0);
+        return null;
     }
 
     protected override void OnCreate() => instance = this;
 
     protected override void OnDestroy() => instance = null;
+
+    private static void FadeAway(Sprite copy, float delay)
+    {
+        var fade = TweenAlpha.Begin(copy.Node, Theme.Quick, 0);
+        fade.Delay = delay;
+        fade.Finished.Set(() => copy.Node.Destroy());
+    }
+
+    private Sprite Copy(Sprite window)
+    {
+        var copy = window.Node.Clone(Node);
+        (copy.GlobalPosition, copy.Alpha) = (window.Node.GlobalPosition, window.Node.Parent!.Alpha);
+
+        // The name stays only as long as the same speaker takes to go on.
+        foreach (var plate in copy.Children)
+        {
+            TweenAlpha.Begin(plate, Theme.Quick, 0).Delay = Theme.Smooth;
+        }
+
+        return copy.Get<Sprite>()!;
+    }
 }

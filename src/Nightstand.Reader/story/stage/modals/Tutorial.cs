@@ -58,6 +58,9 @@ public sealed class ChoiceTutorial : Tutorial
         }
     }
 
+    public void SetParameterColor(Color color) =>
+        labelText3.Node.Parent!.GetInChildren<Sprite>(includeInactive: true)!.Color = color.WithAlpha(1);
+
     private static Stack Legend(Art icon, out Label label) =>
         Kit.Row(Theme.Gap, Kit.Icon(icon, 48).Tint(Theme.Rose), label = Kit.Body(width: Theme.SheetInner - 96).AlignLeft()).Hidden();
 }

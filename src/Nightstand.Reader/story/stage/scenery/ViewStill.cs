@@ -4,6 +4,7 @@ namespace Nightstand.Reader.Adv.Still;
 public sealed partial class ViewStill : UIBase
 {
     private const float ScrollTime = 1;
+    private const float CrossFadeTime = 1;
 
     private UI.TextureExt currentTexture = null!;
     private UI.TextureExt prevTexture = null!;
@@ -42,6 +43,13 @@ public sealed partial class ViewStill : UIBase
 
         // From now on the backing is there already, and must not flash when the still is replaced.
         tweenBackIn.From = 1;
+    }
+
+    /// <summary>Fades back to the still that lies underneath.</summary>
+    public void CrossFade()
+    {
+        SwapTextures();
+        StartStep(FadeSwitch(currentTexture, CrossFadeTime));
     }
 
     public Step Scroll(ScrollType type)
@@ -90,10 +98,15 @@ public sealed partial class ViewStill : UIBase
         prevTexture.Set(null);
     }
 
-    private void Place(UI.TextureExtData still, InitialPos position)
+    private void SwapTextures()
     {
         (currentTexture, prevTexture) = (prevTexture, currentTexture);
         (currentTexture.Depth, prevTexture.Depth) = (1, 0);
+    }
+
+    private void Place(UI.TextureExtData still, InitialPos position)
+    {
+        SwapTextures();
         (Node.Alpha, textureEnding.Texture) = (1, null);
         currentTexture.Set(still);
         if (position == InitialPos.Top)

@@ -33,8 +33,8 @@ public static class Weather
 
     private static ParticleEmitter? Emitter(WeatherKind kind) => kind switch
     {
-        WeatherKind.Rain => Rain(rate: 900, speed: 1300, length: 60),
-        WeatherKind.HeavyRain => Rain(rate: 1700, speed: 2000, length: 110),
+        WeatherKind.Rain => Rain(rate: 1500, speed: 1300, length: 60),
+        WeatherKind.HeavyRain => Rain(rate: 2400, speed: 2000, length: 110),
         WeatherKind.Snow => Drifting(EffectArt.Flake, count: 260, size: (6, 20), speed: (50, 130), direction: (255, 280)),
         WeatherKind.Petals => Drifting(EffectArt.Petal, count: 200, size: (22, 42), speed: (90, 170), direction: (215, 250), spin: 140),
         WeatherKind.Leaves => Drifting(EffectArt.Leaf, count: 120, size: (28, 52), speed: (110, 220), direction: (290, 330), spin: 180),

@@ -63,7 +63,7 @@ public abstract class FrontCommand : Base
             return;
         if (!frame.IsIn)
             frame.In(speaker.Pos, bImmediate: false, inPair);
-        else if (!frame.IsFocus || inPair)
+        else if (!frame.IsFocus || inPair || frame.IsInPair)
             frame.Focus(bImmediate: false, inPair);
     }
 }

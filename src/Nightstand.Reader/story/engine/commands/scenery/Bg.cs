@@ -23,6 +23,7 @@ public sealed class Bg : Base
 
     public override Step Exec()
     {
+        main.message?.FadeAway();
         yield return ClearStage();
         yield return main.LoadBg(id, pos);
         yield return Main.ReleaseUnusedAssets();

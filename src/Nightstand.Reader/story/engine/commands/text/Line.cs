@@ -13,14 +13,16 @@ internal sealed class Line
     {
         this.main = main;
         this.voiceId = voiceId;
-        if (text is ['(', .. var thought, ')'])
-            (text, frame) = ($"([i]{thought}[/i])", FrameType.Psychological);
-        Frame = frame;
-        Pages = text.Replace(Command.PageBreak + @"\n", Command.PageBreak.ToString()).Split(Command.PageBreak);
+        Frame = IsThought(text) ? FrameType.Psychological : frame;
+        Pages = PagesOf(text);
     }
 
     public FrameType Frame { get; }
     public string[] Pages { get; }
+
+    /// <summary>A line in parentheses is a thought, and slanted.</summary>
+    public static string[] PagesOf(string text) => (IsThought(text) ? $"([i]{text[1..^1]}[/i])" : text)
+        .Replace(Command.PageBreak + @"\n", Command.PageBreak.ToString()).Split(Command.PageBreak);
 
     /// <summary>Presents each page from where the reader left off, recording the place first. An empty page ends the line.</summary>
     public Step Read(Func<string, bool, Step> presentPage)
@@ -58,4 +60,6 @@ internal sealed class Line
         if (load.GetAsset<SoundClip>() is { } clip)
             Sound.Manager.PlayVoice(voiceId, clip);
     }
+
+    private static bool IsThought(string text) => text is ['(', .., ')'];
 }

@@ -45,6 +45,12 @@ public sealed class EyeClosure : ClipEffect
         Player.Play();
         yield return Pace.Await(Player);
         ScreenFilter.On(Color.Black);
+        if (main.message is { IsRead: true } window)
+        {
+            // It lies above the filter, and would be back as soon as the lids are gone.
+            window.Node.Alpha = 0;
+        }
+
         yield return null;
         OnFinish();
     }
