@@ -47,18 +47,23 @@ internal sealed class ShapedText
             }
             else
             {
-                letters.Add(new Letter(Source[i], i, style, char.IsControl(Source[i]) ? null : FaceFor(i, style)));
+                var character = Drawable(Source[i]);
+                letters.Add(new Letter(character, i, style, char.IsControl(character) ? null : FaceFor(character, style)));
                 i++;
             }
         }
     }
 
-    private StyledFace FaceFor(int index, TextStyle style)
+    /// <summary>A full-width form that no face has is drawn as its ASCII twin, not as a box.</summary>
+    private char Drawable(char character) =>
+        character is >= '！' and <= '～' && Font.Covering(character) is null ? (char)(character - '！' + '!') : character;
+
+    private StyledFace FaceFor(char character, TextStyle style)
     {
         var bold = style.Bold ? Font.Bold : null;
         var italic = style.Italic ? Font.Italic : null;
         var wanted = italic ?? bold ?? Font;
-        var font = wanted.Covering(Source[index]) ?? wanted;
+        var font = wanted.Covering(character) ?? wanted;
         return new StyledFace(font.Face, Thicken: style.Bold && font != bold, Slant: style.Italic && font != italic);
     }
 

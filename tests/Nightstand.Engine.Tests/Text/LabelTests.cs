@@ -18,6 +18,9 @@ public sealed class LabelTests : TextTest
         Assert.Equal(expected, Show(text, width).ProcessedText);
 
     [Fact]
+    public void A_full_width_form_that_no_font_has_is_drawn_as_its_narrow_twin() => Assert.Equal("3/5！", Show("3／5！").PlainText);
+
+    [Fact]
     public void Size_tags_do_not_nest_and_raise_their_line()
     {
         var label = Show("あ[big]あ[small]あ[/small]あ\nあ");
