@@ -47,6 +47,9 @@ public sealed partial class ShopItemButtonAnime : UIBase
         BonusBadge.ShowPercent(item, badgeBonus, badgeOff);
         if (item.IsSale && Home.SceneHome.InfoGetNoticeCacheParam?.GetSaleFromSaleId(item.sale_id) is { } sale)
             SetSaleBatch(sale.Close);
+
+        // The list measures the card before the frame ends, when these would settle by themselves.
+        Node.GetAllInChildren<Stack>(includeInactive: true).ForEach(stack => stack.Arrange());
     }
 
     public bool IsReady() => true;

@@ -37,7 +37,7 @@ partial class FreePointViewAnime
     {
         convertBtn = Kit.Option("BUT_FREE_CONVERTINTO", (InnerWidth - Theme.Gap) / 2);
         convBtnImgMgr = convertBtn.labelOn!.Node.Add<GeneralImageManager>();
-        return Kit.Card(Theme.ContentWidth, 390, Kit.Column(16,
+        return Kit.Card(Theme.ContentWidth, 370, Kit.Column(16,
             Kit.Subheading("MODAL_TITLE_FREE"),
             Kit.Row(16, Kit.Icon(Icons.Point, 64), pointCntLbl = Kit.Title().Set(label => label.Font = Fonts.UiSansBold)),
             pointRateLbl = Kit.Body(width: InnerWidth),
