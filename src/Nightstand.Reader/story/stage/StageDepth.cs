@@ -13,8 +13,11 @@ public static class StageDepth
     // Drawn by the interface's camera, over all of the above.
     public const int TapArea = -10;
     public const int Message = 10;
+    public const int Chat = 75;
     public const int Signboard = 80;
+    public const int Options = 85;
     public const int InterfaceEffects = 90;
+    public const int Parameters = 95;
     public const int Menu = 100;
     public const int Modals = 200;
 }

@@ -1,0 +1,47 @@
+namespace Nightstand.Reader.Adv.Select.Image;
+
+/// <summary>A question over pictures or portraits, and the button that confirms one of them.</summary>
+public sealed class SelectView : ChoiceView
+{
+    public static readonly Template<SelectView> Template = new("SelectImage", self =>
+    {
+        self.choiseRoot = Layouts(new Vector2(SelectItem.PictureSize), alone: 1.4f, together: 0.94f);
+        self.choiseRootChara = Layouts(Adv.Character.Character.PortraitSize, alone: 1, together: 0.68f);
+        var options = Kit.Group("Options", [.. self.choiseRoot.Concat(self.choiseRootChara).Select(layout => layout.Node)]).At(0, -30);
+        options.Add<ToggleGroup>();
+
+        self.labelText = Kit.Heading(width: OptionLook.Width).Lines(2, shrink: true).At(0, 450);
+        self.goHint = Kit.Body("ADV_SELECT_HINT").At(0, DecisionY);
+        self.goDecision = Kit.Group("Decision",
+            self.buttonNormal = SelectButton.NormalTemplate.Instantiate(),
+            self.buttonDiamond = SelectButton.DiamondTemplate.Instantiate()).At(0, DecisionY).Pops().EntersWhenShown().Hidden();
+
+        var shade = Kit.Shape("Shade", new BoxArt(Theme.Night.WithAlpha(0.8f)), Screen.Width, Screen.Height).Solid();
+        (shade.Depth, self.colScreenCover) = (ShadeDepth, shade.Node.Get<TouchArea>()!);
+        return Front(shade, self.labelText, options, self.goHint, self.goDecision, self.DiamondBox().At(0, DecisionY - 92))
+            .Fades().EntersWhenShown();
+    });
+
+    private const int MostOptions = 4;
+    private const int ShadeDepth = -5;
+    private const float DecisionY = -510;
+    private const float Stagger = 0.06f;
+
+    public Label labelText = null!;
+    public Node goDecision = null!;
+    public Node goHint = null!;
+    public ChoiseRoot[] choiseRoot = [];
+    public ChoiseRoot[] choiseRootChara = [];
+    public SelectButton buttonDiamond = null!;
+    public SelectButton buttonNormal = null!;
+    public TouchArea colScreenCover = null!;
+
+    private static ChoiseRoot[] Layouts(Vector2 content, float alone, float together) => [.. Enumerable.Range(1, MostOptions).Select(count =>
+    {
+        var scale = count == 1 ? alone : together;
+        var layout = ChoiseRoot.Rows(count, columns: 2, (content + new Vector2(2 * SelectItem.Rim)) * scale + new Vector2(Theme.Gap));
+        foreach (var (index, anchor) in layout.goAnchors.Index())
+            anchor.Add(new TweenScale { To = new Vector2(scale), Duration = Theme.Smooth, Delay = index * Stagger, Curve = Curve.EaseOut });
+        return layout;
+    })];
+}
