@@ -18,7 +18,8 @@ public sealed class LabelTests : TextTest
         Assert.Equal(expected, Show(text, width).ProcessedText);
 
     [Fact]
-    public void A_full_width_form_that_no_font_has_is_drawn_as_its_narrow_twin() => Assert.Equal("3/5！", Show("3／5！").PlainText);
+    public void A_full_width_form_that_no_font_has_is_drawn_as_its_narrow_twin() =>
+        Assert.Equal(Show("3/5").GetGlyphBoxes().Select(glyph => glyph.Box), Show("3／5").GetGlyphBoxes().Select(glyph => glyph.Box));
 
     [Fact]
     public void Size_tags_do_not_nest_and_raise_their_line()
