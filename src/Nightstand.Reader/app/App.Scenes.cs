@@ -6,6 +6,7 @@ partial class App
     {
         Scenes.Register((int)SceneId.SceneRoot, () => SceneRoot.Template);
         Scenes.Register((int)SceneId.SceneReboot, () => SceneReboot.Template);
+        Scenes.Register((int)SceneId.SceneHome, () => Home.SceneHome.Template);
         Scenes.Register((int)SceneId.SceneAdv, () => SceneAdv.Template);
     }
 }

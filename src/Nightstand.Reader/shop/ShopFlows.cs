@@ -48,8 +48,8 @@ public static class ShopFlows
     /// <summary>Celebrates a quest that buying has completed. Over a story that waits for the return to the home.</summary>
     public static Step OpenShopBuyQuestAchieved()
     {
-        if (Network.QuestManager.IsAchievedShopBuyQuest && SceneManager.CurrentSceneId == SceneId.SceneHome && Home.SceneHome.Instance.OrNull() is { } home)
-            yield return home.OpenAchieveQuest();
+        if (Network.QuestManager.IsAchievedShopBuyQuest && SceneManager.CurrentSceneId == SceneId.SceneHome)
+            yield return Home.SceneHome.OpenAchieveQuest();
     }
 
     /// <summary>Shows an offer-wall placement, and claims the reward that it may leave.</summary>

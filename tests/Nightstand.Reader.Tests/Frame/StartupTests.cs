@@ -31,14 +31,12 @@ public class StartupTests
     public void A_returning_reader_goes_straight_home()
     {
         using var app = TestApp.AtGenreChoice();
-        StandInForHome();
         app.Tap("Browse them all");
         WaitForScene(app, SceneId.SceneHome);
         Assert.Equal(0, app.CallsTo("book/startChapter"));
 
         app.Reopen(again =>
         {
-            StandInForHome();
             WaitForScene(again, SceneId.SceneHome);
             Assert.Equal(0, again.CallsTo("book/getFirstGenre"));
         });
@@ -95,8 +93,6 @@ public class StartupTests
         Assert.True(World.IsQuitRequested);
         Assert.Equal(0, app.CallsTo("user/login"));
     }
-
-    private static void StandInForHome() => Scenes.Register((int)SceneId.SceneHome, () => new NodeTemplate("Home", Kit.Cameras));
 
     private static void WaitForScene(TestApp app, SceneId id) => app.WaitUntil(() => Scenes.Current == (int)id).Run(1);
 }

@@ -6,5 +6,12 @@ public sealed class SettingMainAnime : UIBase
 
     public bool IsOpen { get; private set; }
 
-    public void CloseSetting() => throw new NotImplementedException();
+    // TODO: the settings tab.
+    public static Template<SettingMainAnime> Template { get; } = new("Setting", _ => Kit.Group(""));
+
+    public void Initialize() => Instance = this;
+
+    public void OpenSetting() => IsOpen = true;
+
+    public void CloseSetting() => IsOpen = false;
 }

@@ -1,0 +1,83 @@
+using Nightstand.Reader.Network;
+using Dialog = Nightstand.Reader.Common.Modal.Object;
+using Dialogs = Nightstand.Reader.Common.Modal.Manager;
+
+namespace Nightstand.Reader.Home;
+
+// The favours asked after a finished chapter, each at most once in an interval that the server sets.
+partial class SceneHome
+{
+    private static Step ProcessReviewModal()
+    {
+        if (!Option.reviewParam.isReview)
+            yield break;
+        Option.reviewParam.Init();
+
+        var urlReview = UrlConfigs.GetServerUrl(ServerUrlType.AndroidReview);
+        var urlSuggest = UrlConfigs.GetServerUrl(ServerUrlType.ReviewEnqueteUrl);
+        if ((urlReview.Length == 0 && urlSuggest.Length == 0) || !IsDue(UserData.LastReviewTime, SystemConfigs.ReReviewSeconds))
+            yield break;
+        UserData.LastReviewTime = GameTimer.Now;
+        yield return Prompt("レビュー促進モーダル", ReviewModal(urlReview, urlSuggest));
+    }
+
+    private static Step ReviewModal(string urlReview, string urlSuggest)
+    {
+        var isPleased = false;
+        yield return Ask("MODAL_TITLE_0601_2A", "MODAL_TEXT_0601_2A", () => isPleased = true);
+        if (isPleased && urlReview.Length > 0)
+            yield return Ask("MODAL_TITLE_0601_2B", "MODAL_TEXT_0601_2B", () => Links.Open(urlReview));
+        else if (urlSuggest.Length > 0)
+            yield return Ask("MODAL_TITLE_0601_2C", "MODAL_TEXT_0601_2C", () => Links.Open(SuggestionLink(urlSuggest)));
+
+        static Dialog Ask(string titleKey, string textKey, Action onYes) => Dialogs.OpenYesNoText(
+            GetLocalize(titleKey), GetLocalize(textKey), GetLocalize("BUT_YES_0701_2"), onYes, GetLocalize("BUT_NO_0701_2"), null);
+    }
+
+    /// <param name="address">A web page or a mail address.</param>
+    private static string SuggestionLink(string address)
+    {
+        if (address.Contains("http:", StringComparison.Ordinal) || address.Contains("https:", StringComparison.Ordinal))
+            return address;
+        var subject = Uri.EscapeDataString(Messages.GetServerMessage(ServerMessageType.ReviewMailTitle));
+        var body = Uri.EscapeDataString(Messages.GetServerMessage(ServerMessageType.ReviewMailMessage));
+        return $"mailto:{address}?subject={subject}&body={body}";
+    }
+
+    private static Step ProcessSnsModal()
+    {
+        if (FindChapter(Option.prevAdvParam.bookId, Option.prevAdvParam.chapterId) is not { sns_url.Length: > 0 } chapter
+            || Catalogue?.GetSnsMessage(chapter.sns_id) is not { } message
+            || !IsDue(UserData.LastSnsTime, SystemConfigs.ReSnsSeconds))
+            yield break;
+        UserData.LastSnsTime = GameTimer.Now;
+        yield return Prompt("SNS遷移モーダル", Invite(message.title, message.message, () => DeviceApp.OpenURLWithApp(chapter.sns_url)));
+    }
+
+    private static Step ProcessEnqueteModal()
+    {
+        if (FindChapter(Option.prevAdvParam.bookId, Option.prevAdvParam.chapterId) is not { enquete: 1 }
+            || HomeData?.book_list.enquete is not [{ url.Length: > 0 } survey, ..]
+            || !IsDue(UserData.LastEnqueteTime, SystemConfigs.ReEnqueteSeconds))
+            yield break;
+        UserData.LastEnqueteTime = GameTimer.Now;
+        var (title, text) = (GetLocalize("MODAL_TITLE_0601_ENQUETES"), GetLocalize("MODAL_TEXT_0601_ENQUETES"));
+        yield return Prompt("アンケート促進モーダル", Invite(title, text, () => Links.Open(survey.url)));
+    }
+
+    private static bool IsDue(DateTime lastTime, double intervalSeconds) => (GameTimer.Now - lastTime).TotalSeconds >= intervalSeconds;
+
+    /// <summary>Saves the time just noted, whatever the answer will be, and runs the dialogs as a view of their own.</summary>
+    private static Step Prompt(string viewName, Step dialogs)
+    {
+        UserData.Instance.Save();
+        Ad.Event.Manager.PushView(viewName, bCallApi: true);
+        yield return dialogs;
+        Ad.Event.Manager.PopView();
+    }
+
+    private static Step Invite(string title, string text, Action onYes)
+    {
+        yield return Gone(Dialogs.OpenYesNoText(title, text, GetLocalize("BUT_YES_0701"), onYes, GetLocalize("BUT_NO_0701"), null));
+    }
+}
