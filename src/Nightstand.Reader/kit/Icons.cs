@@ -34,6 +34,7 @@ public static class Icons
     public static readonly Art Trophy = Lines("M15 7h18v12a9 9 0 0 1-18 0zM15 11H7c0 7 3 10 8 11M33 11h8c0 7-3 10-8 11M24 28v8M16 41h16l-2-5H18z");
     public static readonly Art Gift = Lines("M7 16h34v8H7zM10 24v17h28V24M24 16v25M24 16c-12 1-12-11-5-9 3 1 5 9 5 9s2-8 5-9c7-2 7 10-5 9");
     public static readonly Art Share = Lines("M24 30V6M15 14l9-8 9 8M10 25v16h28V25");
+    public static readonly Art Expand = Lines("M8 18V8h10M30 8h10v10M40 30v10H30M18 40H8V30");
     public static readonly Art Copy = Lines("M17 17h23v24H17zM31 11V7H8v24h3");
     public static readonly Art Mail = Lines("M6 11h36v26H6zM7 13l17 14 17-14");
     public static readonly Art Bell = Lines("M9 35c4-4 4-8 4-15a11 11 0 0 1 22 0c0 7 0 11 4 15zM20 41h8");

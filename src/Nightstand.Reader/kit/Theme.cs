@@ -47,6 +47,7 @@ public static class Theme
     public static readonly Color LampLight = Color.Hex(0xFFD58A);
     public static readonly Color Rose = Color.Hex(0xEE7B93);
     public static readonly Color Gem = Color.Hex(0x7FD8E8);
+    public static readonly Color DisabledText = Color.Hex(0x8C8C8C);
 
     /// <summary>Laid over what is behind a sheet.</summary>
     public static readonly Color Scrim = Night.WithAlpha(0.6f);

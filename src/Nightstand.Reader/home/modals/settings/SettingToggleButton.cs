@@ -1,0 +1,37 @@
+namespace Nightstand.Reader.Home.Setting;
+
+/// <summary>A switch that says its state in words and runs one action for each way it turns.</summary>
+public sealed class SettingToggleButton : UIBase
+{
+    private const float WordsX = -64;
+
+    public static readonly Template<SettingToggleButton> Template = new("Switch", self => Kit.Switch("Switch").Set(toggle =>
+    {
+        toggle.OnLook!.With(self.mLeftOnLbl = Kit.Caption().Tint(Theme.Lamp).AlignRight().At(WordsX, 0));
+        toggle.OffLook!.With(self.mLeftOffLbl = Kit.Caption().AlignRight().At(WordsX, 0));
+    }));
+
+    private Toggle mToggleBtn = null!;
+    private Label mLeftOnLbl = null!;
+    private Label mLeftOffLbl = null!;
+
+    public Action? OnTrueEvent { private get; set; }
+
+    public Action? OnFalseEvent { private get; set; }
+
+    public void Set(bool value, bool notify) => mToggleBtn.Set(value, notify);
+
+    public void SetValue(bool value) => Set(value, notify: true);
+
+    public void SetButtonText(string on_btn_txt, string off_btn_txt) => (mLeftOnLbl.Text, mLeftOffLbl.Text) = (on_btn_txt, off_btn_txt);
+
+    public void SetEnable(bool isEnable) => mToggleBtn.Enabled = isEnable;
+
+    protected override void OnCreate()
+    {
+        mToggleBtn = Node.Get<Toggle>()!;
+        mToggleBtn.Changed.Set(OnChange);
+    }
+
+    private void OnChange() => (mToggleBtn.Value ? OnTrueEvent : OnFalseEvent)?.Invoke();
+}
