@@ -13,7 +13,8 @@ public sealed class MenuTests
     public void The_tutorial_comes_once_and_gives_the_story_back()
     {
         using var app = Play(Anime, Lines, withTutorial: true);
-        app.WaitFor("Tap the top").Run(10).Turn().WaitFor("what the menu holds").Turn().Run(12);
+        Assert.True(app.WaitFor("Tap the top").Sees("Line 1."));
+        app.Run(10).Turn().WaitFor("what the menu holds").Turn().Run(12);
 
         Assert.Equal(1, app.CallsTo("user/endTutorial"));
         Assert.False(app.CanTap("MenuToggle"));
@@ -62,6 +63,16 @@ public sealed class MenuTests
         app.Wheel(375, 600, 60).Run(2);
         Assert.True(app.Sees("Line 1."));
         app.Tap("Close").WaitUntilGone("The story so far");
+    }
+
+    [AppFact]
+    public void The_backlog_gives_away_no_page_that_is_still_to_come()
+    {
+        using var app = Play(Anime, "> First.\n+ Second.\n> Third.");
+        Assert.False(app.Read("First.").Menu("Backlog").Sees("Second."));
+
+        app.Tap("Close").Run(6).Turn().Read("Second.").Turn().Read("Third.").Menu("Backlog");
+        Assert.Equal(["First.", "Second.", "Third."], app.Texts.SkipWhile(text => text != "First.").Take(3));
     }
 
     [AppFact]

@@ -22,6 +22,17 @@ public sealed class MessageTests
         Assert.Empty(Windows());
     }
 
+    [AppFact]
+    public void Narration_at_the_foot_and_speech_share_one_frame()
+    {
+        using var app = Play(Anime, "> (position=bottom): One.\nIlya: Two.");
+        app.Read("One.");
+        var narration = Player.message!.Node.GetInChildren<Sprite>()!.GlobalRect;
+
+        app.Turn().Read("Two.");
+        Assert.Equal(narration, Windows().Single().GlobalRect);
+    }
+
     [AppTheory]
     [InlineData("bg cafe")]
     [InlineData("direction close_eyes")]

@@ -52,13 +52,16 @@ public sealed class LogManager : UIBase
 
     public void OnOpen()
     {
-        for (; logCount < Rows.Count; logCount++)
+        // The line being read is not kept with the others, because its later pages must not be given away.
+        var isReadingLast = Rows is [.., var last] && last.cmdId == main.script.CurrentCommand?.id;
+        for (; logCount < Rows.Count - (isReadingLast ? 1 : 0); logCount++)
         {
-            Convert(Rows[logCount]);
+            splitLogList.AddRange(Convert(Rows[logCount]));
         }
 
+        var pagesSeen = Math.Max(main.chapterDataManager.MessageData.lastMessageIndex, 0) + 1;
         var view = Instantiate(LogModalMain.Template, Node);
-        view.CreateItem(splitLogList);
+        view.CreateItem([.. splitLogList, .. Rows.Skip(logCount).SelectMany(row => Convert(row, pagesSeen))]);
         view.onFinishedOut = OnQuit;
         view.StartStep(view.In());
         OnOpenEvent?.Invoke();
@@ -71,26 +74,29 @@ public sealed class LogManager : UIBase
         OnOpenEvent = OnCloseEvent = null;
     }
 
-    private void Convert(Row row)
+    private IEnumerable<SplitLog> Convert(Row row, int pagesSeen = int.MaxValue)
     {
         if (row.name != "")
         {
             var speaker = $"[{main.ReplaceNameAll(row.name)}]";
-            splitLogList.Add(new SplitLog(speaker, [new TextRange(0, speaker.Length)], IsHeading: true));
+            yield return new SplitLog(speaker, [new TextRange(0, speaker.Length)], IsHeading: true);
         }
 
         if (row.type == ChoiceRow)
         {
-            splitLogList.Add(new SplitLog(ChoiceMark, [], IsHeading: true));
+            yield return new SplitLog(ChoiceMark, [], IsHeading: true);
         }
 
-        var text = AsSeen(row);
-        splitLogList.AddRange(Wrap(row.type == ChoiceRow ? $"[b]{text}" : text));
-        splitLogList.Add(new SplitLog("", []));
+        foreach (var line in Wrap((row.type == ChoiceRow ? "[b]" : "") + AsSeen(row, pagesSeen)))
+        {
+            yield return line;
+        }
+
+        yield return new SplitLog("", []);
     }
 
     /// <summary>A row keeps the script's own text; this is what the reader saw of it.</summary>
-    private string AsSeen(Row row)
+    private string AsSeen(Row row, int pagesSeen)
     {
         var command = main.script.commands.Find(candidate => candidate.id == row.cmdId);
         if (command?.commandName == CommandList.kCommandName_SelEmotion)
@@ -99,7 +105,7 @@ public sealed class LogManager : UIBase
         }
 
         var pages = row.type == ChoiceRow ? [row.text] : Line.PagesOf(row.text);
-        var text = string.Join('\n', pages.TakeWhile(page => page != "")).Replace(@"\n", "\n");
+        var text = string.Join('\n', pages.Take(pagesSeen).TakeWhile(page => page != "")).Replace(@"\n", "\n");
         var isSpoken = command?.commandName is CommandList.kCommandName_Text or CommandList.kCommandName_Text2character;
         return isSpoken && command!.Arg(0) is { Length: > 0 } speaker
             ? TextCommand.ReplaceTag(text, TextCommand.GetCharacterTag(main, speaker, speaker))

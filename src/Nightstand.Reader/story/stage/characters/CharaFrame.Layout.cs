@@ -5,7 +5,8 @@ partial class CharaFrame
     /// <summary>The scale of the row that portraits stand in, at which the outer places lie wholly on screen.</summary>
     public const float RowScale = 0.76f;
 
-    private const float Rim = 14;
+    /// <summary>Less than a frame's border, which so hides the edge where the figure is cut off.</summary>
+    private const float Rim = 3;
 
     /// <summary>The row stops this far left of even, and a portrait should line up with the window at both sides.</summary>
     private const float RowBias = 9;
@@ -18,7 +19,7 @@ partial class CharaFrame
             Character.Portrait(out self.chara),
             self.spriteBaseFront = StorySkin.Sprite(BaseFrontSpriteNames[1], frameSize, depth: 20),
             self.transFeelingEffectAnchor = new Node("FeelingAnchor") { Y = 170 })
-        { Position = new Vector2(RowBias, 170) };
+        { Position = new Vector2(RowBias, 170), Scale = new Vector2(1.05f) };
         self.goCharaRoot = self.chara.Node.Parent!;
 
         // It starts closed, and grows out of its own lower half.

@@ -8,9 +8,11 @@ partial class Screen_Adv
 {
     private StepHandle? coTutorial;
 
+    private static UserLogin.TutorialList? DueTutorial =>
+        Messages.GetTutorialData(TutorialType.AutoPlay3) is { status: 0 } tutorial ? tutorial : null;
+
     /// <summary>The running tutorial, or null when it has been seen.</summary>
-    private StepHandle? StartTutorialIfDue() =>
-        Messages.GetTutorialData(TutorialType.AutoPlay3) is { status: 0 } tutorial ? coTutorial ??= StartStep(RunTutorial(tutorial)) : null;
+    private StepHandle? StartTutorialIfDue() => DueTutorial is { } tutorial ? coTutorial ??= StartStep(RunTutorial(tutorial)) : null;
 
     private Step RunTutorial(UserLogin.TutorialList tutorial)
     {

@@ -199,6 +199,8 @@ public sealed partial class Screen_Adv : UIBase
 
     private Step HideStep()
     {
+        // The tutorial is about turning pages, so it waits for the first one rather than stand on an empty stage.
+        yield return Wait.Until(() => DueTutorial is null || main.message is { IsTextFinished: true, IsNextSelect: false });
         if (StartTutorialIfDue() is { } tutorial)
         {
             yield return tutorial;

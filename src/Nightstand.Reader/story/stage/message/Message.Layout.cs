@@ -3,6 +3,7 @@ namespace Nightstand.Reader.Adv.Message;
 partial class Message
 {
     private protected const float PlateHeight = 56;
+    private protected const float AnimeHeight = 270;
 
     private const float Padding = 36;
     private const float TextWidth = Theme.ContentWidth - (2 * Padding);
@@ -12,7 +13,7 @@ partial class Message
 
     /// <summary>Along the foot of the screen, growing upwards.</summary>
     public static readonly Template<Message> AnimeTemplate = new("Message_Anime", self =>
-        self.Layout(y: Screen.Bounds.Bottom + Theme.Margin, Pivot.Bottom, height: 270, textInset: 58, thresholdHeight: 150));
+        self.Layout(y: Screen.Bounds.Bottom + Theme.Margin, Pivot.Bottom, AnimeHeight, textInset: 58, thresholdHeight: 150));
 
     /// <summary>Under the speaker's portrait, growing downwards.</summary>
     public static readonly Template<Message> NovelTemplate = new("Message_Novel", self =>

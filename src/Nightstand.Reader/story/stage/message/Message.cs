@@ -53,7 +53,7 @@ public partial class Message : UIBase
 
     private protected string? CurrentCommandName => main?.script.CurrentCommand?.commandName;
 
-    private bool IsNovel => main?.SkinType != SkinType.Anime;
+    private protected bool IsNovel => main?.SkinType != SkinType.Anime;
 
     /// <summary>Characters a second, by the play mode; null when the saved auto speed is none that is known.</summary>
     public static int? SpeedOf(bool isAuto) => !isAuto ? ManualSpeed : UserData.AutoMessageSpeed switch

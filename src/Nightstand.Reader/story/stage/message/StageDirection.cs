@@ -21,7 +21,10 @@ public sealed class StageDirection : Message
     public Engine.Anchor? AnchorTopLeft { get; set; }
     public Engine.Anchor? AnchorBottomRight { get; set; }
 
-    private protected override bool IsFollowed => CurrentCommandName == CommandList.kCommandName_Message;
+    private protected override bool IsFollowed =>
+        CurrentCommandName == CommandList.kCommandName_Message || (SharesPlaceWithSpeech && base.IsFollowed);
+
+    private bool SharesPlaceWithSpeech => directionPos == DirectionPosition.Bottom && !IsNovel;
 
     public override void StartMessage(string name, string text, DisplayPos pos, FrameType frame, DirectionPosition directionPos)
     {
@@ -49,6 +52,11 @@ public sealed class StageDirection : Message
             TextInset += TwoLineNameShift;
         }
 
+        if (directionPos == DirectionPosition.Bottom)
+        {
+            height = StandOnFoot(height);
+        }
+
         var (top, bottom) = (AnchorTopLeft?.Node.Y ?? Screen.Bounds.Top, AnchorBottomRight?.Node.Y ?? Screen.Bounds.Bottom);
         Node.Y = directionPos switch
         {
@@ -57,6 +65,16 @@ public sealed class StageDirection : Message
             _ => Node.Y,
         };
         return height;
+    }
+
+    /// <summary>Keeps the lower edge on the margin whatever the height, and as tall as a speech window that it alternates with.</summary>
+    private float StandOnFoot(float height)
+    {
+        var filled = SharesPlaceWithSpeech ? Math.Max(height, AnimeHeight) : height;
+        TextInset += (filled - height) / 2;
+        spriteWindow.Height += filled - height;
+        (spriteWindow.Pivot, spriteWindow.Node.Y) = (Pivot.Bottom, Theme.Margin - filled);
+        return filled;
     }
 
     private Node NarrationLayout(float y)
