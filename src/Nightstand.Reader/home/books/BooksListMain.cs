@@ -1,17 +1,29 @@
 namespace Nightstand.Reader.Home_Anime.BooksList;
 
-/// <summary>The books tab. TODO: its content.</summary>
-public sealed partial class BooksListMain : UIBase
+/// <summary>The books tab: the whole catalogue by genre, under the banners.</summary>
+public sealed class BooksListMain : TabMain
 {
-    public static readonly Template<BooksListMain> Template = new("BooksList", _ => Kit.Group(""));
+    public static readonly Template<BooksListMain> Template = new("BooksList", self => Kit.Group("",
+        self.rootObj = Kit.Group("Root", self.booksListView = BooksListView.Template.Instantiate()).Fades().Hidden()));
 
-    public static BooksListMain? Instance { get; private set; }
+    private BooksListView booksListView = null!;
 
-    public bool IsOpen { get; private set; }
+    public static BooksListMain? Instance { get => field.OrNull(); private set; }
 
-    public void OpenBooksList() => IsOpen = true;
+    public override string ViewName => "Books画面";
 
-    public void CloseBookList() => IsOpen = false;
+    public void OpenBooksList()
+    {
+        if (IsOpen)
+            return;
+        rootObj.IsActive = true;
+        booksListView.Init();
+        StartStep(In());
+    }
 
-    public void UpdateGenresBatches() { }
+    public void CloseBookList() => CloseTab();
+
+    public void UpdateGenresBatches() => booksListView.UpdateGeneresBatch();
+
+    protected override void OnCreate() => Instance = this;
 }
