@@ -3,6 +3,8 @@ namespace Nightstand.Drive;
 partial class Driver
 {
     private const float DragSeconds = 0.3f;
+    private const float PageSeconds = 0.2f;
+    private const float LongestChapterSeconds = 600;
 
     // A button that never stops moving is tapped all the same after this long.
     private const float SettleSeconds = 1;
@@ -26,10 +28,7 @@ partial class Driver
     {
         // Drawing is left out of most frames for speed; here it still gets its chance to fail.
         Renderer.Draw(window.Canvas);
-        Pointer.Press(Pixel(x, y));
-        Frame();
-        Pointer.Release(Pixel(x, y));
-        return React();
+        return Touch(x, y);
     }
 
     public Driver Drag(float x1, float y1, float x2, float y2, float seconds = DragSeconds)
@@ -72,8 +71,31 @@ partial class Driver
         return React();
     }
 
-    private static Vector2 Pixel(float x, float y) =>
-        Vector2.Transform(new Vector2(Screen.Bounds.Left + x, Screen.Bounds.Top - y), Screen.ToPixels);
+    public Driver ReadToGate(Autoplay? reader = null) => ReadUntil(() => Autoplay.IsAtGate, reader);
+
+    /// <summary>Taps through a story until the condition holds.</summary>
+    public Driver ReadUntil(Func<bool> condition, Autoplay? reader = null)
+    {
+        reader ??= new Autoplay();
+        for (var end = Clock.RealTime + LongestChapterSeconds; !condition(); Run(PageSeconds))
+        {
+            if (Clock.RealTime > end)
+                throw Failure("The story does not get there.");
+            if (reader.NextTap() is { } point)
+                Touch(point.X, point.Y);
+        }
+        return this;
+    }
+
+    private Driver Touch(float x, float y)
+    {
+        Pointer.Press(Pixel(x, y));
+        Frame();
+        Pointer.Release(Pixel(x, y));
+        return React();
+    }
+
+    private static Vector2 Pixel(float x, float y) => Sight.ToWindow(new Vector2(x, y));
 
     // One frame to take the input and one to answer it, unless the answer was to quit.
     private Driver React() => Frames().HasQuit ? this : Frames();

@@ -9,7 +9,7 @@ partial class Driver
     /// <summary>The texts that show, back to front, without their markup.</summary>
     public IReadOnlyList<string> Texts => [.. Sight.Texts().Select(text => text.Text)];
 
-    public bool Sees(string text) => Sight.Texts().Any(seen => seen.Text.Contains(text, StringComparison.Ordinal));
+    public bool Sees(string text) => Sight.Sees(text);
 
     /// <summary>Right now, without waiting.</summary>
     public bool CanTap(string textOrName) => Sight.PointToTap(textOrName) is not null;

@@ -15,6 +15,7 @@ public sealed class ScriptRunner(Driver app, TextWriter output)
           wheel X Y NOTCHES   negative scrolls down
           type TEXT           into the selected input
           key NAME            Enter, Backspace, SelectAll, ...
+          read [TEXT]         turns pages and takes free options, up to TEXT or else to the chapter's end
           back                the back key
           run SECONDS
           skip SECONDS        the date moves on, with no frames run
@@ -63,6 +64,8 @@ public sealed class ScriptRunner(Driver app, TextWriter output)
             ("wheel", [var x, var y, var notches]) => app.Wheel(x, y, notches),
             ("type", not []) => app.Type(text),
             ("key", null) when Enum.TryParse<EditKey>(text, ignoreCase: true, out var key) => app.Press(key),
+            ("read", []) => app.ReadToGate(),
+            ("read", _) => app.ReadUntil(() => app.Sees(text)),
             ("back", []) => app.Back(),
             ("run", [var seconds]) => app.Run(seconds),
             ("skip", [var seconds]) => app.Skip(TimeSpan.FromSeconds(seconds)),

@@ -1,7 +1,7 @@
 namespace Nightstand.Drive;
 
 /// <summary>What a reader can see and reach right now.</summary>
-internal static class Sight
+public static class Sight
 {
     // An area this much of the screen's height is a backdrop, not the button of a label beside it.
     private const float BackdropShare = 0.9f;
@@ -13,6 +13,8 @@ internal static class Sight
         let text = (shown.Widget as Label)?.PlainText
         where !string.IsNullOrWhiteSpace(text)
         select (text.ReplaceLineEndings(" ").Trim(), shown.Widget.Node, shown.Bounds);
+
+    public static bool Sees(string text) => Texts().Any(seen => seen.Text.Contains(text, StringComparison.Ordinal));
 
     /// <summary>In design pixels from the top left. Whole texts and names come first; a part of a text counts only without them.</summary>
     public static Vector2? PointToTap(string wanted)
@@ -27,6 +29,13 @@ internal static class Sight
         return targets.Select(target => Reach(target.Node, target.Bounds)).FirstOrDefault(point => point is not null);
     }
 
+    /// <summary>Everything that would answer a tap now, back to front.</summary>
+    public static IEnumerable<(Node Node, Vector2 Point)> Tappable() =>
+        from shown in Pointer.VisibleAreas()
+        let point = Reach(shown.Area.Node, shown.Bounds)
+        where point is not null
+        select (shown.Area.Node, point.Value);
+
     public static string Describe()
     {
         var texts = Texts().Select(text => $"text {Place(text.Bounds)} \"{text.Text}\"");
@@ -36,6 +45,10 @@ internal static class Sight
             select $"{(shown.Area.IsBlocker ? "block" : "tap"),-5}{Place(shown.Bounds)} {ShortPath(shown.Area.Node)}";
         return string.Join('\n', texts.Concat(areas));
     }
+
+    /// <summary>From design pixels, counted from the top left, to the window's own.</summary>
+    public static Vector2 ToWindow(Vector2 point) =>
+        Vector2.Transform(new Vector2(Screen.Bounds.Left + point.X, Screen.Bounds.Top - point.Y), Screen.ToPixels);
 
     private static bool IsNamed(Node node, string name) => $"/{node.Path}".EndsWith($"/{name}", StringComparison.Ordinal);
 

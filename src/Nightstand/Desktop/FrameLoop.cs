@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using System.Diagnostics.Metrics;
 using Nightstand.Engine;
 using SDL;
 using static SDL.SDL3;
@@ -9,6 +10,9 @@ namespace Nightstand.Desktop;
 internal sealed unsafe class FrameLoop(AppWindow window) : IDisposable
 {
     private const int PausedSleepMilliseconds = 1000;
+
+    private static readonly Histogram<double> FrameDuration =
+        new Meter("Nightstand").CreateHistogram<double>("frame.duration", "ms", "A frame's logic, drawing and presenting.");
 
     private readonly WindowInput input = new(window);
     private readonly Stopwatch watch = Stopwatch.StartNew();
@@ -52,6 +56,7 @@ internal sealed unsafe class FrameLoop(AppWindow window) : IDisposable
 
         if (keepsAwake != Screen.KeepAwake)
             _ = (keepsAwake = Screen.KeepAwake) ? SDL_DisableScreenSaver() : SDL_EnableScreenSaver();
+        FrameDuration.Record((watch.Elapsed.TotalSeconds - now) * 1000);
     }
 
     private void SleepUntilNextFrame()

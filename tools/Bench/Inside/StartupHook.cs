@@ -1,0 +1,14 @@
+using System.Runtime.Loader;
+using Nightstand.Bench;
+
+/// <summary>Puts a <see cref="Pilot"/> into the unchanged executable when DOTNET_STARTUP_HOOKS names this assembly.</summary>
+internal static class StartupHook
+{
+    public static void Initialize()
+    {
+        var folder = Path.GetDirectoryName(typeof(StartupHook).Assembly.Location);
+        AssemblyLoadContext.Default.Resolving += (context, name) =>
+            Path.Join(folder, name.Name + ".dll") is var path && File.Exists(path) ? context.LoadFromAssemblyPath(path) : null;
+        Pilot.Board(Environment.GetEnvironmentVariable(Flights.Variable) ?? "");
+    }
+}

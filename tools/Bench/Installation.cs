@@ -1,0 +1,62 @@
+using System.Diagnostics;
+using Nightstand.Formats;
+using Nightstand.Formats.Library;
+
+namespace Nightstand.Bench;
+
+/// <summary>A private copy of the built app, with a data folder that lasts from one flight to the next.</summary>
+internal sealed class Installation : IDisposable
+{
+    private readonly string folder = Directory.CreateTempSubdirectory("nightstand-bench-").FullName;
+    private readonly VirtualDisplay display;
+
+    public Installation(VirtualDisplay display, Action<StoryLibrary>? edit = null)
+    {
+        this.display = display;
+        var own = new DirectoryInfo(AppContext.BaseDirectory);
+        var built = Path.Join(own.Parent!.Parent!.FullName, "Nightstand", own.Name);
+        foreach (var file in Directory.EnumerateFiles(built, "*", SearchOption.AllDirectories))
+        {
+            var copy = Path.Join(App, Path.GetRelativePath(built, file));
+            Directory.CreateDirectory(Path.GetDirectoryName(copy)!);
+            File.Copy(file, copy);
+        }
+
+        var libraryFile = new PackedContent(Path.Join(App, "content")).LibraryFile;
+        var library = StoryLibrary.FromJson(File.ReadAllBytes(libraryFile));
+        edit?.Invoke(library);
+        File.WriteAllBytes(libraryFile, library.ToJson());
+    }
+
+    private string App => Path.Join(folder, "app");
+
+    /// <summary>Starts the app with a pilot on board, and collects what it reports with the time since the process was started.</summary>
+    public Dictionary<string, (double Value, double Seconds)> Fly(string flight)
+    {
+        var start = new ProcessStartInfo(Path.Join(App, "Nightstand"), ["--data", Path.Join(folder, "data")])
+        {
+            RedirectStandardOutput = true,
+            Environment =
+            {
+                ["DISPLAY"] = display.Name,
+                ["SDL_VIDEO_DRIVER"] = "x11",
+                ["DOTNET_STARTUP_HOOKS"] = typeof(Pilot).Assembly.Location,
+                [Flights.Variable] = flight,
+            },
+        };
+        Console.Error.WriteLine($"Measuring: {flight}");
+        var watch = Stopwatch.StartNew();
+        using var app = Process.Start(start)!;
+        Dictionary<string, (double, double)> reports = [];
+        while (!reports.ContainsKey("done"))
+        {
+            var words = app.StandardOutput.ReadLine()?.Split(' ') ?? throw new InvalidOperationException($"{flight} did not finish.");
+            reports[words[0]] = (double.Parse(words[1]), watch.Elapsed.TotalSeconds);
+        }
+        app.Kill();
+        app.WaitForExit();
+        return reports;
+    }
+
+    public void Dispose() => Directory.Delete(folder, recursive: true);
+}
