@@ -45,6 +45,7 @@ public static class Icons
     public static readonly Art Transfer = Lines("M8 16h31M31 8l8 8-8 8M40 32H9M17 24l-8 8 8 8");
     public static readonly Art Calendar = Lines("M8 11h32v30H8zM8 20h32M16 6v9M32 6v9");
     public static readonly Art Page = Lines("M11 6h17l9 9v27H11zM18 24h12M18 32h12");
+    public static readonly Art Fishbone = Lines("M14 16q-7 2-10 8 3 6 10 8zM14 24h23M23 15q-3 9 0 18M30 18q-2 6 0 12M44 17l-7 7 7 7");
     public static readonly Art Spinner = Lines("M24 7a17 17 0 1 1-17 17");
     public static readonly Art Play = Solid("M15 9l24 15-24 15z");
     public static readonly Art Pause = Solid("M13 10h6v28h-6zM29 10h6v28h-6z");

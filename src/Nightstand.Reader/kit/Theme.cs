@@ -49,6 +49,10 @@ public static class Theme
     public static readonly Color Gem = Color.Hex(0x7FD8E8);
     public static readonly Color DisabledText = Color.Hex(0x8C8C8C);
 
+    /// <summary>The backs of the lucky cards: yellow, blue, red, green and purple.</summary>
+    public static readonly Color[] CardColors =
+        [Color.Hex(0xF6FF00), Color.Hex(0x00EAFF), Color.Hex(0xFF6CB9), Color.Hex(0xC2FF72), Color.Hex(0xEAC1FF)];
+
     /// <summary>Laid over what is behind a sheet.</summary>
     public static readonly Color Scrim = Night.WithAlpha(0.6f);
 

@@ -7,6 +7,8 @@ public sealed partial class Manager : BehaviourSingleton<Manager>
     public const int DecideSE = 2;
     public const int ModalSE = 3;
     public const int FavoriteSE = 5;
+    public const int RewardSE = 9;
+    public const int StampSE = 207;
 
     /// <summary>For this long after a button's sound, a dialog makes none of its own.</summary>
     private const float ButtonSoundSeconds = 0.5f;

@@ -1,3 +1,4 @@
+using Nightstand.Reader.Home.Modal;
 using Nightstand.Reader.Network;
 using Nightstand.Reader.Network.Api;
 
@@ -9,6 +10,6 @@ public sealed record CompStill(int getStillId, List<int> deleteStillIds)
     /// <summary>Those of a reply's stills that are whole and now owned.</summary>
     internal static IEnumerable<CompStill> Among(WonStill[] stills) =>
         from still in stills
-        where still is { still_type: StillType.Quest, status: 1 }
+        where still is { still_type: StillType.Quest, status: Reward.Owned }
         select new CompStill(still.id, [.. still.fragment.Select(piece => piece.id)]);
 }

@@ -30,6 +30,11 @@ public sealed class InfoGetNoticeLoginBonus() : Call<Base.PostBase, InfoGetNotic
         public DateTime Release => StrToDateTime(release);
 
         public DateTime Close => StrToDateTime(close);
+
+        /// <summary>The day that this login attended, if it did.</summary>
+        public Days? ClearedDay => Array.Find(days, entry => entry.day == clear_day);
+
+        public Days? CurrentDay => Array.Find(days, entry => entry.day == current_day);
     }
 
     public sealed class Days
