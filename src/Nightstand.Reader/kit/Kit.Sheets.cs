@@ -35,6 +35,15 @@ partial class Kit
     public static Widget SheetHeader(Label heading, Button close) =>
         Area(Theme.SheetInner, 64, heading.Sized(Theme.SheetInner - 140, 0).Lines(1, shrink: true), close.At(Theme.SheetInner / 2 - 24, 0));
 
+    /// <summary>A list as wide as a sheet's content, with soft ends and a scroll bar in the margin.</summary>
+    public static Widget SheetList(out ScrollView list, float height, Node content)
+    {
+        list = List(Theme.SheetInner, height, content);
+        list.Padding = list.Panel.ClipSoftness = new Vector2(0, 16);
+        list.Bar = ScrollBar(height).At(Theme.SheetInner / 2 + 16, 0);
+        return Area(Theme.SheetInner, height, list, list.Bar);
+    }
+
     /// <summary>The top bar of a screen that was opened over another.</summary>
     public static Sprite ScreenHeader(Button back, Label title) =>
         Bar(Theme.HeaderHeight, back.At(60 - Screen.Width / 2, 0), title.Sized(520, 0).Lines(1, shrink: true))

@@ -4,20 +4,14 @@ using static Nightstand.Reader.LocalizeManager;
 namespace Nightstand.Reader.Common.Modal;
 
 /// <summary>Announces free keys or diamonds, flies them up to the header, and credits them when they have landed.</summary>
-public sealed partial class GetFreeItemModal : Home.Modal.StandardModal
+public sealed partial class GetFreeItemModal : Home.Modal.RewardModal
 {
-    private const float BeatSeconds = 0.5f;
-
     private Label mTitleLbl = null!;
     private Label mTextLbl = null!;
     private Label mGiveNumberLbl = null!;
     private Sprite mIconSprite = null!;
-    private Button mOkButton = null!;
     private ClipPlayer anim = null!;
-    private ButtonWidget coverEventListener = null!;
-    private GetItemIconAnimation flyIn = null!;
     private Action? _onExitFinished;
-    private bool bSkip;
 
     /// <summary>What to announce.</summary>
     public readonly record struct Option(ItemId item_id, long get_count, bool isAdReward);
@@ -35,8 +29,6 @@ public sealed partial class GetFreeItemModal : Home.Modal.StandardModal
         mOkButton.SetButtonSE(-1);
         Close();
     }
-
-    public void OnClickSkip() => bSkip = true;
 
     protected override void OnOpening()
     {
@@ -59,45 +51,21 @@ public sealed partial class GetFreeItemModal : Home.Modal.StandardModal
     protected override Step _Out()
     {
         if (Settings.item_id is ItemId.Key or ItemId.Diamond)
-            yield return Gain();
+            yield return Gain(Settings.item_id, Credit);
         yield return base._Out();
     }
 
     protected override void OnClosed() => _onExitFinished?.Invoke();
 
+    protected override void ShowNoneLeft() => ShowCount("MODAL_MSG_0505_GIVE_ITEM", 0);
+
     private void ShowCount(string formatKey, long count) => mGiveNumberLbl.Text = string.Format(GetUi(formatKey), count);
 
-    /// <summary>A tap cuts the flight short, after which the modal waits for one more.</summary>
-    private Step Gain()
+    private void Credit()
     {
-        yield return null;
-        foreach (var target in new[] { mOkButton.button, coverEventListener })
-        {
-            SetButtonListener(target, OnClickSkip);
-            target.Node.Get<TouchArea>()!.IsExempt = true;
-        }
-        var flight = StartStep(Fly());
-        yield return Wait.Until(() => bSkip || flight.IsDone);
-
         if (Settings.item_id == ItemId.Diamond)
             DiaParam.FreeDia += Settings.get_count;
         else
             KeyParam.FreeKey += Settings.get_count;
-        if (!bSkip)
-            yield break;
-
-        flight.Stop();
-        flyIn.StopAllSteps();
-        flyIn.RemoveClonedObj();
-        bSkip = false;
-        yield return Wait.Until(() => bSkip);
-    }
-
-    private Step Fly()
-    {
-        yield return Wait.Seconds(BeatSeconds);
-        ShowCount("MODAL_MSG_0505_GIVE_ITEM", 0);
-        yield return Wait.Seconds(BeatSeconds);
-        yield return flyIn.PlayingAnim(Settings.item_id);
     }
 }

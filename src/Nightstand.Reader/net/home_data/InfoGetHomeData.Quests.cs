@@ -23,6 +23,8 @@ partial class InfoGetHomeData
 
         public DateTime Close { get => StrToDateTime(close); set => close = DateTimeToStr(value); }
 
+        public bool IsTimeLimited => close != "";
+
         public bool IsAchieved => value >= max_value;
 
         public QuestStill? GetStill() => InGamePollingManager.HomeDataChache?.GetQuestStill(still_id);
@@ -68,7 +70,7 @@ partial class InfoGetHomeData
         {
             quest = [.. quest.OrderBy(entry => entry.asc_order)];
             var now = GameTimer.Now;
-            return [.. quest.Where(entry => !entry.IsAchieved && entry.Close > now)];
+            return [.. quest.Where(entry => !entry.IsAchieved && (!entry.IsTimeLimited || entry.Close > now))];
         }
 
         public void UpdateAllQuestViewFlag()

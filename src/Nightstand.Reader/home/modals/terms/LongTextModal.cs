@@ -53,10 +53,7 @@ public abstract class LongTextModal : StandardModal
         textLabels = [Paragraphs(), Paragraphs(), Paragraphs()];
         table = Kit.Group("Text", textLabels[0], textLabels[1], textLabels[2]).At(-Theme.SheetInner / 2, 0)
             .Add(new Table { Spacing = new Vector2(0, Theme.Gap) });
-        scrView = Kit.List(Theme.SheetInner, height, table);
-        scrView.Padding = scrView.Panel.ClipSoftness = new Vector2(0, 16);
-        scrView.Bar = Kit.ScrollBar(height).At(Theme.SheetInner / 2 + 8, 0);
-        return Kit.Area(Theme.SheetInner, height, scrView, scrView.Bar);
+        return Kit.SheetList(out scrView, height, table);
 
         // The text comes from a server; brackets in it are only brackets.
         static Label Paragraphs() =>
