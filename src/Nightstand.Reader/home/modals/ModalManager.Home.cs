@@ -9,10 +9,10 @@ partial class ModalManager
     public static SaleShopModal GetSaleShopModal() => Create(SaleShopModal.Template);
 
     /// <summary>The modal that suits the sale, ready to be opened; null for a sale of nothing.</summary>
-    public static SaleModal? GetSaleModal(InfoGetNoticeQuest.Sale sale, Action? onBuy, Action? onShop)
+    public static SaleModal? GetSaleModal(InfoGetNoticeQuest.Sale sale, Action? onAccept)
     {
         SaleModal? modal = sale.IsBuy ? GetSaleBuyModal() : sale.IsShop ? GetSaleShopModal() : null;
-        modal?.Init(sale.image, sale.IsBuy ? onBuy : onShop);
+        modal?.Init(sale.image, onAccept);
         return modal;
     }
 

@@ -11,11 +11,15 @@ partial class SceneHome
 {
     /// <summary>Shows a running sale; accepting it buys its one item, or leads to the shop when it has several.</summary>
     /// <param name="onPurchased">Runs after the header's sale button has been brought up to date.</param>
-    public static void OpenSale(InfoGetNoticeQuest.Sale? sale, Action? onPurchased = null)
+    public static void OpenSale(InfoGetNoticeQuest.Sale? sale, Action? onPurchased = null) =>
+        _instance?.StartStep(OpenSaleStep(sale, onPurchased));
+
+    /// <summary>As <see cref="OpenSale"/>; ends when the sale has come into view.</summary>
+    public static Step OpenSaleStep(InfoGetNoticeQuest.Sale? sale, Action? onPurchased)
     {
-        if (_instance is { } home && sale is not null && sale.Close >= GameTimer.Now
-            && CreateSaleModal(sale, () => AcceptSale(sale, onPurchased)) is { } modal)
-            home.StartStep(modal.In());
+        if (sale is not null && Base.TryParseTime(sale.close, out var close) && close >= GameTimer.Now
+            && ModalManager.GetSaleModal(sale, () => AcceptSale(sale, onPurchased)) is { } modal)
+            yield return modal.In();
     }
 
     /// <param name="finish_action">Runs once the item is bought and the shop's lists are fresh.</param>
@@ -30,7 +34,7 @@ partial class SceneHome
         {
             var isAccepted = false;
             if (InfoGetNoticeCacheParam.GetSaleFromSaleId(popup.target_id) is not { } sale
-                || CreateSaleModal(sale, () => isAccepted = true) is not { } modal)
+                || ModalManager.GetSaleModal(sale, () => isAccepted = true) is not { } modal)
                 continue;
             yield return modal.In();
             new InfoViewPopup { post_data = { popup_id = popup.id } }.Send();
@@ -43,8 +47,6 @@ partial class SceneHome
             break;
         }
     }
-
-    private static SaleModal? CreateSaleModal(InfoGetNoticeQuest.Sale sale, Action onAccept) => ModalManager.GetSaleModal(sale, onAccept, onAccept);
 
     private static void AcceptSale(InfoGetNoticeQuest.Sale sale, Action? onPurchased)
     {

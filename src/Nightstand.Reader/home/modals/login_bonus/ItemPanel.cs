@@ -3,6 +3,8 @@ namespace Nightstand.Reader.LoginBonus;
 /// <summary>The panel that ends a sheet by telling what today brought; any tap dismisses it.</summary>
 public abstract class ItemPanel : UIBase
 {
+    private const float VeilAlpha = 0.85f;
+
     private TouchListener eventListener = null!;
 
     protected virtual bool IsWin => true;
@@ -22,7 +24,7 @@ public abstract class ItemPanel : UIBase
     protected Node Layout(params ReadOnlySpan<Node?> content)
     {
         var box = Kit.SheetBox(content).With(Kit.Caption("LOGINBONUS_TAP_TO_CONTINUE"));
-        var veil = Kit.Box(Screen.Width, Screen.Height).Tint(Theme.Scrim);
+        var veil = Kit.Box(Screen.Width, Screen.Height).Tint(Theme.Night.WithAlpha(VeilAlpha));
         var root = Kit.Group("GetItemDetail", veil, box.LetsTapsThrough(), eventListener = Kit.TapAnywhere("Continue"));
         root.Add(new Panel { Depth = 1 });
         root.Add(this);

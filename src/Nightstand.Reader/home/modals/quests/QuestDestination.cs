@@ -13,7 +13,7 @@ internal static class QuestDestination
         switch (quest.popup_type)
         {
             case PopupType.Sale:
-                yield return OpenSale(target);
+                yield return SceneHome.OpenSaleStep(SceneHome.InfoGetNoticeCacheParam.GetSaleFromSaleId(target), SceneHome.UpdateShopView);
                 break;
             case PopupType.Series when SeriesOf(target) is { } series:
                 SceneHome.CloseAndOpenCharacterSelectMain(series.id, target);
@@ -35,26 +35,4 @@ internal static class QuestDestination
     }
 
     private static InfoGetHomeData.Series? SeriesOf(int bookId) => InGamePollingManager.HomeDataChache?.GetSeriesByBookId(bookId);
-
-    private static Step OpenSale(int saleId)
-    {
-        var sale = SceneHome.InfoGetNoticeCacheParam.GetSaleFromSaleId(saleId);
-        if (sale is null || !Base.TryParseTime(sale.close, out var close) || close < GameTimer.Now)
-            yield break;
-        var modal = ModalManager.GetSaleModal(
-            sale, () => SceneHome.ShopBuy(sale.shop_item[0].id, AfterPurchase, AfterNotice), () => SceneHome.OpenShop(ShopType.Special));
-        yield return modal?.In();
-    }
-
-    private static void AfterPurchase()
-    {
-        HomeHeaderAnime.Instance.OrNull()?.SetupSaleInfo();
-        SceneHome.UpdateShopView();
-    }
-
-    private static void AfterNotice()
-    {
-        InGamePollingManager.HomeDataChache?.home_ui.RemoveCloseSales();
-        SceneHome.DoSaleThumbnailsChangeAnimation();
-    }
 }
