@@ -20,6 +20,7 @@ partial class ListItemViewController
             Kit.Row(4, self.labelX = Kit.Strong("LOGINBONUS_ITEM_TIMES"), self.labelGetItemCount = Kit.Strong()).At(0, -77),
             self.goNotAttended = Kit.Box(width, Height, Theme.Corner).Tint(Theme.Scrim).Named("Missed").Node,
             self.stamp = LoginBonus.Stamp.Create(64).At(width / 2 - 38, 8),
-            self.tweenNextDay = Kit.Badge("LOGINBONUS_NEXT", Theme.Gem).At(0, -Height / 2 - 4).Node.Lands(fromScale: 0)).Node;
+            self.tweenNextDay = Kit.Outline(width, Height, Theme.Gem)
+                .With(Kit.Badge("LOGINBONUS_NEXT", Theme.Gem).At(0, -Height / 2 - 6)).Node.Lands(fromScale: 0.8f)).Node;
     });
 }
