@@ -13,17 +13,13 @@ partial class GetFreeItemModal
         // The flying copies set off from behind the large icon.
         var icons = Enumerable.Range(0, FlyingIcons).Select(_ => Kit.Icon(Icons.Gift, 16).Node);
         self.flyIn = Kit.Group("FlyIn", [.. icons]).Add<GetItemIconAnimation>();
-        var root = Kit.Sheet(out self.coverEventListener,
+        var root = self.Page(
             self.mTitleLbl = Kit.Heading(),
             Kit.Area(Theme.SheetInner, 220, Kit.Glow(340), self.flyIn, self.mIconSprite = Kit.Icon(Icons.Gift, 168).Named("Item")),
             Kit.Row(16, Kit.Badge("MODAL_MSG_0505_FREE", Theme.Gem), self.mGiveNumberLbl = Kit.Title()),
             self.mTextLbl = Kit.Body("MODAL_MSG_0505_ITEM"),
             Kit.ButtonRow(self.mOkButton = Kit.Primary("MODAL_MSG_0505_BTN_OK", Theme.SheetInner)));
-        root.Get<ModalBlur>()!.bHeaderFront = true;
         self.anim = root.Add(new ClipPlayer(Arrive));
-
-        // A tap on the sheet, as well as beside it, should reach the cover and skip the flight.
-        root.Find("Sheet")!.Get<TouchArea>()!.Enabled = false;
         return root;
     });
 }

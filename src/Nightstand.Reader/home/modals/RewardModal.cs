@@ -9,15 +9,25 @@ public abstract class RewardModal : StandardModal
     private const float BeatSeconds = 0.5f;
 
     protected Button mOkButton = null!;
-    protected ButtonWidget coverEventListener = null!;
     protected GetItemIconAnimation flyIn = null!;
 
+    private ButtonWidget coverEventListener = null!;
     private bool bSkip;
 
     public void OnClickSkip() => bSkip = true;
 
     /// <summary>Sets the page's number to 0, as the items are about to leave it.</summary>
     protected abstract void ShowNoneLeft();
+
+    /// <summary>The header stays sharp, for the items to fly to, but takes no taps: the wallet must not change before they land.</summary>
+    protected Node Page(params ReadOnlySpan<Node?> content)
+    {
+        var headerShield = Kit.Area(Screen.Width, Theme.HeaderHeight).Solid().At(0, (Screen.Height - Theme.HeaderHeight) / 2);
+        var front = Kit.Group("Front", headerShield, Kit.SheetBox(content).LetsTapsThrough());
+        var root = Kit.Modal(coverEventListener = Kit.Cover(), front.Add(new Panel { Depth = SceneHome.BarDepth + 1 }));
+        root.Get<ModalBlur>()!.bHeaderFront = true;
+        return root;
+    }
 
     /// <summary>A tap cuts the flight short, after which the page waits for one more.</summary>
     protected Step Gain(ItemId item, Action credit)
