@@ -32,6 +32,7 @@ public sealed class Manager : Singleton<Manager>
         return new BookRestartChapter
         {
             post_data = { book_id = bookId, chapter_id = chapterId, choice_word_ids = ChosenWordIds(code) },
+            IsDisplayModalIfFailed = true,
             OnRequestFinish = call => onFinished?.Invoke(call.Succeeded),
         }.SendUnlessQueued();
     }
@@ -43,6 +44,7 @@ public sealed class Manager : Singleton<Manager>
         return new BookRestartBook
         {
             post_data = { book_id = bookId, choice_word_ids = ChosenWordIds(code) },
+            IsDisplayModalIfFailed = true,
             OnRequestFinish = call => onFinished?.Invoke(call.Succeeded),
         }.SendUnlessQueued();
     }

@@ -9,13 +9,7 @@ public sealed class BookStartChapter() : Call<BookStartChapter.PostData, BookSta
         return base.Send();
     }
 
-    public override void OnFinish(Error error, long responseCode)
-    {
-        Callback.Guard(RecordStart);
-        base.OnFinish(error, responseCode);
-    }
-
-    private void RecordStart()
+    protected override void ApplyReply()
     {
         var bookId = InGamePollingManager.HomeDataChache?.GetBookIdByChapterId(post_data.chapter_id) ?? -1;
         SeedBookSave(bookId);
