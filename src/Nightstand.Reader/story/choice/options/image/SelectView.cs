@@ -6,11 +6,11 @@ public sealed class SelectView : ChoiceView
     public static readonly Template<SelectView> Template = new("SelectImage", self =>
     {
         self.choiseRoot = Layouts(new Vector2(SelectItem.PictureSize), alone: 1.4f, together: 0.94f);
-        self.choiseRootChara = Layouts(Adv.Character.Character.PortraitSize, alone: 1, together: 0.68f);
-        var options = Kit.Group("Options", [.. self.choiseRoot.Concat(self.choiseRootChara).Select(layout => layout.Node)]).At(0, -30);
+        self.choiseRootChara = Layouts(Adv.Character.Character.PortraitSize, alone: 1, together: 0.64f);
+        var options = Kit.Group("Options", [.. self.choiseRoot.Concat(self.choiseRootChara).Select(layout => layout.Node)]).At(0, -55);
         options.Add<ToggleGroup>();
 
-        self.labelText = Kit.Heading(width: OptionLook.Width).Lines(2, shrink: true).At(0, 450);
+        self.labelText = Kit.Heading(width: OptionLook.Width).Lines(2, shrink: true).At(0, 385);
         self.goHint = Kit.Body("ADV_SELECT_HINT").At(0, DecisionY);
         self.goDecision = Kit.Group("Decision",
             self.buttonNormal = SelectButton.NormalTemplate.Instantiate(),

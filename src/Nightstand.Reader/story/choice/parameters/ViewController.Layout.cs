@@ -1,0 +1,36 @@
+using Nightstand.Reader.Adv.Data.Chapter;
+
+namespace Nightstand.Reader.Adv.Parameter;
+
+partial class ViewController
+{
+    public static readonly Template<ViewController> Template = new("Parameters", self =>
+    {
+        var slots = Enumerable.Range(0, DispParameter.DataNum).ToList();
+        self.gauges = [.. slots.Select(slot => GaugeViewController.Layout(slot)
+            .At(RightEdge - GaugeViewController.Width / 2, Top - slot * (NumberViewController.Height + Spacing)))];
+
+        // The second slot stands by the handle, and gives its place to the first when it is empty.
+        int[] placesFromRight = [1, 0, 2];
+        self.numbers = [.. slots.Select(slot => NumberViewController.Layout(slot)
+            .At(RightEdge - NumberViewController.Width / 2 - placesFromRight[slot] * (NumberViewController.Width + Spacing), Top))];
+
+        self.goGaugeAnime = Drawer("Gauges", self.gauges);
+        self.goNumberAnime = Drawer("Numbers", self.numbers);
+
+        // Only the handle takes taps: the room that the values take when they are in belongs to the story while they are out.
+        self.handle = Kit.IconButton("Scores", Icons.Heart, NumberViewController.Height).At(HandleX, Top);
+        self.handle.Node.GetInChildren<Sprite>()!.Node.Children[0].Get<Sprite>()!.Tint(Theme.Rose);
+        return Kit.Group("Parameters", self.goGaugeAnime, self.goNumberAnime, self.handle).Add(new Panel { Depth = StageDepth.Parameters });
+    });
+
+    private const float Top = 472;
+    private const float HandleX = 311;
+    private const float Spacing = 8;
+    private const float RightEdge = HandleX - NumberViewController.Height / 2 - Spacing;
+
+    private static readonly NodeTemplate lineObj = new("Threshold", () => Kit.Box(4, 26, 2).Tint(Theme.Paper));
+
+    private static Node Drawer(string name, IEnumerable<NumberViewController> views) =>
+        Kit.Group(name, [.. views.Select(view => view.Node)]).Slides(2 * Theme.Gap, 0).Fades();
+}
