@@ -1,0 +1,138 @@
+using Nightstand.Drive;
+using Nightstand.Reader.Network;
+using Nightstand.Reader.Services;
+using Nightstand.Reader.Shop;
+using Nightstand.Reader.Shop_Anime;
+using Nightstand.Reader.Tests.Net;
+using ShopType = Nightstand.Reader.Network.ShopType;
+
+namespace Nightstand.Reader.Tests.Shopping;
+
+public sealed class HomeShopTests
+{
+    private const string Diamonds = "BUT_ITEM_DIAMOND", Keys = "BUT_ITEM_KEY", Free = "BUT_ITEM_FREE";
+
+    private static ShopMainAnime Screen => ShopMainAnime.Instance!;
+
+    [AppFact]
+    public void A_double_tap_buys_once_and_a_pack_that_is_bought_up_leaves_the_shelf()
+    {
+        using var app = InTheShop();
+        var before = DiaParam.TotalDia;
+        var buy = World.FindAll<ButtonWidget>().Single(button => button.Node.Name == "Buy First Shelf");
+
+        buy.OnClick();
+        buy.OnClick();
+        app.WaitFor("No money moves").Tap("Buy").WaitUntilGone("First Shelf").Run(2);
+
+        Assert.Equal((1, 20), (app.CallsTo("shop/buy"), DiaParam.TotalDia - before));
+        Assert.False(app.Sees("No money moves"));
+    }
+
+    [AppFact]
+    public void A_free_item_is_taken_only_when_wanted_and_really_sent()
+    {
+        using var app = InTheShop();
+        var before = KeyParam.TotalKey;
+
+        app.Tap(Keys).Tap("Buy Under the Mat").Tap("No").Run(1);
+        var listed = Shop.Manager.Instance.ShopItemList.ToArray();
+        Shop.Manager.Instance.ShopItemList.Clear();
+        var calls = app.Server.Calls.Count;
+        app.Tap("Buy Under the Mat").Tap("Yes").Run(1);
+        Assert.Equal((0, calls), (app.CallsTo("shop/buy"), app.Server.Calls.Count));
+
+        Shop.Manager.Instance.ShopItemList.AddRange(listed);
+        app.Tap("Buy Under the Mat").Tap("Yes").WaitUntilGone("Under the Mat").WaitFor("Pick up a key in the shop");
+        Assert.Equal(before + 1, KeyParam.TotalKey);
+    }
+
+    [AppFact]
+    public void A_shop_that_failed_to_open_opens_at_the_next_tap()
+    {
+        using var app = TestApp.AtHome();
+        app.Server.Answer("shop/getList", AppStatus.Ignore);
+
+        app.Tap("Shop").Run(2);
+        Assert.False(Screen.IsOpen || Screen.IsInRequest);
+
+        app.Tap("Shop").WaitFor("Limit of 2 per reader");
+    }
+
+    [AppFact]
+    public void Overlapping_rebuilds_leave_one_card_each_and_the_shown_list_takes_the_drags()
+    {
+        using var app = InTheShop();
+
+        Screen.UpdateAllItemsView();
+        Screen.UpdateAllItemsView();
+        app.Run(1);
+
+        Assert.Single(app.Texts, "First Shelf");
+        Assert.True(Screen.Node.GetAllInChildren<CustomDragScrollView>().Single().VerticalScrollView!.IsRunning);
+    }
+
+    [AppFact]
+    public void A_sale_counts_down_in_hours_and_cannot_be_bought_once_it_is_over()
+    {
+        using var app = TestApp.AtHome();
+        var close = GameTimer.Now + new TimeSpan(26, 7, 30);
+        app.Server.Rewrite("shop/getList", reply => reply["sale"]![0]!["close"] = $"{close:yyyy-MM-dd HH:mm:ss}");
+        app.Tap("Shop").WaitFor("26:07");
+
+        app.Skip(TimeSpan.FromHours(27)).WaitFor("00:00");
+
+        Assert.False(World.FindAll<ButtonWidget>().Single(button => button.Node.Name == "Buy Late-Night Bundle").IsEnabled);
+    }
+
+    [AppFact]
+    public void Points_from_an_offer_are_exchanged_for_diamonds()
+    {
+        using var app = InTheShop();
+        var before = DiaParam.TotalDia;
+
+        app.Tap(Free).Tap("Exchange").WaitFor("enough points").Tap("OK");
+        app.Tap("See offers").WaitFor("yours for the taking").Tap("Take it").WaitFor("points added").Tap("Close");
+        app.Tap("Refresh").WaitUntil(() => app.Texts.Contains("100"));
+        app.Tap("Exchange").Tap("Cancel").Run(1);
+        Assert.Equal(0, app.CallsTo("shop/pointTrade"));
+
+        app.Tap("Exchange").WaitFor("Take 5 diamonds for 100").Tap("OK").WaitFor("× 5").Tap("Collect").WaitUntil(() => app.CanTap("Exchange"));
+        Assert.Equal((before + 5, 0), (DiaParam.TotalDia, FreePointParam.FreePoint));
+    }
+
+    [AppFact]
+    public void The_payment_notice_opens_once_and_only_for_prices_in_yen()
+    {
+        using var app = InTheShop();
+        Assert.Empty(app.OpenedLinks);
+
+        StandIns.Store = new PracticeStore("JP");
+        for (var visit = 0; visit < 2; visit++)
+            app.Tap("Home").Run(1).Tap("Shop").WaitFor("¥450").Run(1);
+
+        Assert.Equal([UrlConfigs.GetServerUrl(ServerUrlType.PaymentLaw)], app.OpenedLinks);
+    }
+
+    [AppFact]
+    public void The_prompts_plus_button_leads_to_that_tab_of_the_homes_shop()
+    {
+        using var app = TestApp.AtHome();
+        var prompt = Home.Modal.ModalManager.GetItemShortageModal();
+        prompt.Settings = new(isAdv: true, ShopType.Key, needCount: 3, initialPanelDepth: 0);
+        app.Play(prompt.In());
+        Assert.False(app.Sees("for free"));
+
+        app.Tap("MoreDiamonds").WaitFor("A Sea Chest").WaitUntil(() => ShopItemShortage.Instance == null);
+
+        Assert.True(app.Run(1).CanTap("Buy A Sea Chest"));
+    }
+
+    private static TestApp InTheShop()
+    {
+        StandIns.Store = new PracticeStore("US");
+        var app = TestApp.AtHome();
+        app.Tap("Shop").WaitUntil(() => Screen.IsOpen).Run(0.5f);
+        return app;
+    }
+}
