@@ -53,7 +53,6 @@ internal sealed class Installation : IDisposable
             var words = app.StandardOutput.ReadLine()?.Split(' ') ?? throw new InvalidOperationException($"{flight} did not finish.");
             reports[words[0]] = (double.Parse(words[1]), watch.Elapsed.TotalSeconds);
         }
-        app.Kill();
         app.WaitForExit();
         return reports;
     }

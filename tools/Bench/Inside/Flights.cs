@@ -1,4 +1,7 @@
+using System.Runtime.CompilerServices;
 using Nightstand.Drive;
+using Nightstand.Reader.Home;
+using Nightstand.Reader.Network;
 
 namespace Nightstand.Bench;
 
@@ -7,9 +10,17 @@ internal static class Flights
 {
     public const string Variable = "NIGHTSTAND_FLIGHT";
 
+    private const float RestSeconds = 15;
+    private const double Megabyte = 1024 * 1024;
+
     public static Func<Pilot, Task> Named(string name) => name switch
     {
         nameof(FirstStory) => FirstStory,
+        nameof(Marathon) => Marathon,
+        nameof(FirstHome) => FirstHome,
+        nameof(Return) => Return,
+        nameof(Home) => Home,
+        nameof(Poll) => Poll,
         _ => throw new ArgumentException($"There is no flight \"{name}\"."),
     };
 
@@ -21,9 +32,91 @@ internal static class Flights
         await pilot.ReadUntil(() => Sight.Sees("the solicitor was late"));
     }
 
+    /// <summary>Reads the book of <see cref="Libraries.Marathon"/>: two chapters as they come, and the others at speed.</summary>
+    public static async Task Marathon(Pilot pilot)
+    {
+        await pilot.PickGenre("Romance");
+        await pilot.ReadUntil(() => Sight.Sees("The plan was four hours"));
+        await pilot.Wait(5);
+        Pilot.Report("rest", await pilot.MeasureRest(RestSeconds));
+
+        var frames = await pilot.TimeFrames(async () =>
+        {
+            await pilot.ReadUntil(() => Autoplay.IsAtGate);
+            await pilot.ReadNextChapter();
+        });
+        Pilot.Report("p99", Percentile99(frames));
+        Pilot.Report("peak-memory", System.Diagnostics.Process.GetCurrentProcess().PeakWorkingSet64 / Megabyte);
+        Pilot.Report("early-memory", Environment.WorkingSet / Megabyte);
+
+        pilot.ExtraFrames = 5;
+        for (var read = 2; read < Libraries.ChaptersInBook; read++)
+            await pilot.ReadNextChapter();
+        Pilot.Report("late-memory", Environment.WorkingSet / Megabyte);
+    }
+
+    public static async Task FirstHome(Pilot pilot)
+    {
+        await pilot.PickGenre("Browse them all");
+        await pilot.WaitForHome();
+        await pilot.Wait(3);
+    }
+
+    public static Task Return(Pilot pilot) => pilot.WaitForHome();
+
+    public static async Task Home(Pilot pilot)
+    {
+        await pilot.WaitForHome();
+        await pilot.Wait(3);
+        Pilot.Report("rest", await pilot.MeasureRest(RestSeconds));
+        Pilot.Report("p99", Percentile99(await pilot.TimeFrames(async () =>
+        {
+            var (low, high) = (new Vector2(375, 1050), new Vector2(375, 350));
+            for (var swipe = 0; swipe < 18; swipe++)
+            {
+                await (swipe / 3 % 2 == 0 ? pilot.Drag(low, high, frames: 24) : pilot.Drag(high, low, frames: 24));
+                await pilot.Wait(0.3f);
+            }
+        })));
+    }
+
+    /// <summary>The dearest poll there is: both the home data and the catalogue come anew.</summary>
+    public static async Task Poll(Pilot pilot)
+    {
+        await pilot.WaitForHome();
+        await pilot.Wait(3);
+        var frames = await pilot.TimeFrames(async () =>
+        {
+            var catalogue = InGamePollingManager.BookMetaChache;
+            InGamePollingManager.HomeDataChache!.check_data.hash = CatalogueVersion(null) = "stale";
+            InGamePollingManager.PollingInterval = 0;
+            await pilot.WaitUntil(() => InGamePollingManager.BookMetaChache != catalogue, "the poll");
+            await pilot.Wait(3);
+        });
+        Pilot.Report("longest", frames[^1]);
+    }
+
     private static async Task PickGenre(this Pilot pilot, string genre)
     {
         foreach (var button in new[] { "I have read", "Next", "I have read", "Start reading", genre })
             await pilot.Tap(button);
     }
+
+    private static async Task ReadNextChapter(this Pilot pilot)
+    {
+        await pilot.Tap("Next chapter");
+        await pilot.WaitUntil(() => !Autoplay.IsAtGate, "the gate to close");
+        await pilot.ReadUntil(() => Autoplay.IsAtGate);
+    }
+
+    private static async Task WaitForHome(this Pilot pilot)
+    {
+        await pilot.WaitUntil(() => SceneHome.IsDoProcessFinished && Sight.Tappable().Any(), "the home");
+        Pilot.Report("home");
+    }
+
+    private static double Percentile99(List<double> sorted) => sorted[(int)Math.Ceiling(sorted.Count * 0.99) - 1];
+
+    [UnsafeAccessor(UnsafeAccessorKind.StaticField, Name = "catalogueVersion")]
+    private static extern ref string CatalogueVersion(InGamePollingManager? owner);
 }

@@ -137,6 +137,10 @@ internal sealed class Pilot
             Console.Error.WriteLine(error);
             World.RequestQuit();
         }
+
+        // Whoever makes the clicks also closes the window.
+        if (!AsksForClicks)
+            World.RequestQuit();
     }
 
     private void OnFrameEnded(double milliseconds)
