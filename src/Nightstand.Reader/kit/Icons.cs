@@ -18,6 +18,8 @@ public static class Icons
     public static readonly Art Minus = Lines("M11 24h26");
     public static readonly Art Left = Lines("M30 10 16 24l14 14");
     public static readonly Art Right = Lines("M18 10l14 14-14 14");
+    public static readonly Art First = Lines("M35 10 21 24l14 14M12 10v28");
+    public static readonly Art Last = Lines("M13 10l14 14-14 14M36 10v28");
     public static readonly Art Up = Lines("M10 30l14-14 14 14");
     public static readonly Art Down = Lines("M10 18l14 14 14-14");
     public static readonly Art Arrow = Lines("M8 24h31M28 12l12 12-12 12");
