@@ -41,6 +41,10 @@ public static class ChoiceSkin
     public static Sprite Surface(float width, float height, float radius = Theme.Corner) =>
         Kit.Shape("Surface", PlainOf(StorySkin.Atlas) with { Radius = radius }, width, height);
 
+    /// <summary>Gives a label a faint outline in a parameter's colour.</summary>
+    public static Label Haloed(this Label label, Color color) =>
+        label.Set(_ => (label.OutlineColor, label.OutlineWidth) = (color.WithAlpha(0.25f), Theme.Hairline));
+
     private static WindowArt PlainOf(Atlas skin) => (WindowArt)skin.Find(Plain)!;
 
     private static Atlas Complete(Atlas skin)

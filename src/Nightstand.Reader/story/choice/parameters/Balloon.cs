@@ -6,7 +6,7 @@ public sealed class Balloon : UIBase
     public static readonly Template<Balloon> Template = new("Balloon", self =>
     {
         self.textureIcon = new Node("Icon").Add(new TextureWidget { Size = new Vector2(48), Fit = PictureFit.Contain });
-        self.labelNumber = Kit.Subheading().Set(label => label.MaxWidth = Theme.SheetInner - TrophySize);
+        self.labelNumber = Kit.Subheading().Set(label => label.Haloed(Theme.Lamp).MaxWidth = Theme.SheetInner - TrophySize);
         self.spriteBase = ChoiceSkin.Sprite(ChoiceSkin.ParameterBalloon(0), 0, 0).With(self.textureIcon, self.labelNumber);
 
         var pill = self.spriteBase.Node;
@@ -37,6 +37,7 @@ public sealed class Balloon : UIBase
         Loader.LoadParameterIcon(code, textureIcon);
         labelNumber.Text = name + change;
         spriteBase.SpriteName = ChoiceSkin.ParameterBalloon(slot);
+        labelNumber.Haloed(skin?.GetOutlineColor(slot) ?? ChoiceSkin.SlotColor(slot));
         StartStep(WaitTween());
         PlaySound();
     }

@@ -24,6 +24,7 @@ public sealed class GaugeViewController : NumberViewController
         self.lineParent = Kit.Area(BarWidth, 1).Named("Lines").Pivoted(Pivot.Left).At(-BarWidth / 2, 0);
         var count = Kit.Row(3, self.labelNumber = Kit.Strong(), self.labelSlash = Kit.Caption(), self.labelNumberMax = Kit.Caption());
         self.labelSlash.Text = "/";
+        Array.ForEach([self.labelNumber, self.labelSlash, self.labelNumberMax], label => label.Haloed(ColorOf(slot)));
         return self.Plate("Gauge", Width, self.slider.With(self.lineParent), count.At(Width / 2 - 68, 0)).Add(self);
     }
 

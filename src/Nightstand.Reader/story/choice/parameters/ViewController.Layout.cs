@@ -19,8 +19,8 @@ partial class ViewController
         self.goNumberAnime = Drawer("Numbers", self.numbers);
 
         // Only the handle takes taps: the room that the values take when they are in belongs to the story while they are out.
-        self.handle = Kit.IconButton("Scores", Icons.Heart, NumberViewController.Height).At(HandleX, Top);
-        self.handle.Node.GetInChildren<Sprite>()!.Node.Children[0].Get<Sprite>()!.Tint(Theme.Rose);
+        var heart = Kit.Glass(NumberViewController.Height, NumberViewController.Height, Kit.Icon(Icons.Heart, 30).Tint(Theme.Rose));
+        self.handle = Kit.Pressable("Scores", heart, Theme.Pill, reach: Theme.Gap).At(HandleX, Top);
         return Kit.Group("Parameters", self.goGaugeAnime, self.goNumberAnime, self.handle).Add(new Panel { Depth = StageDepth.Parameters });
     });
 

@@ -4,14 +4,14 @@ partial class Main
 {
     private const int ShopDepthLift = 100;
 
-    public void OpenShopItemShortage(Network.ShopType shopType, long needCount, Action? onFinish)
+    public void OpenShopItemShortage(Network.ShopType shopType, long needCount, Action? onFinish, bool isAdv = false, Node? parent = null)
     {
-        var prompt = Shop.ShopItemShortage.Template.Instantiate(UiRoot);
+        var prompt = Shop.ShopItemShortage.Template.Instantiate(parent ?? UiRoot);
         prompt.OnFinish = onFinish;
         prompt.OnClickKeyPlus = () => OpenShop(Shop_Anime.ShopType.Path);
         prompt.OnClickDiamondPlus = () => OpenShop(Shop_Anime.ShopType.Dia);
         prompt.OnClickShop = () => OpenShop(Shop_Anime.ShopType.Special);
-        prompt.Settings = new() { isAdv = false, shopType = shopType, needCount = needCount, initialPanelDepth = 0 };
+        prompt.Settings = new() { isAdv = isAdv, shopType = shopType, needCount = needCount, initialPanelDepth = 0 };
         SceneManager.StartStepByInstance(prompt.In());
     }
 

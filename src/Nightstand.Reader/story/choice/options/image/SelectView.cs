@@ -16,7 +16,9 @@ public sealed class SelectView : ChoiceView
             self.buttonNormal = SelectButton.NormalTemplate.Instantiate(),
             self.buttonDiamond = SelectButton.DiamondTemplate.Instantiate()).At(0, DecisionY).Pops().EntersWhenShown().Hidden();
 
-        var shade = Kit.Shape("Shade", new BoxArt(Theme.Night.WithAlpha(0.8f)), Screen.Width, Screen.Height).Solid();
+        // Darkest at the foot, where the last line of the story would show through around the button.
+        var dusk = new BoxArt(Theme.Night.WithAlpha(0.6f)) { FillTo = Theme.Night };
+        var shade = Kit.Shape("Shade", dusk, Screen.Width, Screen.Height).Solid();
         (shade.Depth, self.colScreenCover) = (ShadeDepth, shade.Node.Get<TouchArea>()!);
         return Front(shade, self.labelText, options, self.goHint, self.goDecision, self.DiamondBox().At(0, DecisionY - 92))
             .Fades().EntersWhenShown();

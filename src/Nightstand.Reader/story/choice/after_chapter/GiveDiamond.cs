@@ -1,0 +1,76 @@
+using Nightstand.Reader.Common.Modal;
+using Nightstand.Reader.Network;
+
+namespace Nightstand.Reader.Adv.Modal;
+
+/// <summary>Hands over, back at the home, the keys or diamonds earned by finishing chapters.</summary>
+public sealed class GiveDiamond : Home.Modal.RewardModal
+{
+    public static readonly Template<GiveDiamond> Template = new("Modal_GiveDiamond", self =>
+    {
+        self.spriteIconRewards = [Kit.RewardSprite(24)];
+        self.flyIn = Kit.Group("FlyIn", self.spriteIconRewards[0].Set(icon => icon.Depth = -1)).Add<GetItemIconAnimation>();
+        return self.Page(
+            self.labelTitle = Kit.Heading("MODAL_TITLE_0314").With(self.spriteTitle = TitleFixer.Plate()),
+            self.labelText = Kit.Body(),
+            self.anim = Kit.Showcase(self.spriteIconGetItem = Kit.RewardSprite(150)).With(self.flyIn),
+            self.labelGiveNumber = Kit.Title(),
+            self.mOkButton = Kit.Primary("MODAL_BUT_0314", Theme.SheetInner));
+    });
+
+    private readonly TitleFixer fixer = new();
+
+    private Label labelTitle = null!;
+    private Label labelText = null!;
+    private Label labelGiveNumber = null!;
+    private Sprite spriteTitle = null!;
+    private ClipPlayer anim = null!;
+    private Sprite spriteIconGetItem = null!;
+    private Sprite[] spriteIconRewards = [];
+    private ItemId itemId;
+
+    public override string ViewName => "ダイヤ付与モーダル";
+
+    public bool IsAnimation => anim.IsPlaying;
+
+    public void Init(Home.SceneHome.SceneOption.GiveDiamondParam param, int minChapterNo, int maxChapterNo)
+    {
+        itemId = param.itemId;
+        var chapters = minChapterNo < maxChapterNo ? $"{minChapterNo}～{maxChapterNo}" : $"{minChapterNo}";
+        labelText.Text = string.Format(SceneAdv.GetLocalize("MODAL_MSG_0314"), param.bookName, chapters);
+        ShowNumber(param.itemNum);
+
+        var (large, small) = itemId == ItemId.Key ? ("Icon_Path", "home_icon_path") : ("Icon_Diamond", "home_icon_diamond");
+        spriteIconGetItem.SpriteName = large;
+        Array.ForEach(spriteIconRewards, icon => icon.SpriteName = small);
+        mOkButton.SetButtonListener(() => StartStep(GetItemAnimation(param.itemNum, bonus: 0)), bOneShot: true);
+    }
+
+    public void Enter()
+    {
+        anim.Play();
+        StartStep(In());
+    }
+
+    protected override void OnCreate()
+    {
+        fixer.Init(labelTitle, spriteTitle);
+        fixer.Fix();
+        anim.Set(player => player.PlaysWhenShown = false).Stop();
+    }
+
+    protected override void ShowNoneLeft() => ShowNumber(0);
+
+    private void ShowNumber(int count) => labelGiveNumber.Text = string.Format(SceneAdv.GetLocalize("MODAL_PRE_NORMAL_0314"), count);
+
+    private Step GetItemAnimation(int reward, int bonus)
+    {
+        mOkButton.SetButtonSE(-1);
+        yield return Gain(itemId, credit: () =>
+        {
+            Wallet.Of(itemId)?.Free += reward - bonus;
+            ShowNoneLeft();
+        });
+        yield return Out();
+    }
+}
