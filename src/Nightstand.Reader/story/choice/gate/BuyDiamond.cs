@@ -81,7 +81,7 @@ public sealed class BuyDiamond : UIBase
 
         // Under the parent, since this modal has faded out and would hide a bonus.
         if (ShopCatalog.PurchaseStartResult == Shop.eResult.SUCCESS)
-            yield return Shop.ShopFlows.ShowOfferWall(Ad.Kind.ItemPurchases, Node.Parent);
+            yield return Shop.ShopFlows.ShowOfferWall(Ad.Placement.Kind.ItemPurchases, Node.Parent);
         ShopCatalog.PurchaseStartResult = Shop.eResult.NONE;
         Dismiss();
     }
@@ -107,8 +107,8 @@ public sealed class BuyDiamond : UIBase
 
     private Step WatchVideo()
     {
-        yield return Ad.Manager.Show(Ad.Kind.DiaChoice);
-        if (!Ad.Manager.IsLastContentSucceed)
+        yield return Ad.Placement.Manager.Show(Ad.Placement.Kind.DiaChoice);
+        if (!Ad.Placement.Manager.IsLastContentSucceed)
             yield break;
         DidAdSucceed?.Invoke();
         yield return Out();
