@@ -22,7 +22,7 @@ partial class HomeHeaderAnime
         self.buyDiamondBtn = Counter(
             "Diamonds", DiamondsWidth, self.diaSprite = Kit.Icon(Icons.Diamond, 34), out self.diamondCntLbl, out self.getDiamondAnim);
 
-        var countdown = Kit.Badge(null, Theme.Rose).At(0, -30).Set(badge => badge.Node.Scale = new Vector2(0.72f));
+        var countdown = Kit.Badge(null, Theme.Rose).At(0, -30).Set(badge => badge.Node.Scale = new Vector2(0.8f));
         self.saleTimeLbl = countdown.Label;
         self.saleBtn = Kit.IconButton("Sale", Icons.Gift, RoundButton).With(countdown).Hidden();
         self.questBtn = Kit.IconButton("Quests", Icons.Flag, RoundButton).With(self.batchQuestObj = Beacon().At(20, 20).Hidden());

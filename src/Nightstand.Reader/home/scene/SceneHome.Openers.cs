@@ -7,6 +7,9 @@ namespace Nightstand.Reader.Home;
 // Each opener clears away what lies over the home, hides the other tabs, opens its own and records the footer's mode.
 partial class SceneHome
 {
+    /// <summary>The tab that was made way for last. Openers can overlap, and the feed's is the slow one.</summary>
+    private eMode shownTab;
+
     private Step ProcessOpenFeature()
     {
         yield return PlayOutSeriesScreens();
@@ -23,7 +26,8 @@ partial class SceneHome
             tween.Restart();
             yield return Wait.While(() => tween.IsRunning);
         }
-        HomeFooterAnime.NowMode = eMode.HOME;
+        if (shownTab == eMode.HOME)
+            HomeFooterAnime.NowMode = eMode.HOME;
     }
 
     private Step ProcessOpenBooksList()
@@ -96,6 +100,7 @@ partial class SceneHome
 
     private void ShowOnly(eMode tab)
     {
+        shownTab = tab;
         transHomeTweens.ForEach(node => SetActive(node, tab == eMode.HOME));
         if (tab != eMode.MY_BOOKSHLEF)
             CloseBooksListView();
