@@ -2,9 +2,13 @@ namespace Nightstand.Reader.Common.Loading;
 
 partial class View
 {
+    // It takes taps at once, but shows only after a moment: most waits are over by then, and would be seen as a flicker.
     public static readonly Template<View> BlackTemplate = new("Screen_Loading_Black", _ =>
-        Kit.Group("", Kit.Box(Screen.Width, Screen.Height).Tint(Theme.Night.WithAlpha(0.85f)).Solid(), Kit.Spinner())
-            .OnTier(Stacking.BlackLoading));
+    {
+        var veil = Kit.Group("Veil", Kit.Box(Screen.Width, Screen.Height).Tint(Theme.Night.WithAlpha(0.85f)), Kit.Spinner());
+        veil.Add(new TweenAlpha { From = 0, To = 1, Delay = 2 * Theme.Quick, Duration = Theme.Quick }).Value = 0;
+        return Kit.Group("", Kit.Area(Screen.Width, Screen.Height).Solid(), veil).OnTier(Stacking.BlackLoading);
+    });
 
     public static readonly Template<View> SplashTemplate = new("Splash_Anime", self =>
     {
