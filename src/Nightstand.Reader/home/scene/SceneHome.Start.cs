@@ -8,8 +8,6 @@ namespace Nightstand.Reader.Home;
 
 partial class SceneHome
 {
-    private const string StoryBundleTag = "adv";
-
     /// <summary>Each of the early stages takes this share of what is left of the loading bar.</summary>
     private const float StageShare = 1 / 3f;
 
@@ -39,7 +37,7 @@ partial class SceneHome
 
     private static Step ReleaseStoryAssets()
     {
-        AssetBundles.Manager.UnloadAssetByTag(StoryBundleTag);
+        AssetBundles.Manager.UnloadAssetByTag(Adv.Loader.Tag);
         return GeneralImage.Manager.ClearCacheWithout([Loading.BookTexture]);
     }
 
