@@ -12,12 +12,7 @@ public class HeaderTests
     public void With_no_key_left_the_header_counts_down_to_the_next()
     {
         using var app = TestApp.AtHome();
-        foreach (var chapter in new[] { 1011, 1012, 1013, 2011, 2012 })
-        {
-            app.Call(new BookOpenChapter { post_data = { chapter_id = chapter, start_type = StartType.Start } });
-            if (KeyParam.TotalKey < 3)
-                break;
-        }
+        Assert.True(app.Call(new BookOpenChapter { post_data = { chapter_id = 1012, start_type = StartType.Start } }).Succeeded);
         KeyParam.SetKeyParameters(0, 0);
 
         app.Skip(TimeSpan.FromSeconds(KeyRecoveryManager.RecoveryTime - 90.5)).Frames(2);
@@ -51,15 +46,16 @@ public class HeaderTests
     }
 
     [AppFact]
-    public void A_sale_is_bought_from_the_header_and_its_quest_is_rewarded()
+    public void A_sale_is_bought_from_the_header_and_its_quests_are_rewarded()
     {
         using var app = TestApp.AtHome();
         var before = Homecoming.Wallet;
 
         app.Tap("Sale").Tap("Get this offer").WaitFor("Practice store").Tap("Buy");
-        app.WaitFor("Get forty diamonds").Run(2).Tap("OK").WaitUntilGone("Get forty diamonds").Run(1);
+        foreach (var quest in new[] { "Pick up a key", "Get forty diamonds" })
+            app.WaitFor(quest).Run(2).Tap("OK").WaitUntilGone(quest).Run(1);
 
-        Assert.Equal((before.Keys + 5 + 2, before.Diamonds + 40), Homecoming.Wallet);
+        Assert.Equal((before.Keys + 5 + 2, before.Diamonds + 40 + 2), Homecoming.Wallet);
         Assert.Contains($"{DiaParam.TotalDia}", app.Texts);
         app.AssertWalletIsTheServers();
     }

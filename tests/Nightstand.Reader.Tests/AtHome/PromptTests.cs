@@ -11,11 +11,8 @@ public class PromptTests
     [AppFact]
     public void A_displeased_reader_is_offered_a_mail_and_is_not_asked_again_soon()
     {
-        using var app = TestApp.AtHome(server => server.Rewrite("user/login", reply =>
-        {
-            reply["popup"]!.AsArray().Clear();
-            reply["server_url"]!["list"]!.AsArray().Single(url => (int)url!["id"]! == (int)ServerUrlType.ReviewEnqueteUrl)!["url"] = "desk@example.org";
-        }));
+        using var app = TestApp.AtHome();
+        UrlConfigs.Setup(new() { list = [new() { type = ServerUrlType.ReviewEnqueteUrl, url = "desk@example.org" }] });
         Messages.GetServerMessageData(ServerMessageType.ReviewMailTitle)!.message = "Keys & diamonds";
         Messages.GetServerMessageData(ServerMessageType.ReviewMailMessage)!.message = "Why?\n#1";
 

@@ -99,7 +99,9 @@ partial class SceneHome
             finish_action?.Invoke();
         yield return OpenAchieveQuest();
         infoGetNoticeCalled_action?.Invoke();
-        if (!isStore || ShopCatalog.PurchaseStartResult == eResult.SUCCESS)
-            yield return ProcessTapjoyPlacement(Ad.Placement.Kind.ItemPurchases);
+        if (isStore && ShopCatalog.PurchaseStartResult != eResult.SUCCESS)
+            yield break;
+        ShopCatalog.PurchaseStartResult = eResult.NONE;
+        yield return ProcessTapjoyPlacement(Ad.Placement.Kind.ItemPurchases);
     }
 }
