@@ -10,6 +10,8 @@ public static class RewardArt
     {
         ["Icon_Path"] = Icons.Key,
         ["Icon_Diamond"] = Icons.Diamond,
+        ["home_icon_path"] = Icons.Key,
+        ["home_icon_diamond"] = Icons.Diamond,
         ["Icon_still"] = new PathArt(Box, Box,
             new PathShape("M9 3h30q2 0 2 2v38q0 2-2 2H9q-2 0-2-2V5q0-2 2-2z", Theme.Paper),
             new PathShape("M10 6h28v29H10z", Theme.Rose),
