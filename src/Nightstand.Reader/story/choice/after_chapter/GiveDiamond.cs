@@ -9,11 +9,11 @@ public sealed class GiveDiamond : Home.Modal.RewardModal
     public static readonly Template<GiveDiamond> Template = new("Modal_GiveDiamond", self =>
     {
         self.spriteIconRewards = [Kit.RewardSprite(24)];
-        self.flyIn = Kit.Group("FlyIn", self.spriteIconRewards[0].Set(icon => icon.Depth = -1)).Add<GetItemIconAnimation>();
+        self.flyIn = Kit.Group("FlyIn", self.spriteIconRewards[0]).Add<GetItemIconAnimation>();
         return self.Page(
             self.labelTitle = Kit.Heading("MODAL_TITLE_0314").With(self.spriteTitle = TitleFixer.Plate()),
             self.labelText = Kit.Body(),
-            self.anim = Kit.Showcase(self.spriteIconGetItem = Kit.RewardSprite(150)).With(self.flyIn),
+            self.anim = Kit.Showcase(Kit.Area(0, 0, self.flyIn, self.spriteIconGetItem = Kit.RewardSprite(150))),
             self.labelGiveNumber = Kit.Title(),
             self.mOkButton = Kit.Primary("MODAL_BUT_0314", Theme.SheetInner));
     });
