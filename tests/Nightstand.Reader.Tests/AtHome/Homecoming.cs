@@ -37,18 +37,19 @@ internal static class Homecoming
         return app;
     }
 
-    /// <summary>Taps the button on every page that offers it, until the home has nothing more to show.</summary>
-    public static int Collect(this TestApp app, string button = "OK")
+    /// <summary>Takes each reward until the home has nothing more to show, and tells how many pages there were.</summary>
+    public static int Collect(this TestApp app)
     {
-        var pages = 0;
-        while (true)
+        for (var pages = 0; ; pages++)
         {
-            app.WaitUntil(() => SceneHome.IsDoProcessFinished || (!Common.TouchBlocker.ignoreAllEvents && app.CanTap(button)));
+            app.WaitUntil(() => SceneHome.IsDoProcessFinished || Button() is not null);
             if (SceneHome.IsDoProcessFinished)
                 return pages;
-            app.Run(2).Tap(button).Run(4);
-            Assert.True(++pages < 20, "The pages do not end.");
+            Assert.True(pages < 20, "The pages do not end.");
+            app.Run(1).Tap(Button()!).Run(3);
         }
+
+        string? Button() => Common.TouchBlocker.ignoreAllEvents ? null : Array.Find(["OK", "Collect"], app.CanTap);
     }
 
     public static (long Keys, long Diamonds) Wallet => (KeyParam.TotalKey, DiaParam.TotalDia);

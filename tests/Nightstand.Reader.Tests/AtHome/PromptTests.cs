@@ -64,4 +64,38 @@ public class PromptTests
         Assert.Null(CharacterSelectMain.Instance.OrNull());
         Assert.Equal(-1, SceneHome.Option.OpenStartChapterModalBookId);
     }
+
+    [AppTheory]
+    [InlineData("HomeTab", "Not now", false)]
+    [InlineData("HomeTab", "Open this book", true)]
+    [InlineData("MyListTab", "Open this book", true)]
+    public void The_end_of_a_book_recommends_the_next(string tab, string answer, bool opensChapter)
+    {
+        using var app = TestApp.AtHome();
+        app.Tap(tab).Run(1);
+
+        app.ComeBackFrom(101, 1013).WaitFor("What shall we read next?").Run(1).Tap(answer);
+        app.SettleAtHome().Run(1);
+
+        Assert.Equal(opensChapter, ChapterStartMain.Instance != null);
+        Assert.Equal(tab == "HomeTab", CharacterSelectMain.Instance != null);
+        if (!opensChapter)
+            return;
+        app.Tap("Play").WaitUntil(() => app.CallsTo("book/startChapter") == 1);
+        var start = app.Server.Requests("book/startChapter")[0];
+        Assert.Equal((102, 1), ((int)start["book_id"]!, (int)start["recommend_id"]!));
+    }
+
+    [AppFact]
+    public void A_reader_who_has_caught_up_is_told_that_more_is_coming()
+    {
+        using var app = TestApp.AtHome();
+        foreach (var chapter in new[] { 3011, 3012 })
+            Session.HomeData.book_list.UpdateChaptersClearFlgAndStatus(chapter, 1, ChapterStatus.AlreadyRead);
+
+        app.ComeBackFrom(301, 3012).WaitFor("To be continued").Tap("OK");
+        app.SettleAtHome();
+
+        Assert.NotNull(CharacterSelectMain.Instance.OrNull());
+    }
 }

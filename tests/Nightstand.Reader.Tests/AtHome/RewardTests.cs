@@ -83,7 +83,7 @@ public class RewardTests
 
         OfferAd(app, 201).Tap("Watch now").WaitFor("no real adverts").Run(6).Tap("Close");
 
-        Assert.Equal(1, app.Collect("Collect"));
+        Assert.Equal(1, app.Collect());
         Assert.Equal(1, (int)Assert.Single(app.Server.Requests("book/adView"))["is_view"]!);
         Assert.Equal(before + 2, DiaParam.TotalDia);
     }
