@@ -81,7 +81,7 @@ public class PromptTests
         Assert.Equal(tab == "HomeTab", CharacterSelectMain.Instance != null);
         if (!opensChapter)
             return;
-        app.Tap("Play").WaitUntil(() => app.CallsTo("book/startChapter") == 1);
+        app.Tap("PlayForKeys").WaitUntil(() => app.CallsTo("book/startChapter") == 1);
         var start = app.Server.Requests("book/startChapter")[0];
         Assert.Equal((102, 1), ((int)start["book_id"]!, (int)start["recommend_id"]!));
     }
