@@ -78,10 +78,16 @@ public sealed class MenuTests
     [AppFact]
     public void The_backlog_names_a_feeling_and_a_speaker_who_reads_like_a_colour_and_leaves_the_views_as_they_were()
     {
-        using var app = Play(Anime, "Ilya (name=Facade): Well?\n> And?\nstart_sel_emotion\nsel_emotion low 2\nsel_label low\nend_sel");
-        app.Read("Well?");
-        var feeling = Player.script.commands.Single(command => command.commandName == CommandList.kCommandName_SelEmotion);
-        Player.AddLog(feeling.id, "", feeling.Arg(1)!, bChoice: true);
+        using var app = Play(Anime, """
+            Ilya (name=Facade): Well?
+            start_sel_emotion no_tutorial=true
+            sel_emotion low 2
+            sel_label low
+            end_sel
+            > After.
+            """);
+        app.Tap("Sad").Read("After.");
+        Assert.Equal("2", Player.chapterDataManager.LogData.logList[1].text);
         var views = Ad.Event.Manager.Views.ToList();
 
         app.Menu("Backlog");

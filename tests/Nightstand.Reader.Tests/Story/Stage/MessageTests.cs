@@ -22,15 +22,17 @@ public sealed class MessageTests
         Assert.Empty(Windows());
     }
 
-    [AppFact]
-    public void Narration_at_the_foot_and_speech_share_one_frame()
+    [AppTheory]
+    [InlineData(true, "bottom")]
+    [InlineData(false, "center")]
+    public void Narration_and_speech_share_one_frame(bool isAnime, string position)
     {
-        using var app = Play(Anime, "> (position=bottom): One.\nIlya: Two.");
+        using var app = Play(isAnime ? Anime : Novel, $"> (position={position}): One.\nchara_pos Ilya screen_center\nIlya: Two.");
         app.Read("One.");
         var narration = Player.message!.Node.GetInChildren<Sprite>()!.GlobalRect;
 
         app.Turn().Read("Two.");
-        Assert.Equal(narration, Windows().Single().GlobalRect);
+        Assert.Equal(narration, Player.message.Node.GetInChildren<Sprite>()!.GlobalRect);
     }
 
     [AppTheory]

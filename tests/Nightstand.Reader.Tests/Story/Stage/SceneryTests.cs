@@ -104,6 +104,11 @@ public sealed class SceneryTests
         Assert.Equal(-417, ending.Node.Y);
         app.Play(Player.LoadStill("1", InitialPos.Center, true, 0.5f));
         Assert.Null(ending.Texture);
+
+        view.CrossFade();
+        app.Run(0.5f);
+        Assert.Equal(1, still.Depth);
+        Assert.Equal(0.5f, still.Alpha, 0.1f);
     }
 
     private static TestApp ChangeBackground(TestApp app, int id)

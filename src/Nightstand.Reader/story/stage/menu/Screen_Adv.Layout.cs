@@ -11,11 +11,11 @@ partial class Screen_Adv
 
     public static readonly Template<Screen_Adv> Template = new("Screen_Adv", self =>
     {
-        // The mark is on the wide area, because the corner's own is switched off in a chapter that shows parameters.
-        self.appearCollider = AppearArea("MenuArea", Screen.Width, 0).With(Kit.Group("Mark",
-            Kit.Box(64, 64, Theme.Pill).Tint(Theme.Ink.WithAlpha(0.3f)),
-            Kit.Icon(Icons.Menu, 36).Tint(Theme.Paper.WithAlpha(0.7f))).At(CornerX, 0));
-        self.appearCollider_UR = AppearArea("Menu", 128, CornerX);
+        // The handle is drawn on the wide area, because the corner's is hidden while a story shows parameters.
+        self.appearCollider = AppearArea("Menu", Screen.Width, 0).With(
+            Kit.Box(64, 64, Theme.Pill).Tint(Theme.Ink.WithAlpha(0.45f)).At(CornerX, 0),
+            Kit.Icon(Icons.Menu, 36).Tint(Theme.Paper.WithAlpha(0.8f)).At(CornerX, 0));
+        self.appearCollider_UR = AppearArea("MenuCorner", 128, CornerX);
         self.buttonAutoStop = Kit.Option("ADV_MENU_AUTO_STOP", 190, 60, Kit.Icon(Icons.Pause, 28).Tint(Theme.Lamp)).Hidden()
             .At(Screen.Bounds.Left + Theme.Margin + 95, BarY - 116).button;
         self.goCopyright = Kit.Glass(Theme.ContentWidth, 56, self.labelCopyright = Kit.Caption(width: Theme.SheetWidth))

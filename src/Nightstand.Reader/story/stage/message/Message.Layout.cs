@@ -4,6 +4,8 @@ partial class Message
 {
     private protected const float PlateHeight = 56;
     private protected const float AnimeHeight = 270;
+    private protected const float NovelHeight = 220;
+    private protected const float NovelTop = 10;
 
     private const float Padding = 36;
     private const float TextWidth = Theme.ContentWidth - (2 * Padding);
@@ -17,7 +19,7 @@ partial class Message
 
     /// <summary>Under the speaker's portrait, growing downwards.</summary>
     public static readonly Template<Message> NovelTemplate = new("Message_Novel", self =>
-        self.Layout(y: 10, Pivot.Top, height: 200, textInset: 52, thresholdHeight: 96));
+        self.Layout(NovelTop, Pivot.Top, NovelHeight, textInset: 60, thresholdHeight: 96));
 
     /// <param name="y">Of the window within its root, which the player moves to the speaker's anchor.</param>
     private protected Node Layout(float y, Vector2 pivot, float height, float textInset, float thresholdHeight)

@@ -24,7 +24,7 @@ public sealed class StageDirection : Message
     private protected override bool IsFollowed =>
         CurrentCommandName == CommandList.kCommandName_Message || (SharesPlaceWithSpeech && base.IsFollowed);
 
-    private bool SharesPlaceWithSpeech => directionPos == DirectionPosition.Bottom && !IsNovel;
+    private bool SharesPlaceWithSpeech => directionPos == (IsNovel ? DirectionPosition.Center : DirectionPosition.Bottom);
 
     public override void StartMessage(string name, string text, DisplayPos pos, FrameType frame, DirectionPosition directionPos)
     {
@@ -45,6 +45,12 @@ public sealed class StageDirection : Message
 
     private protected override float PlaceWindow(float height)
     {
+        if (IsNovel && SharesPlaceWithSpeech)
+        {
+            // Hung under the portraits, whose faces it would cover if it grew both ways.
+            (spriteWindow.Pivot, spriteWindow.Node.Y) = (Pivot.Top, NovelTop);
+        }
+
         if (TitleFixer.IsSpriteExtended(labelName))
         {
             height += TwoLineNameGrowth;
@@ -79,7 +85,7 @@ public sealed class StageDirection : Message
 
     private Node NarrationLayout(float y)
     {
-        var root = Layout(y: 0, Pivot.Center, height: 220, textInset: 74, thresholdHeight: 86).At(0, y);
+        var root = Layout(y: 0, Pivot.Center, NovelHeight, textInset: 74, thresholdHeight: 86).At(0, y);
         (labelMessage.Alignment, goBaseName.Width, CentersShortText) = (TextAlignment.Center, 408, true);
         return root;
     }
