@@ -1,3 +1,4 @@
+using Nightstand.Reader.Home.Setting;
 using Nightstand.Reader.Network;
 using Nightstand.Reader.Network.Api;
 using static Nightstand.Reader.LocalizeManager;
@@ -12,23 +13,9 @@ partial class SettingMainAnime
 
     public static void AudioOff() => SetSound(false);
 
-    public static void CallSetConfigNotification() => SetConfig(ConfigTypeId.PushFlag, UserData.IsNotification ? 1 : 0).Send();
+    public void NotificationOn() => notificationTgl.Set(NotificationSwitch.Turn(true), notify: false);
 
-    public void NotificationOn()
-    {
-        if (!Notification.Manager.IsDeviceSettingEnabled)
-            SetNotification(true);
-        else if (!Notification.Manager.IsEnabled)
-            ReferToSystemSettings(staysOn: false, offersLink: !Notification.Manager.IsiOS7);
-    }
-
-    public void NotificationOff()
-    {
-        if (Notification.Manager.IsDeviceSettingEnabled)
-            ReferToSystemSettings(staysOn: true, offersLink: false);
-        else
-            SetNotification(false);
-    }
+    public void NotificationOff() => notificationTgl.Set(NotificationSwitch.Turn(false), notify: false);
 
     public void LanguageEnglish() => SetLanguage(LanguageId.English);
 
@@ -45,20 +32,6 @@ partial class SettingMainAnime
     {
         UserData.IsSoundOn = isOn;
         UserData.Instance.Save();
-    }
-
-    private static void SetNotification(bool isOn)
-    {
-        UserData.IsNotification = isOn;
-        UserData.Instance.Save();
-        CallSetConfigNotification();
-    }
-
-    private void ReferToSystemSettings(bool staysOn, bool offersLink)
-    {
-        Dialogs.OpenOneButton(GetUi("MODAL_TITLE_0409"), GetUi("MODAL_MSG_0409"),
-            GetUi(offersLink ? "BUT_OSSETTINGS" : "OK"), offersLink ? Notification.Manager.GoToAppSetting : null);
-        notificationTgl.Set(staysOn, notify: false);
     }
 
     private void SetLanguage(LanguageId language)

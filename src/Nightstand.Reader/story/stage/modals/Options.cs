@@ -61,25 +61,8 @@ public sealed partial class Options : UIBase
         action();
     });
 
-    private void OnNotificationChanged()
-    {
-        var wanted = toggleNotification.Value;
-        if (!Notification.Manager.IsDeviceSettingEnabled)
-        {
-            Save(() => UserData.IsNotification = wanted);
-            new UserSetConfig { post_data = { user_config = [new() { id = ConfigTypeId.PushFlag, value = wanted ? 1 : 0 }] } }.Send();
-        }
-        else if (!wanted || !Notification.Manager.IsEnabled)
-        {
-            // The system owns the switch, so all that can be done here is to say where it is.
-            toggleNotification.Set(!wanted, notify: false);
-            Common.Modal.Manager.OpenOneButton(
-                SceneAdv.GetLocalize("MODAL_TITLE_0409"),
-                SceneAdv.GetLocalize("MODAL_MSG_0409"),
-                SceneAdv.GetLocalize(wanted ? "BUT_OSSETTINGS" : "OK"),
-                wanted ? Notification.Manager.GoToAppSetting : null);
-        }
-    }
+    private void OnNotificationChanged() =>
+        toggleNotification.Set(Home.Setting.NotificationSwitch.Turn(toggleNotification.Value), notify: false);
 
     private void Close()
     {
