@@ -13,7 +13,9 @@ public sealed class AlbumView : UIBase
     private static readonly Template<StillButton> stillHorizontalTemplate = StillButton.TemplateOf(WideTile);
 
     public static readonly Template<AlbumView> Template = new("AlbumView", self => Kit.Group("",
-        self.scrView = Kit.List(Screen.Width, ListHeight, self.gridV = Tiles(TallTile, columns: 2), self.gridH = Tiles(WideTile, columns: 1))
+        self.scrView = Kit.List(Screen.Width, ListHeight,
+                self.gridV = Tiles(TallTile, columns: 2),
+                self.gridH = Tiles(WideTile, columns: 1))
             .Set(list => list.Padding = new Vector2(0, Theme.Margin)),
         self.emptyNote = Kit.EmptyState(Icons.Photo, "ALBUM_EMPTY").Hidden()).At(0, -Theme.HeaderHeight / 2));
 

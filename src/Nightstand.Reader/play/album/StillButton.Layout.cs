@@ -3,6 +3,7 @@ namespace Nightstand.Reader.Home.Album;
 partial class StillButton
 {
     private const float Inset = 14;
+    private const float ShadeHeight = 110;
 
     public static readonly Template<StillButton> VerticalTemplate = TemplateOf(new Vector2(218, 290));
 
@@ -13,8 +14,8 @@ partial class StillButton
     {
         self.stillWidget = Kit.Card(size.X, size.Y,
             self.stillTex = Kit.Picture(size.X, size.Y).With(
-                Kit.Shade(size.X, 72).At(0, (72 - size.Y) / 2),
-                self.copyrightLbl = Kit.Caption(null, size.X - 2 * Theme.Margin).Lines(1).At(0, 24 - size.Y / 2)),
+                Kit.Shade(size.X, ShadeHeight).At(0, (ShadeHeight - size.Y) / 2),
+                self.copyrightLbl = Kit.Caption(null, size.X - 2 * Theme.Margin).Lines(1).Tint(Theme.Paper).At(0, 26 - size.Y / 2)),
             self.blank = Kit.Icon(Icons.Photo, 64).Tint(Theme.Line).Named("Blank"),
             self.batchNonGet = Kit.Badge("STILL_NOT_FOUND", Theme.Muted).Named("NotOwned").Pin(Pivot.TopLeft, size, Inset, Inset).Hidden(),
             self.batchLockObj = Kit.Glass(88, 88, Kit.Icon(Icons.Lock, 48).Tint(Theme.Paper)).Named("Locked").Hidden(),

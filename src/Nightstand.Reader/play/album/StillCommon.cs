@@ -64,7 +64,8 @@ public sealed class StillCommon
     public string? TileImage => IsGet ? Meta?.on_image : Meta?.off_image;
 
     /// <summary>Of the book that the catalogue files the still under.</summary>
-    public string PublisherName => Meta is { } meta && HomeDataChache?.GetBook(meta.book_id) is { publisher: [var first, ..] } ? first.name : "";
+    public string PublisherName =>
+        Meta is { } meta && HomeDataChache?.GetBook(meta.book_id) is { publisher: [var first, ..] } ? first.name : "";
 
     public string Copyright => IsBook ? PublisherName : LocalizeManager.GetUi("QUEST_STILL_COPYRIGHT");
 

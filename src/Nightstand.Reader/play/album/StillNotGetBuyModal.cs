@@ -12,7 +12,7 @@ public sealed class StillNotGetBuyModal : StillModal
     public static readonly Template<StillNotGetBuyModal> Template = new("Modal_StillNotGetBuy", self => Kit.Sheet(
         Kit.Heading("STILL_HINT_TITLE"),
         self.descLbl = Kit.Story(),
-        Kit.Tile(Theme.SheetInner, 88, Kit.Row(12, Kit.Icon(Icons.Diamond), self.buyCntLbl = Kit.Strong())),
+        Kit.Tile(Theme.SheetInner, 88, Kit.Row(8, self.buyCntLbl = Kit.Strong(), Kit.Icon(Icons.Diamond))),
         Kit.ButtonRow(self.closeBtn = Kit.Secondary("STILL_BUY_MODAL_CLOSE"), self.buyBtn = Kit.Primary("STILL_BUY_MODAL_BTN"))));
 
     private Label descLbl = null!;
@@ -46,7 +46,11 @@ public sealed class StillNotGetBuyModal : StillModal
         StartStep(DiaParam.IsEnoughNeedDia(needDiaCnt) ? BuyStill() : OpenShop());
     }
 
-    protected override void OnCreate() => Instance = this;
+    protected override void OnCreate()
+    {
+        Instance = this;
+        Node.GetOrAdd<Panel>().Depth = BookWindow.Depth + 1;
+    }
 
     protected override void OnOpening()
     {

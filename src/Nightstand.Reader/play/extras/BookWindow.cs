@@ -3,10 +3,13 @@ namespace Nightstand.Reader.Home;
 /// <summary>A window onto one of a book's extras: it sounds and moves on its way in and out, and is gone once it has closed.</summary>
 public abstract class BookWindow : MainBase
 {
+    /// <summary>The panel depth that keeps a window above a book's chapters, also while a modal in front has both in its blur.</summary>
+    public const int Depth = 50;
+
     /// <summary>The dimmed screen behind the window, if it has one.</summary>
     protected Node? screenCoverAnime;
 
-    /// <summary>Off, the cover has no entrance of its own, since the screen below is dimmed already.</summary>
+    /// <summary>Off, the cover has no entrance of its own and only fades with the window.</summary>
     protected bool bTweenCover;
 
     /// <summary>Runs once, after the window has closed.</summary>
@@ -16,8 +19,9 @@ public abstract class BookWindow : MainBase
 
     protected override Step _In()
     {
+        Node.GetOrAdd<Panel>().Depth = Depth;
         if (!bTweenCover)
-            screenCoverAnime?.Alpha = 1;
+            screenCoverAnime?.Get<TweenAlpha>()?.Value = 1;
         yield return Transition(TweenType.In);
     }
 

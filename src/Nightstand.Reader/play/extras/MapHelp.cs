@@ -6,7 +6,9 @@ public sealed class MapHelp : BookWindow
     public static readonly Template<MapHelp> Template = new("MapHelp", self => Kit.Modal(
         Kit.Cover(),
         MapMain.WideSheet(
-            Kit.Area(Theme.ContentWidth, 72, Kit.Heading("MAP_HELP_TITLE", 480), self.closeBtn = Kit.CloseButton().At(MapMain.HeaderButtonX, 0)),
+            Kit.Area(Theme.ContentWidth, 72,
+                Kit.Heading("MAP_HELP_TITLE", 480),
+                self.closeBtn = Kit.CloseButton().At(MapMain.HeaderButtonX, 0)),
             self.uiTexture = Kit.Picture(654, 640).Set(picture => picture.Fit = PictureFit.Contain))));
 
     private ButtonWidget closeBtn = null!;

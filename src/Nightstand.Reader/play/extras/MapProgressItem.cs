@@ -5,7 +5,8 @@ namespace Nightstand.Reader.Home.Map;
 /// <summary>A count out of a total, crowned when nothing is missing.</summary>
 public sealed class MapProgressItem : UIBase
 {
-    private static readonly Art Crown = new PathArt(48, 48, new PathShape("M7 37 4 13l12 10 8-15 8 15 12-10-3 24zM7 40h34v4H7z", Theme.Lamp));
+    private static readonly Art Crown =
+        new PathArt(48, 48, new PathShape("M7 37 4 13l12 10 8-15 8 15 12-10-3 24zM7 40h34v4H7z", Theme.Lamp));
 
     private Label text01 = null!;
     private Label text02 = null!;

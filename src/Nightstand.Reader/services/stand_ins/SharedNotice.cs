@@ -7,7 +7,7 @@ public sealed class SharedNotice : StandInSheet
         self.title = Kit.Heading(),
         self.text = Kit.Body(),
         self.path = Kit.Caption(null, Theme.SheetInner).Tint(Theme.Gem).Set(label => label.IsMarkupEnabled = false),
-        Kit.ButtonRow(self.okButton = Kit.Primary("OK")))));
+        Kit.ButtonRow(self.okButton = Kit.Primary("OK", Theme.SheetInner)))));
 
     private Label title = null!;
     private Label text = null!;

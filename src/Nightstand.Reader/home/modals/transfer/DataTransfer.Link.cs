@@ -14,7 +14,11 @@ partial class DataTransfer
         TakeoverType type, string userId, ITemplate<SaveDataMismatch> mismatchTemplate, Node? parent, bool bHomeSetting,
         Action? dataTransferDestroy)
     {
-        var lookup = new UserGetTakeoverCodeOther { post_data = { takeover_type = type, takeover_code = userId }, IsDisplayModalIfFailed = true };
+        var lookup = new UserGetTakeoverCodeOther
+        {
+            post_data = { takeover_type = type, takeover_code = userId },
+            IsDisplayModalIfFailed = true,
+        };
         yield return lookup.Send();
         if (!lookup.Succeeded)
         {

@@ -48,10 +48,13 @@ public sealed partial class DataTransfer : UIBase
     public Step TransferFacebook(ITemplate<SaveDataMismatch> modalDataMismatchTemplate, Node? parent, Action? onFinished) =>
         Transfer(TakeoverType.Facebook, SNS.Facebook.Login, modalDataMismatchTemplate, parent, onFinished);
 
-    public Step TransferSignInWithApple(ITemplate<SaveDataMismatch> modalDataMismatchTemplate, Node? parent, Action? onFinished) => Transfer(
-        TakeoverType.SignInWithApple, done => SNS.SignInWithAppleManager.Login(Node.Parent, done), modalDataMismatchTemplate, parent, onFinished);
+    public Step TransferSignInWithApple(ITemplate<SaveDataMismatch> modalDataMismatchTemplate, Node? parent, Action? onFinished) =>
+        Transfer(TakeoverType.SignInWithApple, SignInOnTheWeb, modalDataMismatchTemplate, parent, onFinished);
 
-    private Step Transfer(TakeoverType type, Action<Action<string>> signIn, ITemplate<SaveDataMismatch> mismatch, Node? parent, Action? onFinished)
+    private void SignInOnTheWeb(Action<string> onResult) => SNS.SignInWithAppleManager.Login(Node.Parent, onResult);
+
+    private Step Transfer(
+        TakeoverType type, Action<Action<string>> signIn, ITemplate<SaveDataMismatch> mismatch, Node? parent, Action? onFinished)
     {
         string? userId = null;
         signIn(id => userId = id);

@@ -13,7 +13,7 @@ public sealed class PasswordInput : UIBase
         Kit.Column(12, Kit.Caption("MODAL_MSG_0411_2"), self.input = Kit.Input("TransferCode", "UI_TAP_INPUT")),
         Kit.ButtonRow(
             self.buttonCancel = Kit.Secondary("BUT_CANCEL_0411").ClosesSheet(),
-            self.buttonDataTransfer = Kit.Primary("BUT_PW_CHECK"))).EntersWhenShown());
+            self.buttonDataTransfer = CheckButton())).EntersWhenShown());
 
     public Action? OnCancel;
 
@@ -41,6 +41,13 @@ public sealed class PasswordInput : UIBase
     }
 
     protected override void OnStart() => CheckInput();
+
+    // Dark and never dimmed, so that its grey text can be read while it is disabled.
+    private static Button CheckButton() => Kit.Option("BUT_PW_CHECK", Kit.HalfButton).Set(check =>
+    {
+        check.SetTextColor(Theme.Lamp);
+        check.button.DisabledAlpha = 1;
+    });
 
     private Step ExecuteDataTransfer() => Takeover.Run(TakeoverType.TakeoverCode, input.Value, "MODAL_MSG_0413", () => SetBusy(false));
 

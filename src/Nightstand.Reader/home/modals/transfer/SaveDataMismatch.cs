@@ -10,8 +10,10 @@ public sealed class SaveDataMismatch : UIBase
     public static readonly Template<SaveDataMismatch> Template = new("Modal_SaveDataMismatch", self => Kit.Sheet(
         Takeover.Heading("MODAL_TITLE_0104"),
         Kit.Body("MODAL_MSG_0104"),
-        Account("MODAL_TITLE_USEDATA_NEW", out self.labelNowDataDate, self.buttonUseNow = Kit.Secondary("BUT_USEDATA_NEW", ChoiceWidth)),
-        Account("MODAL_TITLE_USEDATA_BACKUP", out self.labelBackupDataDate, self.buttonUseBackup = Kit.Primary("BUT_USEDATA_BACKUP", ChoiceWidth)),
+        Account("MODAL_TITLE_USEDATA_NEW", out self.labelNowDataDate,
+            self.buttonUseNow = Kit.Secondary("BUT_USEDATA_NEW", ChoiceWidth)),
+        Account("MODAL_TITLE_USEDATA_BACKUP", out self.labelBackupDataDate,
+            self.buttonUseBackup = Kit.Primary("BUT_USEDATA_BACKUP", ChoiceWidth)),
         self.buttonSignout = Kit.Link(width: Theme.SheetInner).Named("SignOut")).EntersWhenShown());
 
     private const float ChoiceWidth = Theme.SheetInner - 2 * Theme.Margin;
@@ -92,8 +94,8 @@ public sealed class SaveDataMismatch : UIBase
     private Step _UseBackup()
     {
         var isConfirmed = false;
-        yield return Manager.OpenYesNoText(
-            GetUi("MODAL_TITLE_0104B"), GetUi("MODAL_MSG_0104B"), GetUi("BUT_YES_0104B"), () => isConfirmed = true, GetUi("BUT_NO_0104B"), null);
+        yield return Manager.OpenYesNoText(GetUi("MODAL_TITLE_0104B"), GetUi("MODAL_MSG_0104B"),
+            GetUi("BUT_YES_0104B"), () => isConfirmed = true, GetUi("BUT_NO_0104B"), null);
         if (isConfirmed)
             yield return Takeover.Run(TakeoverType, TakeoverCode, "MODAL_MSG_0104C", OfferAgain);
         else
