@@ -1,4 +1,5 @@
 using System.Text;
+using PaddingMode = System.Security.Cryptography.PaddingMode;
 
 namespace Nightstand.Formats.Crypt;
 
@@ -7,6 +8,7 @@ public static class TripleDES
 {
     private const int KeyLength = 24;
     private const int BlockLength = 8;
+    private const int SliceLength = 256 * 1024;
 
     public static byte[] Encrypt(string key, string text) => Encrypt(key, Encoding.UTF8.GetBytes(text));
 
@@ -19,8 +21,21 @@ public static class TripleDES
     /// <exception cref="System.Security.Cryptography.CryptographicException">The key is wrong or the data is damaged.</exception>
     public static byte[] Decrypt(string key, byte[] enciphered)
     {
-        using var cipher = Create(key);
-        return cipher.DecryptCbc(enciphered, GenerateKey(key, BlockLength));
+        // The cipher is slow, but a block needs only the one before it, so a long text is deciphered in slices side by side.
+        var plain = new byte[enciphered.Length];
+        var lastSlice = Math.Max(0, enciphered.Length - 1) / SliceLength;
+        var lastLength = DecryptSlice(lastSlice, PaddingMode.PKCS7);
+        Parallel.For(0, lastSlice, slice => DecryptSlice(slice, PaddingMode.None));
+        return plain[..(lastSlice * SliceLength + lastLength)];
+
+        int DecryptSlice(int slice, PaddingMode padding)
+        {
+            using var cipher = Create(key);
+            var start = slice * SliceLength;
+            var previous = start == 0 ? GenerateKey(key, BlockLength) : enciphered[(start - BlockLength)..start];
+            var length = Math.Min(SliceLength, enciphered.Length - start);
+            return cipher.DecryptCbc(enciphered.AsSpan(start, length), previous, plain.AsSpan(start, length), padding);
+        }
     }
 
     public static byte[] GenerateKey(string key, int length)

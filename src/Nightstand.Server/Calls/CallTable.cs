@@ -10,6 +10,9 @@ internal enum Access
     /// <summary>Needs a session; its reply holds a secret, so a retry runs it again.</summary>
     Secret,
 
+    /// <summary>Needs a session; it changes nothing and its reply is large, so a retry runs it again.</summary>
+    Query,
+
     /// <summary>Needs no session.</summary>
     Open,
 }
@@ -53,7 +56,7 @@ internal static class CallTable
         ["user/ViewQuest"] = Route.Command(UserCalls.ViewQuests),
         ["user/selectLoginBonus"] = new(CalendarCalls.PickCard),
 
-        ["info/getHomeData"] = new(HomeCalls.GetHomeData),
+        ["info/getHomeData"] = new(HomeCalls.GetHomeData, Access.Query),
         ["info/getMetaData"] = new(call => new CatalogueRecord(call.Catalogue, call.Root).Build()),
         ["info/getRecommends"] = new(HomeCalls.GetRecommends),
         ["info/getNoticeQuest"] = new(NoticeCalls.GetNotices),

@@ -21,7 +21,7 @@ internal static class HomeCalls
             meta_data = new { path = ContentFiles.CataloguePath },
             cdn = new { version = call.Library.Version },
         };
-        return call.Request.Text("hash") == hash ? versions : Reply.Join(model, versions);
+        return call.Request.Text("hash") == hash ? versions : Reply.Write(model, versions);
     }
 
     public static object GetRecommends(Call call) => new { book_list = new { recommend = RankedIds(call.Library.RecommendedBooks) } };

@@ -12,26 +12,19 @@ internal static class Reply
 
     private static readonly JsonSerializerOptions Json = new() { Converters = { new FlagConverter() } };
 
-    /// <summary>One JSON object with the members of all the given records.</summary>
+    /// <summary>One JSON object with the members of all the given records. Bytes stand for a record that is already written.</summary>
     public static byte[] Write(params ReadOnlySpan<object> records)
     {
         var buffer = new ArrayBufferWriter<byte>();
-        using (var writer = new Utf8JsonWriter(buffer))
+        foreach (var record in records)
         {
-            writer.WriteStartObject();
-            foreach (var record in records)
-            {
-                using var document = JsonSerializer.SerializeToDocument(record, Json);
-                foreach (var member in document.RootElement.EnumerateObject())
-                    member.WriteTo(writer);
-            }
-            writer.WriteEndObject();
+            var members = (record as byte[] ?? JsonSerializer.SerializeToUtf8Bytes(record, Json)).AsSpan(1..^1);
+            if (!members.IsEmpty && buffer.WrittenCount > 0)
+                buffer.Write(","u8);
+            buffer.Write(members);
         }
-        return buffer.WrittenSpan.ToArray();
+        return [(byte)'{', .. buffer.WrittenSpan, (byte)'}'];
     }
-
-    /// <summary>A record with the members of one that is already written, and those of another.</summary>
-    public static object Join(byte[] written, object record) => JsonElement.Parse(Write(JsonElement.Parse(written), record));
 
     /// <summary>A time in the app's format; "never" is the empty text.</summary>
     public static string Time(DateTimeOffset? time) => time?.ToString("yyyy-MM-dd HH:mm:ss zzz", CultureInfo.InvariantCulture) ?? "";

@@ -10,9 +10,10 @@ partial class RecordJson
     private static void ReadFields(ref Utf8JsonReader reader, object record, RecordShape shape)
     {
         Expect(ref reader, JsonTokenType.StartObject);
+        var next = 0;
         while (reader.Read() && reader.TokenType == JsonTokenType.PropertyName)
         {
-            var field = FindField(ref reader, shape);
+            var field = FindField(ref reader, shape.Fields, ref next);
             reader.Read();
             if (field is null || reader.TokenType == JsonTokenType.Null)
                 reader.Skip();
@@ -24,10 +25,13 @@ partial class RecordJson
         }
     }
 
-    private static RecordField? FindField(ref Utf8JsonReader reader, RecordShape shape)
+    // Members mostly come in the declared order, so the search begins after the last one found.
+    private static RecordField? FindField(ref Utf8JsonReader reader, RecordField[] fields, ref int next)
     {
-        foreach (var field in shape.Fields)
+        for (var tried = 0; tried < fields.Length; tried++)
         {
+            var field = fields[next];
+            next = (next + 1) % fields.Length;
             if (reader.ValueTextEquals(field.Name))
                 return field;
         }

@@ -8,6 +8,9 @@ partial class InGamePollingManager
 {
     private static string catalogueVersion = "";
 
+    /// <summary>A large catalogue takes as long to read as the home data takes to come, so the two run side by side.</summary>
+    private static Job<InfoGetMetaData.ResponseData?>? savedCatalogue;
+
     public static InfoGetMetaData.ResponseData? BookMetaChache { get; set; }
 
     public static bool IsBookMetaChachedUpdated { get; set; }
@@ -16,7 +19,10 @@ partial class InGamePollingManager
     public static Step RequestInfoGetMetaDataAndLoadLocal()
     {
         HomeSave.Load();
-        if (InfoGetMetaSaveData.Load(out var copy))
+        var saved = savedCatalogue ?? BeginLoadingSavedCatalogue();
+        savedCatalogue = null;
+        yield return saved;
+        if (saved.Result is { } copy)
             (BookMetaChache, catalogueVersion) = (copy, HomeSave.MetaCdnVersion);
         yield return RequestInfoGetMetaData();
 
@@ -38,6 +44,9 @@ partial class InGamePollingManager
         if (BookMetaChache is null || version != catalogueVersion)
             yield return DownloadMetaDataAsset(home.meta_data.path, version);
     }
+
+    private static Job<InfoGetMetaData.ResponseData?> BeginLoadingSavedCatalogue() =>
+        Background.Run(() => InfoGetMetaSaveData.Load(out var copy) ? copy : null);
 
     private static Step DownloadMetaDataAsset(string path, string version)
     {

@@ -35,13 +35,17 @@ public sealed partial class InGamePollingManager : BehaviourSingleton<InGamePoll
     {
         HomeDataChache = null;
         BookMetaChache = null;
+        savedCatalogue = null;
     }
 
     /// <summary>The start-up's road: the last run's copy first, so that there is something to show whatever the server says.</summary>
     public static Step RequestInfoGetHomeDataAndLoadLocal(bool dispErrorModal)
     {
-        if (InfoGetHomeSaveData.Load(out var copy))
-            Accept(copy);
+        savedCatalogue = BeginLoadingSavedCatalogue();
+        var saved = Background.Run(() => InfoGetHomeSaveData.Load(out var copy) ? copy : null);
+        yield return saved;
+        if (saved.Result is { } home)
+            Accept(home);
         yield return RequestInfoGetHomeData(dispErrorModal);
     }
 
