@@ -25,7 +25,7 @@ public sealed class AppTheoryDiscoverer(IMessageSink diagnostics) : TheoryDiscov
     ];
 }
 
-/// <summary>Runs a test method, and its class, as they are in a fresh <see cref="Sandbox"/>.</summary>
+/// <summary>Hands a test to a <see cref="Worker"/>.</summary>
 public sealed class AppTestCase : XunitTestCase
 {
     [Obsolete("For the test runner's deserializer.")]
@@ -38,12 +38,9 @@ public sealed class AppTestCase : XunitTestCase
     {
     }
 
-    public override async Task<RunSummary> RunAsync(
-        IMessageSink diagnostics, IMessageBus bus, object[] fixtures, ExceptionAggregator errors, CancellationTokenSource cancellation)
-    {
-        using var sandbox = new Sandbox();
-        return await new Runner(this, sandbox, fixtures, bus, errors, cancellation).RunAsync();
-    }
+    public override Task<RunSummary> RunAsync(
+        IMessageSink diagnostics, IMessageBus bus, object[] fixtures, ExceptionAggregator errors, CancellationTokenSource cancellation) =>
+        new Runner(this, bus, errors, cancellation).RunAsync();
 
     // Only collections run side by side, and the runner tells them apart by name.
     private static TestMethod InOwnCollection(ITestMethod method)
@@ -52,15 +49,24 @@ public sealed class AppTestCase : XunitTestCase
         return new TestMethod(new TestClass(collection, method.TestClass.Class), method.Method);
     }
 
-    private sealed class Runner : XunitTestCaseRunner
+    private sealed class Runner(AppTestCase test, IMessageBus bus, ExceptionAggregator errors, CancellationTokenSource stop)
+        : XunitTestCaseRunner(test, test.DisplayName, test.SkipReason, [], test.TestMethodArguments, bus, errors, stop)
     {
-        public Runner(
-            AppTestCase test, Sandbox sandbox, object[] fixtures, IMessageBus bus, ExceptionAggregator errors, CancellationTokenSource stop)
-            : base(test, test.DisplayName, test.SkipReason, fixtures, test.TestMethodArguments, bus, errors, stop)
+        protected override Task<RunSummary> RunTestAsync() => new WorkerRunner(
+            CreateTest(TestCase, DisplayName), MessageBus, TestClass, TestMethod, TestMethodArguments ?? [], SkipReason,
+            new ExceptionAggregator(Aggregator), CancellationTokenSource).RunAsync();
+    }
+
+    private sealed class WorkerRunner(
+        ITest test, IMessageBus bus, Type testClass, MethodInfo method, object[] row, string skipReason,
+        ExceptionAggregator errors, CancellationTokenSource stop)
+        : XunitTestRunner(test, bus, testClass, [], method, row, skipReason, [], errors, stop)
+    {
+        protected override Task<decimal> InvokeTestMethodAsync(ExceptionAggregator aggregator)
         {
-            TestClass = sandbox.Twin(TestClass);
-            TestMethod = (MethodInfo)sandbox.Twin(TestMethod);
-            TestMethodArguments = TestMethodArguments?.Select(sandbox.Carry).ToArray();
+            var timer = new ExecutionTimer();
+            timer.Aggregate(() => aggregator.Run(() => Worker.Run(TestClass, TestMethod, TestMethodArguments)));
+            return Task.FromResult(timer.Total);
         }
     }
 }

@@ -7,13 +7,13 @@ namespace Nightstand.Reader.Tests;
 /// <summary>
 /// A private copy of the engine, the reader, the driver and the tests, and so of their statics. The server and all libraries are shared.
 /// </summary>
-internal sealed class Sandbox() : AssemblyLoadContext(isCollectible: true), IDisposable
+internal sealed class Sandbox : AssemblyLoadContext
 {
     private const BindingFlags InstanceFields = BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic;
 
     private static readonly string[] PrivateAssemblies = ["Nightstand.Engine", "Nightstand.Reader", "Nightstand.Reader.Tests", "Drive"];
 
-    public static bool IsInside => typeof(Sandbox).Assembly.IsCollectible;
+    public static bool IsInside => GetLoadContext(typeof(Sandbox).Assembly) != Default;
 
     public Type Twin(Type type) =>
         type.IsArray ? Twin(type.GetElementType()!).MakeArrayType()
@@ -30,21 +30,15 @@ internal sealed class Sandbox() : AssemblyLoadContext(isCollectible: true), IDis
         Type type => Twin(type),
         Array array when array.GetType().GetElementType()!.IsEnum => CarryItems(array),
         _ when value.GetType().IsDefined(typeof(CompilerGeneratedAttribute)) => CarryClosure(value),
-        _ => value.GetType().IsCollectible || IsPrivate(value.GetType().Assembly.GetName()) ? null : value,
+        _ => IsPrivate(value.GetType()) ? null : value,
     };
-
-    public void Dispose()
-    {
-        Unload();
-
-        // The collector cannot see the pictures and code that earlier sandboxes hold, and would let them pile up.
-        GC.Collect();
-    }
 
     protected override Assembly? Load(AssemblyName name) =>
         IsPrivate(name) ? LoadFromAssemblyPath(Path.Join(AppContext.BaseDirectory, name.Name + ".dll")) : null;
 
     private static bool IsPrivate(AssemblyName name) => PrivateAssemblies.Contains(name.Name);
+
+    private static bool IsPrivate(Type type) => IsPrivate(type.Assembly.GetName()) || type.GenericTypeArguments.Any(IsPrivate);
 
     private Array CarryItems(Array items)
     {

@@ -122,7 +122,7 @@ public sealed partial class TestApp : Driver
 
     private static void RunElsewhere(Site site, bool bare, Action<TestApp> then)
     {
-        using var sandbox = new Sandbox();
+        var sandbox = new Sandbox();
         var entry = sandbox.Twin(((Delegate)RunHere).Method);
         object?[] arguments = [site, bare, sandbox.Twin(then.Method), sandbox.Carry(then.Target)];
         entry.Invoke(null, BindingFlags.DoNotWrapExceptions, null, arguments, null);
