@@ -35,7 +35,8 @@ public class BooksTabTests
     {
         using var app = TestApp.AtHome();
         var first = HomeData.book_list.banner[0];
-        HomeData.book_list.banner = [.. Enumerable.Range(0, 12).Select(order => new InfoGetHomeData.Banner { type = first.type, id = first.id, asc_order = order })];
+        HomeData.book_list.banner = [.. Enumerable.Range(0, 12)
+            .Select(order => new InfoGetHomeData.Banner { type = first.type, id = first.id, asc_order = order })];
         app.OpenTab("BooksTab");
         var banners = All<ListItemBanner>();
         Assert.Equal([0, 1, 2, 3], banners.Take(4).Select(banner => (int)Math.Round(banner.Node.GlobalPosition.X / 750)));

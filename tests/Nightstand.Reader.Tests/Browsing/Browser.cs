@@ -28,7 +28,8 @@ internal static class Browser
         })];
         meta.series = [.. meta.series, .. ids.Select(id => new InfoGetMetaData.Series
         {
-            id = id, name = $"Series {id}", top_image = $"many/{id}", thumbnail = [new() { image = $"many/{id}", wide_image = $"many/{id}" }],
+            id = id, name = $"Series {id}", top_image = $"many/{id}",
+            thumbnail = [new() { image = $"many/{id}", wide_image = $"many/{id}" }],
         })];
         HomeData.home_ui.thumbnail = [.. ids.Select(id => new InfoGetHomeData.Thumbnail { type = ContentType.Series, type_id = id })];
         list.categories = [new() { id = 1, category_series = [.. ids.Select(id => new OrderedId { id = id, asc_order = id })] }];

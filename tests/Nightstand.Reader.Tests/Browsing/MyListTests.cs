@@ -46,7 +46,8 @@ public class MyListTests
         using var app = TestApp.AtHome();
         HomeData.quest_still = [.. Enumerable.Range(0, 9).Select(order => new InfoGetHomeData.QuestStill
         {
-            id = 901 + order % 3, still_type = StillType.Quest, asc_order = order, still_display_type = 1, status = 1, is_view = order < 8 ? 1 : 0,
+            id = 901 + order % 3, still_type = StillType.Quest, asc_order = order,
+            still_display_type = 1, status = 1, is_view = order < 8 ? 1 : 0,
         })];
         app.OpenTab("MyListTab").Tap("Album").Run(1);
         Assert.Equal("1 of 3", Counter());

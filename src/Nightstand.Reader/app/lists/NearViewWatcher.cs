@@ -22,7 +22,8 @@ public sealed class NearViewWatcher : Component
         if (Node.GetInParents<ScrollView>() is not { } view || view.Node.Position == watchedAt)
             return;
         watchedAt = view.Node.Position;
-        var near = Rect.Centered(view.ViewRect.Center, view.ViewRect.Size + new Vector2(2 * Reach)).Transform(WidgetBounds.Between(view.Node, Node));
+        var near = Rect.Centered(view.ViewRect.Center, view.ViewRect.Size + new Vector2(2 * Reach))
+            .Transform(WidgetBounds.Between(view.Node, Node));
         for (var i = 0; i < Node.Children.Count; i++)
         {
             var child = Node.Children[i];

@@ -30,7 +30,8 @@ public sealed class BooksListView : UIBase
     {
         Clear();
         var genres = InGamePollingManager.HomeDataChache?.book_list.categories ?? [];
-        foreach (var genre in genres.Where(genre => IsGenreDisplay(genre.category_series.Select(entry => entry.id))).OrderBy(genre => genre.asc_order))
+        var displayed = genres.Where(genre => IsGenreDisplay(genre.category_series.Select(entry => entry.id)));
+        foreach (var genre in displayed.OrderBy(genre => genre.asc_order))
             CreateListItemGenre(genre);
         emptyObj.IsActive = genreItems.Count == 0;
         yield return bannerView.SetupProc();
@@ -40,7 +41,8 @@ public sealed class BooksListView : UIBase
 
     public void CreateListItemGenre(InfoGetHomeData.Categories genre)
     {
-        var row = Instantiate(ListItemGenre.Template, table).Named(FormattableString.Invariant($"{ListItemGenre.Template.Name}_{genre.asc_order:D5}"));
+        var row = Instantiate(ListItemGenre.Template, table);
+        row.Node.Name += FormattableString.Invariant($"_{genre.asc_order:D5}");
         row.Init(genre, scrollView);
         genreItems.Add(row);
     }

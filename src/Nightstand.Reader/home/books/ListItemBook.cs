@@ -19,7 +19,7 @@ public sealed class ListItemBook : LiftingTile
     private Label titleLbl = null!;
     private Label chapterLbl = null!;
     private PictureFrame thumbnailTexture = null!;
-    private TileBadges badges = null!;
+    private TileBadges? badges;
 
     private InfoGetMetaData.Series? MetaSeries => InGamePollingManager.BookMetaChache?.GetSeries(seriesId);
 
@@ -51,16 +51,30 @@ public sealed class ListItemBook : LiftingTile
 
     public override void UpdateBatch()
     {
-        if (IsBuilt && MetaSeries is not null)
-            badges.Show(InGamePollingManager.HomeDataChache?.GetSeries(seriesId));
+        if (MetaSeries is not null)
+            badges?.Show(InGamePollingManager.HomeDataChache?.GetSeries(seriesId));
     }
 
-    public void ResetBatch() => badges.HideAll();
+    public void ResetBatch() => badges?.HideAll();
+
+    public void SetHot(bool isShown) => SetActive(badges?.hot, isShown);
+
+    public void SetPR(bool isShown) => SetActive(badges?.pickup, isShown);
+
+    public void SetNew(bool isShown) => SetActive(badges?.fresh, isShown);
+
+    public void SetBoost(bool isShown) => SetActive(badges?.boost, isShown);
+
+    public void SetComingsoon(bool isShown) => SetActive(badges?.comingSoon, isShown);
+
+    public void SetDiaFreeChapter(bool isShown) => SetActive(badges?.diaFree, isShown);
+
+    public void SetPassFreeChapter(bool isShown) => SetActive(badges?.passFree, isShown);
 
     public void OnClick_Series()
     {
         HomeDragScroll.Instance.OrNull()?.ReleaseDragScroll();
-        badges.HideNew();
+        SetNew(false);
         StartStep(ProcessSeriesEvent());
     }
 

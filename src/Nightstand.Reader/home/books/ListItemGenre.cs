@@ -50,7 +50,8 @@ public sealed class ListItemGenre : UIBase, INearView
         if (!isNear || unbuiltGenre is not { } genre)
             return;
         unbuiltGenre = null;
-        foreach (var entry in genre.category_series.Where(entry => BooksListView.IsGenreDisplay([entry.id])).OrderBy(entry => entry.asc_order))
+        var displayed = genre.category_series.Where(entry => BooksListView.IsGenreDisplay([entry.id]));
+        foreach (var entry in displayed.OrderBy(entry => entry.asc_order))
             AddListItemBook(entry.id, entry.asc_order);
         table.Relayout();
         ResetPosition();

@@ -19,7 +19,8 @@ public sealed class HomeUI
 
     public void Calc(IEnumerable<Thumbnail?> thumbnails, IEnumerable<Series>? seriesArray)
     {
-        var shown = (seriesArray ?? []).Where(series => series.IsHomeView).DistinctBy(series => series.id).ToDictionary(series => series.id);
+        var shown = (seriesArray ?? []).Where(series => series.IsHomeView)
+            .DistinctBy(series => series.id).ToDictionary(series => series.id);
         var tiles = thumbnails.OfType<Thumbnail>().ToList();
         var seriesTiles = tiles.FindAll(tile => tile.type == ContentType.Series && shown.ContainsKey(tile.type_id));
         var others = tiles.FindAll(tile => tile.type != ContentType.Series);
@@ -58,7 +59,8 @@ public sealed class HomeUI
             ? sale
             : null;
 
-    private static Rank RankOf(Series series) => series.IsHot ? Rank.Hot : series.IsPickup ? Rank.PickUp : series.IsNew ? Rank.New : Rank.Rest;
+    private static Rank RankOf(Series series) =>
+        series.IsHot ? Rank.Hot : series.IsPickup ? Rank.PickUp : series.IsNew ? Rank.New : Rank.Rest;
 
     private static List<Thumbnail> Shuffled(IEnumerable<Thumbnail> tiles)
     {

@@ -20,7 +20,8 @@ public sealed class MyBooksView : Shelf
     {
         RemoveAll();
         var home = InGamePollingManager.HomeDataChache;
-        var books = (home?.GetDisplayHistories() ?? []).OrderBy(entry => entry.asc_order).Take(Slots).Select(entry => home!.GetBook(entry.id)).ToList();
+        var books = (home?.GetDisplayHistories() ?? []).OrderBy(entry => entry.asc_order).Take(Slots)
+            .Select(entry => home!.GetBook(entry.id)).ToList();
         for (var slot = 0; slot < Slots; slot++)
         {
             items.Add(Instantiate(slotTemplate, grid));

@@ -44,7 +44,8 @@ public sealed partial class MyListMain : TabMain
     }
 
     /// <summary>A book that a feature lists as well counts once.</summary>
-    public void SetCompleteNum() => SetCount(labelMyBooksNum, HomeData?.book_list.Books.Where(IsFinished).DistinctBy(book => book.id).Count());
+    public void SetCompleteNum() =>
+        SetCount(labelMyBooksNum, HomeData?.book_list.Books.Where(IsFinished).DistinctBy(book => book.id).Count());
 
     public void SetPhotoNum() => SetCount(labelMyPhotosNum, HomeData?.GetQuestStillCount());
 
@@ -72,7 +73,8 @@ public sealed partial class MyListMain : TabMain
     protected override void OnClosing() => history.Close();
 
     private static bool IsFinished(InfoGetHomeData.Book book) =>
-        book.IsComplete && InGamePollingManager.BookMetaChache?.GetBook(book.id) is { IsPrologue: false } meta && book.chapter.Length >= meta.max_chapter;
+        book.IsComplete && InGamePollingManager.BookMetaChache?.GetBook(book.id) is { IsPrologue: false } meta
+        && book.chapter.Length >= meta.max_chapter;
 
     private static void SetCount(Label label, int? count) => label.Text = (count ?? 0).ToString(CultureInfo.InvariantCulture);
 

@@ -17,11 +17,11 @@ public sealed class BannerView : UIBase
         self.centerOnChild = self.wrapContent.Node.Add(new CenterOnChild { Enabled = false });
         return Kit.Area(Screen.Width, ListItemBanner.Height + DotsHeight,
             Kit.Strip(Screen.Width, ListItemBanner.Height, self.wrapContent).At(0, DotsHeight / 2),
-            self.pageDotView = Kit.PageDots().At(0, -ListItemBanner.Height / 2 - 8)).Node;
+            self.pageDotView = PageDotView.Template.Instantiate().At(0, -ListItemBanner.Height / 2 - 8)).Node;
     });
 
     private readonly List<ListItemBanner> bannerList = [];
-    private PageDots pageDotView = null!;
+    private PageDotView pageDotView = null!;
     private CenterOnChild centerOnChild = null!;
     private WrapContent wrapContent = null!;
     private int nowBanner;
@@ -42,6 +42,7 @@ public sealed class BannerView : UIBase
         // Each urgent request goes ahead of the one before, so the first banner is asked for last.
         foreach (var banner in Enumerable.Reverse(bannerList))
             banner.LoadTexture();
+        pageDotView.CreatePageDot(BannerCount);
         wrapContent.Reposition();
         ResetScrollView();
     }
@@ -53,7 +54,11 @@ public sealed class BannerView : UIBase
         return item;
     }
 
-    public void ClearAllBanners() => bannerList.DiscardAll();
+    public void ClearAllBanners()
+    {
+        bannerList.DiscardAll();
+        pageDotView.ClearAllPageDot();
+    }
 
     /// <summary>Past either end lies the other.</summary>
     public void SetPage(int no)
@@ -63,10 +68,17 @@ public sealed class BannerView : UIBase
         nowBanner = no >= BannerCount ? 0 : no < 0 ? BannerCount - 1 : no;
         InitTimer();
         centerOnChild.CenterOn(bannerList[nowBanner].Node);
-        pageDotView.Show(nowBanner, BannerCount);
+        pageDotView.SetPage(nowBanner);
     }
 
     public void OnSwipe(int step) => SetPage(nowBanner + step);
+
+    /// <summary>Brings that banner to the middle.</summary>
+    public void DragBanner(Node? banner)
+    {
+        if (bannerList.FindIndex(item => item.Node == banner) is >= 0 and var index && index != nowBanner)
+            SetPage(index);
+    }
 
     public void InitTimer() => autoChangeTime = 0;
 

@@ -40,6 +40,22 @@ public sealed class ListItemBanner : UIBase, IDragHandler
 
     public void UpdateBatch() => badges.Show(InGamePollingManager.HomeDataChache?.GetBook(BannerData.id));
 
+    public void ResetBatch() => badges.HideAll();
+
+    public void SetHot(bool isShown) => SetActive(badges.hot, isShown);
+
+    public void SetPickup(bool isShown) => SetActive(badges.pickup, isShown);
+
+    public void SetNew(bool isShown) => SetActive(badges.fresh, isShown);
+
+    public void SetBoost(bool isShown) => SetActive(badges.boost, isShown);
+
+    public void SetDiaFree(bool isShown) => SetActive(badges.diaFree, isShown);
+
+    public void SetFree(bool isShown) => SetActive(badges.passFree, isShown);
+
+    public void SetTextureWidth(float width) => texture.Width = MathF.Round(width);
+
     public void LoadTexture()
     {
         if (InGamePollingManager.HomeDataChache?.GetBannerImage(BannerData) is { } picture)

@@ -5,13 +5,14 @@ using Nightstand.Reader.Network.Api;
 
 namespace Nightstand.Reader.Home_Anime;
 
-/// <summary>A cover in a list that lifts to the middle of the screen while its series is open. It is an empty frame until it comes near.</summary>
+/// <summary>A cover that lifts to the middle of the screen while its series is open; an empty frame until it comes near.</summary>
 public abstract class LiftingTile : UIBase, INearView
 {
     private const int TRANSLATE_ADD_DEPTH = 50;
     private const float LiftedScale = 1.05f;
 
-    private static readonly AnimationClip Lift = new AnimationClip("Lift") { Curve = Curve.EaseOut }.Scale("", (0, 1), (Theme.Smooth, LiftedScale));
+    private static readonly AnimationClip Lift =
+        new AnimationClip("Lift") { Curve = Curve.EaseOut }.Scale("", (0, 1), (Theme.Smooth, LiftedScale));
 
     private ClipPlayer? enterAnimation;
     private TweenAlpha? effectTweenAlpha;
@@ -25,7 +26,8 @@ public abstract class LiftingTile : UIBase, INearView
     {
         if (isNear && !IsBuilt)
         {
-            new NodeTemplate("Face", () => Kit.Group("", BuildFace()).Set(face => enterAnimation = face.Add(new ClipPlayer(Lift)))).InstantiateNode(Node);
+            var face = Instantiate(new NodeTemplate("Face", () => Kit.Group("", BuildFace())), Node);
+            enterAnimation = face.Add(new ClipPlayer(Lift));
             Fill();
         }
         SetActive(enterAnimation, isNear);

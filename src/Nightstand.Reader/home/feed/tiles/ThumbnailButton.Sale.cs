@@ -24,7 +24,9 @@ partial class ThumbnailButton
         if (!IsBuilt || ThumbnailInfo is null || HomeUI.RunningSale(ThumbnailInfo) is not { } sale)
             return;
         var entries = sale.shop_item.Select(item => ShopCatalog.FindEntry(item.id)).OfType<Shop.ShopItemInfo>().ToList();
-        ShowTitles(string.Join(' ', entries.Select(entry => entry.ShopItem.name)), string.Join(' ', entries.Select(entry => entry.PriceText)));
+        ShowTitles(
+            string.Join(' ', entries.Select(entry => entry.ShopItem.name)),
+            string.Join(' ', entries.Select(entry => entry.PriceText)));
     }
 
     public void DoThumbnailChange(Thumbnail? record)

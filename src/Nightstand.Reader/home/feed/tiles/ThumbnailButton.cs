@@ -15,7 +15,7 @@ public sealed partial class ThumbnailButton : LiftingTile
     private ButtonWidget bookBtn = null!;
     private Label titleLbl = null!;
     private Label subTitleLbl = null!;
-    private TileBadges badges = null!;
+    private TileBadges? badges;
     private PictureFrame bookThumbnailTex = null!;
     private string currentImage = "";
 
@@ -67,11 +67,25 @@ public sealed partial class ThumbnailButton : LiftingTile
 
     public override void UpdateBatch()
     {
-        if (IsBuilt && MetaSeries is { } meta)
-            badges.Show(HomeData?.GetSeries(meta.id));
+        if (MetaSeries is { } meta)
+            badges?.Show(HomeData?.GetSeries(meta.id));
     }
 
-    public void ResetBatch() => badges.HideAll();
+    public void ResetBatch() => badges?.HideAll();
+
+    public void SetHotIcon(bool isShown) => SetActive(badges?.hot, isShown);
+
+    public void SetPickupIcon(bool isShown) => SetActive(badges?.pickup, isShown);
+
+    public void SetNewIcon(bool isShown) => SetActive(badges?.fresh, isShown);
+
+    public void SetBoostIcon(bool isShown) => SetActive(badges?.boost, isShown);
+
+    public void SetComingsoonIcon(bool isShown) => SetActive(badges?.comingSoon, isShown);
+
+    public void SetDiaFreeChapterVisible(bool isShown) => SetActive(badges?.diaFree, isShown);
+
+    public void SetPassFreeChapterVisible(bool isShown) => SetActive(badges?.passFree, isShown);
 
     /// <summary>Shows another of the series' covers, if it has one.</summary>
     public void UpdateRandomThumbnail()
@@ -82,6 +96,8 @@ public sealed partial class ThumbnailButton : LiftingTile
     }
 
     public void LoadThumbnailTexture(string path) => bookThumbnailTex.Load(currentImage = path, SceneHome.GeneralImageTag_Thumbnail);
+
+    public void OnCenterTranslate() => StartStep(Common.TouchBlocker.During(ToCenterPosition()));
 
     protected override void Fill()
     {
@@ -120,7 +136,7 @@ public sealed partial class ThumbnailButton : LiftingTile
 
     private void OnClick_Thumbnail()
     {
-        badges.HideNew();
+        SetNewIcon(false);
         switch (ThumbnailInfo)
         {
             case { type: ContentType.Series }:

@@ -70,8 +70,8 @@ public sealed class ThumbnailPattern : UIBase, INearView
         self.tilesObj = Kit.Group("Tiles", self.thumbnails[0], self.thumbnails[1], self.thumbnails[2]).Hidden();
         return Kit.Area(size.X, size.Y, self.tilesObj).Node;
 
-        ThumbnailButton Slot(Vector2 tile, int right, int top) =>
-            Kit.Area(tile.X, tile.Y).Named("Tile").Node.At(right * (size.X - tile.X) / 2, top * (size.Y - tile.Y) / 2).Add<ThumbnailButton>();
+        ThumbnailButton Slot(Vector2 tile, int right, int top) => Kit.Area(tile.X, tile.Y).Named("Tile").Node
+            .At(right * (size.X - tile.X) / 2, top * (size.Y - tile.Y) / 2).Add<ThumbnailButton>();
     });
 
     private IEnumerable<ThumbnailButton> Showing(ContentType type) => thumbnails.Where(tile => tile.ThumbnailInfo?.type == type);

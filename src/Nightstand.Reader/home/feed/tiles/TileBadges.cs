@@ -12,7 +12,7 @@ public sealed class TileBadges : Component
     private const float NarrowCover = 300;
     private const float NarrowScale = 0.88f;
 
-    private Chip hot = null!, pickup = null!, fresh = null!, diaFree = null!, passFree = null!, boost = null!, comingSoon = null!;
+    public Chip hot = null!, pickup = null!, fresh = null!, diaFree = null!, passFree = null!, boost = null!, comingSoon = null!;
 
     /// <summary>Badges in the words of a series' tile, for a cover of this size.</summary>
     public static TileBadges ForSeries(Vector2 cover) => Create(
@@ -43,8 +43,6 @@ public sealed class TileBadges : Component
                 (book.IsHot, hot), (book.IsPickup, pickup), (book.IsNew, fresh));
         }
     }
-
-    public void HideNew() => fresh.Hidden();
 
     public void HideAll()
     {

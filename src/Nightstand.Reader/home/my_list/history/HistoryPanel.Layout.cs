@@ -11,12 +11,14 @@ partial class HistoryPanel
     private const float TextWidth = TextRight - TextLeft;
     private const float ActionWidth = 230;
     private const float ActionHeight = 76;
+    private const float ActionX = TextRight - ActionWidth / 2;
     private const float ActionY = Theme.Margin + (ActionHeight - Height) / 2;
     private const float DeleteWidth = 150;
 
     public static readonly Template<HistoryPanel> Template = new("HistoryPanel", self =>
     {
-        var picture = Kit.Pressable("Cover", self.bookTex = Kit.Picture(PictureWidth, Height - 2 * Inset, Theme.Corner - 8), Theme.Corner - 8);
+        self.bookTex = Kit.Picture(PictureWidth, Height - 2 * Inset, Theme.Corner - 8);
+        var picture = Kit.Pressable("Cover", self.bookTex, self.bookTex.CornerRadius);
         var card = Kit.TapArea("Book", Theme.ContentWidth, Height).With(
             Kit.Card(Theme.ContentWidth, Height),
             picture.At(TextLeft - Theme.Margin - PictureWidth / 2, 0),
@@ -25,8 +27,8 @@ partial class HistoryPanel
             self.progressGauge = Kit.Progress(TextWidth, 10).At(TextLeft + TextWidth / 2, 4),
             self.batchCompleteObj = Kit.Badge("HISTORY_COMPLETE", Theme.Gem).Pivoted(Pivot.Left).At(TextLeft, ActionY).Node,
             self.batchComingsoonObj = Kit.Strong("HISTORY_PANEL_COMINGSOON").Tint(Theme.Muted).AlignRight().At(TextRight, ActionY).Node,
-            self.scenarioStartBtn = Kit.Primary("HISTORY_PANEL_SCENARIO_START", ActionWidth, ActionHeight).At(TextRight - ActionWidth / 2, ActionY),
-            self.againBtn = Kit.Secondary("HISTORY_PANEL_AGAIN", ActionWidth, ActionHeight).At(TextRight - ActionWidth / 2, ActionY));
+            self.scenarioStartBtn = Kit.Primary("HISTORY_PANEL_SCENARIO_START", ActionWidth, ActionHeight).At(ActionX, ActionY),
+            self.againBtn = Kit.Secondary("HISTORY_PANEL_AGAIN", ActionWidth, ActionHeight).At(ActionX, ActionY));
         self.scenarioStartBtn.Node.Add<UseItemIconAnimation>();
         self.againBtn.Node.Add<UseItemIconAnimation>();
         self.swipeTween = card.Node.Motion<TweenPosition, Vector2>(0, default, new Vector2(-DeleteWidth - Inset, 0));

@@ -38,7 +38,8 @@ partial class HistoryPanel
     private Step StartOrResume(int chapterId, Action onFinished)
     {
         var flow = FlowOf(chapterId, scenarioStartBtn.Node);
-        if (bookHomeData is { } book && (book.IsResume || (book.GetCurrentChapter() is { } current && SceneAdv.IsExistChapterData(current.id))))
+        var hasSave = bookHomeData?.GetCurrentChapter() is { } current && SceneAdv.IsExistChapterData(current.id);
+        if (hasSave || bookHomeData is { IsResume: true })
             return flow.ProcessResumeChapter(onFinished);
 
         var (currency, shortfall) = Catalogue?.GetChapter(chapterId) is { IsDia: true }

@@ -36,7 +36,8 @@ public sealed partial class HistoryPanel : UIBase, INearView
 
     private bool IsComic => m_scriptType == ScriptType.Comic;
 
-    private InfoGetMetaData.Series? MetaSeries => HomeData?.GetSeriesByBookId(BookId) is { } series ? Catalogue?.GetSeries(series.id) : null;
+    private InfoGetMetaData.Series? MetaSeries =>
+        HomeData?.GetSeriesByBookId(BookId) is { } series ? Catalogue?.GetSeries(series.id) : null;
 
     public void Init(InfoGetHomeData.MyBookshelf history, Action<Node> deleteEvent)
     {

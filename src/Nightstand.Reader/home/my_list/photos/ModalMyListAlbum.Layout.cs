@@ -26,7 +26,8 @@ partial class ModalMyListAlbum
             Kit.Row(16,
                 self.buttonPageFirst = PageButton("First", Icons.First, self.OnFirst),
                 self.buttonPagePrev = PageButton("Previous", Icons.Left, self.OnPrev),
-                Kit.Area(160, 72, Kit.Row(8, self.labelPageNow = Kit.Strong(), Kit.Strong("MYLIST_PAGE_OF").Tint(Theme.Muted), self.labelPageAll = Kit.Strong())),
+                Kit.Area(160, 72, Kit.Row(8,
+                    self.labelPageNow = Kit.Strong(), Kit.Strong("MYLIST_PAGE_OF").Tint(Theme.Muted), self.labelPageAll = Kit.Strong())),
                 self.buttonPageNext = PageButton("Next", Icons.Right, self.OnNext),
                 self.buttonPageEnd = PageButton("Last", Icons.Last, self.OnEnd)));
     });
