@@ -5,6 +5,9 @@ partial class ThumbnailButton
     private const float TitleInset = 22;
     private const float ShadeHeight = 230;
 
+    /// <summary>A tile narrower than this shrinks its sale badge and countdown.</summary>
+    private const float SaleRowRoom = 310;
+
     /// <summary>The tile turns edge-on, changes, and turns back.</summary>
     private static readonly AnimationClip ChangeClip = new AnimationClip("SaleThumbnail_Change")
         .Track("", static (node, width) => node.Scale = new Vector2(width, 1), (0, 1), (Theme.Smooth, 0), (2 * Theme.Smooth, 1))
@@ -27,7 +30,8 @@ partial class ThumbnailButton
             Kit.Shade(size.X, ShadeHeight).Pin(Pivot.Bottom, size),
             Kit.Column(0, titleLbl, subTitleLbl).AlignStart().Pin(Pivot.BottomLeft, size, TitleInset, TitleInset - 4),
             badges = TileBadges.ForSeries(size),
-            batchSaleObj = Kit.Row(8, Kit.Badge("THUMBNAIL_SALE", Theme.Rose), timer).Pin(Pivot.TopLeft, size, 12, 12).Node));
+            batchSaleObj = Kit.Row(8, Kit.Badge("THUMBNAIL_SALE", Theme.Rose), timer).Pin(Pivot.TopLeft, size, 14, 14).Node));
+        batchSaleObj.Scale = new Vector2(Math.Min(1, size.X / SaleRowRoom));
         SetButtonListener(bookBtn, OnClick_Thumbnail);
 
         var turning = Kit.Group("Change", bookBtn);
