@@ -27,7 +27,8 @@ partial class ThumbnailButton
 
         bookBtn = Kit.Pressable("Thumbnail", Kit.Area(size.X, size.Y,
             bookThumbnailTex = Kit.Picture(size.X, size.Y),
-            Kit.Shade(size.X, ShadeHeight).Pin(Pivot.Bottom, size),
+            // A hair larger than the picture, whose smoothed corners would otherwise show as a bright rim.
+            Kit.Shade(size.X + 2, ShadeHeight).Pin(Pivot.Bottom, size, 0, -1),
             Kit.Column(0, titleLbl, subTitleLbl).AlignStart().Pin(Pivot.BottomLeft, size, TitleInset, TitleInset - 4),
             badges = TileBadges.ForSeries(size),
             batchSaleObj = Kit.Row(8, Kit.Badge("THUMBNAIL_SALE", Theme.Rose), timer).Pin(Pivot.TopLeft, size, 14, 14).Node));
