@@ -1,0 +1,77 @@
+using Nightstand.Reader.Home.Modal;
+using Nightstand.Reader.Network;
+using Nightstand.Reader.Tests.Net;
+
+namespace Nightstand.Reader.Tests.Modals;
+
+public sealed class NoticeTests
+{
+    [AppTheory]
+    [InlineData("Get this offer", null, 1)]
+    [InlineData("Close", null, 0)]
+    [InlineData("Get this offer", Fault.NotFound, 1)]
+    [InlineData("Close", Fault.Silence, 0)]
+    public void A_sale_opens_with_or_without_its_banner_and_acts_only_on_its_main_button(string button, Fault? fault, int expected)
+    {
+        using var app = TestApp.AtHome();
+        if (fault is not null)
+            app.Server.Fail("loading/4.png", fault.Value, TestServer.Always);
+        var accepted = 0;
+        var modal = ModalManager.GetSaleBuyModal();
+        modal.Init("loading/4", () => accepted++);
+
+        app.Play(modal.In(), seconds: 6).Tap(button).Run(1);
+
+        Assert.Equal((expected, false), (accepted, modal.IsOpen));
+    }
+
+    [AppTheory]
+    [InlineData(AdModal.eStatus.AD_PLAY, "Watch now")]
+    [InlineData(AdModal.eStatus.AD_CANCEL, "Cover")]
+    [InlineData(AdModal.eStatus.AD_STOP_PLAY, "Stop offering", "Turn off")]
+    [InlineData(AdModal.eStatus.AD_PLAY, "Stop offering", "Keep them", "Stop offering", "Keep them", "Watch now")]
+    public void The_ad_offer_reports_one_answer(AdModal.eStatus expected, params string[] taps)
+    {
+        using var app = TestApp.AtHome();
+        var answers = new List<AdModal.eStatus>();
+        var modal = ModalManager.GetAdModal();
+        modal.EndCallback = answers.Add;
+        app.Play(modal.In());
+
+        foreach (var tap in taps)
+            app.Tap(tap).Run(1);
+
+        Assert.Equal([expected], answers);
+    }
+
+    [AppFact]
+    public void Another_apps_page_opens_only_after_a_yes_and_its_modal_stays()
+    {
+        using var app = TestApp.AtHome();
+        var other = Session.HomeData.book_list.other[0];
+        var modal = ModalManager.GetDownloadApplicationModal();
+        modal.SetupOther(other);
+
+        app.Play(modal.In()).Tap("Take a look").Tap("No").Run(1);
+        Assert.Empty(app.OpenedLinks);
+        app.Tap("Take a look").Tap("Yes").Run(1);
+
+        Assert.Equal([other.url], app.OpenedLinks);
+        Assert.True(modal.IsOpen);
+    }
+
+    [AppTheory]
+    [InlineData(LanguageId.English, "Facebook")]
+    [InlineData(LanguageId.Japanese, "Twitter")]
+    public void The_notice_offers_the_accounts_of_the_readers_language_that_have_an_address(LanguageId language, string offered)
+    {
+        using var app = TestApp.AtHome();
+        UserData.Language = language;
+        Session.HomeData.GetSns(SnsId.Instagram)!.url = "";
+
+        app.Play(ModalManager.GetOfficialNoticeModal().In()).Tap("Visit our site");
+
+        Assert.Equal([offered], new[] { "Facebook", "Instagram", "Twitter" }.Where(app.Sees));
+        Assert.Equal([UrlConfigs.GetServerUrl(ServerUrlType.HomePage)], app.OpenedLinks);
+    }
+}
