@@ -92,10 +92,7 @@ public sealed class LoginBonusTests
     {
         using var app = TestApp.AtHome();
         Show(app, new { }, Calendar("Board", Monthly, dayCount: 31, today: 3, still: WholeStill));
-        if (succeeds)
-            app.Server.Reply(Pick, """{"status":0}""");
-        else
-            app.Server.Answer(Pick, AppStatus.Ignore);
+        app.Server.Answer(Pick, succeeds ? AppStatus.Success : AppStatus.Ignore);
         app.WaitFor("Board").Run(1);
         Assert.Equal((false, true, false), (app.CanTap("Card2"), app.CanTap("Card25"), app.CanTap("Card26")));
 
@@ -110,7 +107,7 @@ public sealed class LoginBonusTests
 
     private static void TapThrough(TestApp app, string card, HashSet<string> seen) => app.WaitUntil(() =>
     {
-        seen.UnionWith(app.Texts);
+        seen.UnionWith(app.Run(0.6f).Texts);
         if (Array.Find(["Continue", "Skip", "OK", "Close", card], app.CanTap) is { } button)
             app.Tap(button);
         return SceneHome.IsDoProcessFinished;

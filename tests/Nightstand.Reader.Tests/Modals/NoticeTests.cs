@@ -15,14 +15,15 @@ public sealed class NoticeTests
     {
         using var app = TestApp.AtHome();
         if (fault is not null)
-            app.Server.Fail("loading/4.png", fault.Value, TestServer.Always);
+            app.Server.Fail("popup/series_4.png", fault.Value, TestServer.Always);
         var accepted = 0;
         var modal = ModalManager.GetSaleBuyModal();
-        modal.Init("loading/4", () => accepted++);
+        modal.Init("popup/series_4", () => accepted++);
 
         app.Play(modal.In(), seconds: 6).Tap(button).Run(1);
 
         Assert.Equal((expected, false), (accepted, modal.IsOpen));
+        Assert.NotEqual(0, app.DownloadsOf("popup/series_4.png"));
     }
 
     [AppTheory]
@@ -58,6 +59,19 @@ public sealed class NoticeTests
 
         Assert.Equal([other.url], app.OpenedLinks);
         Assert.True(modal.IsOpen);
+    }
+
+    [AppFact]
+    public void In_yen_mode_the_settings_tell_free_from_paid_units_in_full()
+    {
+        using var app = TestApp.AtHome();
+        UserConfigs.SetJPYMode(1);
+        DiaParam.SetDiaParameters(5_000_000_000, 42);
+
+        app.Tap("SettingsTab").Tap("My items").Tap("About payments");
+
+        Assert.Superset(new HashSet<string> { "5000000000", "42" }, app.Texts.ToHashSet());
+        Assert.Equal([UrlConfigs.GetServerUrl(ServerUrlType.PaymentLaw)], app.OpenedLinks);
     }
 
     [AppTheory]

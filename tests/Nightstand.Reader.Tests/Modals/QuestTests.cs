@@ -40,13 +40,14 @@ public sealed class QuestTests
 
     [AppTheory]
     [InlineData(PopupType.Sale, 1, "Get this offer")]
-    [InlineData(PopupType.Sale, 99, "Quests")]
-    [InlineData(PopupType.Series, 101, "HeaderClose")]
-    [InlineData(PopupType.Series, 999, "Quests")]
-    [InlineData(PopupType.Shop, 0, "Late-Night Bundle")]
-    [InlineData(PopupType.Setting, 0, "Terms of use")]
-    [InlineData(PopupType.Url, 0, "Quests")]
-    public void A_quest_leads_to_where_it_is_done_and_leaves_the_screen_taking_taps(PopupType type, int target, string thenTappable)
+    [InlineData(PopupType.Sale, 99, null)]
+    [InlineData(PopupType.Series, 101, "Skerry Press")]
+    [InlineData(PopupType.Series, 999, null)]
+    [InlineData(PopupType.Book, 201, "Chapter 1")]
+    [InlineData(PopupType.Shop, 0, "$2.99")]
+    [InlineData(PopupType.Setting, 0, "Reminders")]
+    [InlineData(PopupType.Url, 0, null)]
+    public void A_quest_leads_to_where_it_is_done_and_leaves_the_screen_taking_taps(PopupType type, int target, string? thenSeen)
     {
         using var app = TestApp.AtHome();
         Session.HomeData.quest = [new() { text = "Go there", max_value = 1, popup_type = type, popup_target_id = target, url = "https://x.test/" }];
@@ -54,7 +55,8 @@ public sealed class QuestTests
         app.Tap("Quests").Tap("Go there").Run(4);
 
         Assert.Null(QuestModal.Instance);
-        Assert.True(app.CanTap(thenTappable), app.Dump());
+        Assert.False(Common.TouchBlocker.ignoreAllEvents);
+        Assert.True(thenSeen is null ? app.CanTap("Quests") : app.Sees(thenSeen), app.Dump());
         Assert.Equal(type == PopupType.Url ? ["https://x.test/"] : [], app.OpenedLinks);
     }
 

@@ -6,9 +6,11 @@ namespace Nightstand.Reader;
 /// <summary>Flies copies of item icons along a curve, each with two fainter after-images, to make a change of balance visible.</summary>
 public abstract class ItemIconAnimation : BehaviourBase
 {
+    /// <summary>Each draws one depth lower, so an icon must stand this much above what it flies over.</summary>
+    public const int AfterImages = 2;
+
     private const float kWaitInterval = 0.1f;
     private const float kAnimationDuration = 1.1f;
-    private const int AfterImages = 2;
     private const float AfterImageScale = 0.6f;
     private const float AfterImageAlpha = 0.3f;
     private const float PeakScale = 5;
