@@ -53,7 +53,8 @@ partial class Kit
     /// <summary>Hides the node until it is played: then it drops into place from a larger size, or springs up from a smaller one.</summary>
     public static TweenPlayer Lands(this Node node, float fromScale)
     {
-        node.Motion<TweenScale, Vector2>(MarkGroup, new Vector2(fromScale), Vector2.One).Curve = fromScale > 1 ? Curve.EaseIn : Curve.Overshoot;
+        var growing = node.Motion<TweenScale, Vector2>(MarkGroup, new Vector2(fromScale), Vector2.One);
+        growing.Curve = fromScale > 1 ? Curve.EaseIn : Curve.Overshoot;
         node.Motion<TweenAlpha, float>(MarkGroup, 0, 1, Theme.Quick);
         return node.Hidden().Add(new TweenPlayer { Group = MarkGroup });
     }

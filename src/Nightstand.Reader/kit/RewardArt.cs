@@ -25,7 +25,8 @@ public static class RewardArt
     };
 
     /// <summary>Twelve thin beams around a point.</summary>
-    public static readonly Art Rays = new PathArt(Box, Box, new PathShape(string.Concat(Enumerable.Range(0, 12).Select(Beam)), Color.White));
+    public static readonly Art Rays =
+        new PathArt(Box, Box, new PathShape(string.Concat(Enumerable.Range(0, 12).Select(Beam)), Color.White));
 
     private static string Beam(int index)
     {

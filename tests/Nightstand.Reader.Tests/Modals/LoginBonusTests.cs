@@ -113,11 +113,14 @@ public sealed class LoginBonusTests
         return SceneHome.IsDoProcessFinished;
     });
 
-    private static void Show(TestApp app, object item, params object[] calendars) => app.ComeBack(arrange: server => server.Rewrite(
-        Visits.Calendars,
-        reply => (reply["login_bonus"], reply["item"]) = (JsonSerializer.SerializeToNode(calendars), JsonSerializer.SerializeToNode(item))));
+    private static void Show(TestApp app, object item, params object[] calendars) =>
+        app.ComeBack(arrange: server => server.Rewrite(Visits.Calendars, reply =>
+        {
+            reply["login_bonus"] = JsonSerializer.SerializeToNode(calendars);
+            reply["item"] = JsonSerializer.SerializeToNode(item);
+        }));
 
-    /// <summary>Every earlier day was attended, on the card of its own number. Each day gives a key, unless today gives the still.</summary>
+    /// <summary>Every earlier day was attended, on the card of its own number. Each gives a key, unless today gives the still.</summary>
     private static object Calendar(string title, int type, int dayCount, int today, int order = 0, int still = 0) => new
     {
         title,

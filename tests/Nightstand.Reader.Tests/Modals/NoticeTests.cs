@@ -27,22 +27,23 @@ public sealed class NoticeTests
     }
 
     [AppTheory]
-    [InlineData(AdModal.eStatus.AD_PLAY, "Watch now")]
-    [InlineData(AdModal.eStatus.AD_CANCEL, "Cover")]
-    [InlineData(AdModal.eStatus.AD_STOP_PLAY, "Stop offering", "Turn off")]
-    [InlineData(AdModal.eStatus.AD_PLAY, "Stop offering", "Keep them", "Stop offering", "Keep them", "Watch now")]
-    public void The_ad_offer_reports_one_answer(AdModal.eStatus expected, params string[] taps)
+    [InlineData("book/adView", 1, "Watch now", "Close")]
+    [InlineData("book/adView", 0, "Cover")]
+    [InlineData("user/setConfig", null, "Stop offering", "Turn off")]
+    [InlineData("book/adView", 1, "Stop offering", "Keep them", "Stop offering", "Keep them", "Watch now", "Close")]
+    public void The_answer_to_the_ad_offer_reaches_the_server_once(string call, int? isViewed, params string[] taps)
     {
         using var app = TestApp.AtHome();
-        var answers = new List<AdModal.eStatus>();
-        var modal = ModalManager.GetAdModal();
-        modal.EndCallback = answers.Add;
-        app.Play(modal.In());
+        var (offer, callsBefore) = (Home.SceneHome.Option.giveAdParam, app.Server.Calls.Count);
+        (offer.bookId, offer.chapterId, offer.viewable) = (201, 2011, 1);
+        SceneManager.LoadAsync(SceneId.SceneHome);
 
         foreach (var tap in taps)
             app.Tap(tap).Run(1);
+        app.Run(2);
 
-        Assert.Equal([expected], answers);
+        Assert.Equal([call], app.Server.Calls.Skip(callsBefore).Where(sent => sent is "book/adView" or "user/setConfig"));
+        Assert.Equal(isViewed, (int?)app.Server.Requests(call)[^1]["is_view"]);
     }
 
     [AppFact]

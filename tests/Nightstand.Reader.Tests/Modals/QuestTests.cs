@@ -50,7 +50,8 @@ public sealed class QuestTests
     public void A_quest_leads_to_where_it_is_done_and_leaves_the_screen_taking_taps(PopupType type, int target, string? thenSeen)
     {
         using var app = TestApp.AtHome();
-        Session.HomeData.quest = [new() { text = "Go there", max_value = 1, popup_type = type, popup_target_id = target, url = "https://x.test/" }];
+        Session.HomeData.quest =
+            [new() { text = "Go there", max_value = 1, popup_type = type, popup_target_id = target, url = "https://x.test/" }];
 
         app.Tap("Quests").Tap("Go there").Run(4);
 

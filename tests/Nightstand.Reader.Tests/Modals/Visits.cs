@@ -26,7 +26,7 @@ internal static class Visits
     public static void AssertWalletIsTheServers(this TestApp app)
     {
         app.Server.Heal();
-        var balances = app.Call(new InfoGetNoticeLoginBonus()).response_data.item.list.ToDictionary(entry => entry.id, entry => entry.Total);
+        var balances = app.Call(new InfoGetNoticeLoginBonus()).response_data.item.list.ToDictionary(item => item.id, item => item.Total);
         Assert.Equal((balances[ItemId.Key], balances[ItemId.Diamond]), (KeyParam.TotalKey, DiaParam.TotalDia));
     }
 

@@ -29,10 +29,12 @@ public readonly record struct Reward(RewardKind Kind, int Count, int StillId = 0
     public static Reward OfItem(ItemId item, int count) =>
         new(item switch { ItemId.Key => RewardKind.Key, ItemId.Diamond => RewardKind.Diamond, _ => RewardKind.None }, count);
 
-    public static Reward OfStill(int id, StillType type) => new(type == StillType.QuestFlagment ? RewardKind.Piece : RewardKind.Still, 1, id);
+    public static Reward OfStill(int id, StillType type) =>
+        new(type == StillType.QuestFlagment ? RewardKind.Piece : RewardKind.Still, 1, id);
 
     /// <summary>Nothing, for a still that the catalogue lacks.</summary>
-    public static Reward OfStill(int id) => InGamePollingManager.BookMetaChache?.GetStill(id) is { } still ? OfStill(id, still.still_type) : default;
+    public static Reward OfStill(int id) =>
+        InGamePollingManager.BookMetaChache?.GetStill(id) is { } still ? OfStill(id, still.still_type) : default;
 
     /// <summary>The first of the items, if there is any.</summary>
     public static Reward? OfFirst(ItemCount[] items) => items is [var first, ..] ? OfItem(first.item_id, first.count) : null;

@@ -12,6 +12,8 @@ public sealed class Manager
     private const int BeginnerType = 3;
     private const int NumberingType = 4;
 
+    private bool hasFailed;
+
     /// <summary>Shows the stills that were completed; the manager waits for it.</summary>
     public delegate Step OnStillComp(List<CompStill> stills);
 
@@ -22,13 +24,14 @@ public sealed class Manager
     {
         var call = new InfoGetNoticeLoginBonus { IsDisplayModalIfFailed = true };
         yield return call.Send();
-        ResponseData = call.response_data;
+        (ResponseData, hasFailed) = (call.response_data, !call.Succeeded);
     }
 
     /// <summary>Opens the app's own sheets.</summary>
-    public Step Open(Node parent, int clearQuestKeyCnt, int clearQuestDiaCnt, OnStillComp onStillComp, Action<bool>? onFinish = null) => Open(
-        parent, Beginner.ViewController.Template, Event.Modal.Template, Monthly.ViewController.Template, Numbering.ViewController.Template,
-        clearQuestKeyCnt, clearQuestDiaCnt, onStillComp, onFinish);
+    public Step Open(Node parent, int clearQuestKeyCnt, int clearQuestDiaCnt, OnStillComp onStillComp, Action<bool>? onFinish = null) =>
+        Open(
+            parent, Beginner.ViewController.Template, Event.Modal.Template, Monthly.ViewController.Template,
+            Numbering.ViewController.Template, clearQuestKeyCnt, clearQuestDiaCnt, onStillComp, onFinish);
 
     /// <param name="clearQuestKeyCnt">Keys that the reply's balance holds already, but that the quest pages are still to hand over.</param>
     /// <param name="onFinish">Called only when there is no reply to show.</param>
@@ -37,7 +40,7 @@ public sealed class Manager
         ITemplate<Monthly.ViewController>? monthlyLoginBonusTemplate, ITemplate<Numbering.ViewController>? numberingLoginBonusTemplate,
         int clearQuestKeyCnt, int clearQuestDiaCnt, OnStillComp onStillComp, Action<bool>? onFinish = null)
     {
-        if (ResponseData is null)
+        if (ResponseData is null || hasFailed)
         {
             onFinish?.Invoke(false);
             yield break;
@@ -61,10 +64,12 @@ public sealed class Manager
             Wallet.Of(balance.id)?.Set(balance.free_count - (balance.id == ItemId.Key ? keysToCome : diamondsToCome), balance.paid_count);
     }
 
-    private IEnumerable<Calendar> Calendars(int operationType) =>
-        (ResponseData?.login_bonus ?? []).Where(calendar => calendar.operation_type == operationType).OrderBy(calendar => calendar.asc_order);
+    private IEnumerable<Calendar> Calendars(int operationType) => (ResponseData?.login_bonus ?? [])
+        .Where(calendar => calendar.operation_type == operationType)
+        .OrderBy(calendar => calendar.asc_order);
 
-    private Step ShowAttended<T>(int operationType, ITemplate<T>? template, Node parent, OnStillComp onStillComp) where T : Component, ISheet
+    private Step ShowAttended<T>(int operationType, ITemplate<T>? template, Node parent, OnStillComp onStillComp)
+        where T : Component, ISheet
     {
         foreach (var calendar in Calendars(operationType).Where(calendar => calendar is { clear_day: > 0, ClearedDay: not null }))
         {

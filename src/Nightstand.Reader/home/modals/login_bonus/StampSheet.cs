@@ -32,9 +32,19 @@ public abstract class StampSheet : Sheet
     protected Step StampDays()
     {
         yield return WaitForSecondsOrSkip(SecondsBeforeStamp);
+        yield return StampToday();
+        yield return WaitForSecondsOrSkip(SecondsAfterStamp);
+        yield return StampNextDay();
+    }
+
+    private Step StampToday()
+    {
         if (Today is { } today)
             yield return today.Stamp(IsSkip);
-        yield return WaitForSecondsOrSkip(SecondsAfterStamp);
+    }
+
+    private Step StampNextDay()
+    {
         if (TodayIndex >= 0 && TodayIndex + 1 < items.Count)
             yield return items[TodayIndex + 1].StampNextDay(IsSkip);
     }

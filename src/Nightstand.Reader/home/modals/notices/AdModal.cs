@@ -62,7 +62,8 @@ public sealed class AdModal : SingleModal<AdModal>
     {
         var isConfirmed = false;
         var dialog = Manager.OpenYesNoText(
-            GetUi("MODAL_TITLE_0318"), GetUi("MODAL_MSG_0318"), GetUi("BUT_OK_0318"), () => isConfirmed = true, GetUi("BUT_CANCEL_0318"), null);
+            GetUi("MODAL_TITLE_0318"), GetUi("MODAL_MSG_0318"),
+            GetUi("BUT_OK_0318"), () => isConfirmed = true, GetUi("BUT_CANCEL_0318"), null);
         yield return Wait.While(() => dialog.IsOpen);
         if (isConfirmed)
             Answer(eStatus.AD_STOP_PLAY);

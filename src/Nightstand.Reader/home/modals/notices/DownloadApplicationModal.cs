@@ -8,7 +8,9 @@ public sealed class DownloadApplicationModal : PromotionModal<DownloadApplicatio
 {
     public static readonly Template<DownloadApplicationModal> Template = new("Modal_DownloadApplication", self => self.Layout(
         "BUT_APP",
-        self.byline = Kit.Row(16, self.mPublisherTexture = Kit.Picture(56, 56, Theme.Pill), self.mPublisherNameLbl = Kit.Strong()).Hidden()));
+        self.byline = Kit.Row(16,
+            self.mPublisherTexture = Kit.Picture(56, 56, Theme.Pill),
+            self.mPublisherNameLbl = Kit.Strong()).Hidden()));
 
     private Stack byline = null!;
     private PictureFrame mPublisherTexture = null!;
@@ -16,6 +18,8 @@ public sealed class DownloadApplicationModal : PromotionModal<DownloadApplicatio
     private string downloadUrl = "";
 
     public override string ViewName => "他アプリダウンロードモーダル";
+
+    protected override Action Follow => OnClick_DownloadButton;
 
     public void SetupOther(InfoGetHomeData.Other? other)
     {
@@ -30,7 +34,7 @@ public sealed class DownloadApplicationModal : PromotionModal<DownloadApplicatio
         mPublisherNameLbl.Text = publisher.name;
     }
 
-    protected override void Follow() => StartStep(ConfirmAndOpen());
+    public void OnClick_DownloadButton() => StartStep(ConfirmAndOpen());
 
     private Step ConfirmAndOpen()
     {

@@ -25,8 +25,8 @@ public sealed partial class OfficialNoticeModal : SingleModal<OfficialNoticeModa
         BindAccount(buttonFacebookEn, SnsId.Facebook);
         BindAccount(buttonInstagramEn, SnsId.Instagram);
         BindAccount(buttonTwitterJp, SnsId.Twitter);
-        Bind(buttonWebsiteEn, OpenOfficialSite);
-        Bind(buttonWebsiteJp, OpenOfficialSite);
+        Bind(buttonWebsiteEn, OnClick_OfficialSiteButton);
+        Bind(buttonWebsiteJp, OnClick_OfficialSiteButton);
         CloseOn(mFadeButton, closeButton);
 
         var isJapanese = UserData.Language == LanguageId.Japanese;
@@ -36,7 +36,7 @@ public sealed partial class OfficialNoticeModal : SingleModal<OfficialNoticeModa
 
     private static string? UrlOf(SnsId account) => InGamePollingManager.HomeDataChache?.book_list.GetSnsUrl(account);
 
-    private static void OpenOfficialSite() => Links.Open(UrlConfigs.GetServerUrl(ServerUrlType.HomePage));
+    private static void OnClick_OfficialSiteButton() => Links.Open(UrlConfigs.GetServerUrl(ServerUrlType.HomePage));
 
     // The browser takes a moment to come up; until then the button shows that it was heard.
     private static Step HoldPressed(Button button)

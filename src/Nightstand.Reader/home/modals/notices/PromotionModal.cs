@@ -17,7 +17,7 @@ public abstract class PromotionModal<T> : SingleModal<T> where T : PromotionModa
     private ButtonWidget mFadeButton = null!;
     private Button mCloseButton = null!;
 
-    protected abstract void Follow();
+    protected abstract Action Follow { get; }
 
     protected void Present(string titleKey, string name, string textKey, string description, string image)
     {

@@ -11,11 +11,13 @@ public sealed class SurveyModal : PromotionModal<SurveyModal>
 
     public override string ViewName => "アンケートモーダル";
 
+    protected override Action Follow => OnClick_SurveyButton;
+
     public void SetupEnquete(InfoGetHomeData.Enquete enquete)
     {
         Present("MODAL_TITLE_0309", enquete.name, "MODAL_MSG_0309", enquete.description, enquete.image);
         enqueteUrl = enquete.url;
     }
 
-    protected override void Follow() => Links.Open(enqueteUrl);
+    public void OnClick_SurveyButton() => Links.Open(enqueteUrl);
 }

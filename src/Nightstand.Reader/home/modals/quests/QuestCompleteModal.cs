@@ -46,7 +46,8 @@ public sealed partial class QuestCompleteModal : RewardModal
         ShowTexts(GetUi("STILL_COMBINE_TITLE"), GetUi("STILL_COMBINE_TEXT"));
     }
 
-    public void Initialize(int stillId, List<int>? pieceIds) => Initialize(new StillState { id = stillId, still_type = StillType.Quest }, pieceIds);
+    public void Initialize(int stillId, List<int>? pieceIds) =>
+        Initialize(new StillState { id = stillId, still_type = StillType.Quest }, pieceIds);
 
     public void Initialize(InfoGetNoticeQuest.RecommendBookItem item)
     {

@@ -22,6 +22,7 @@ public sealed class TrophyItem : BehaviourBase
         var image = isAchieved ? meta.on_image : meta.off_image;
         Node.Name = $"Trophy{meta.id}";
         mTrophyCtrl.LoadTrophyIcon(state.status is Achieved or NotAchieved ? image : "", isAchieved);
-        button.SetButtonListener(() => Node.GetInParents<TrophyModal>()?.ChangeTrophyInfomation(isAchieved, meta.title, meta.message, image));
+        button.SetButtonListener(() =>
+            Node.GetInParents<TrophyModal>()?.ChangeTrophyInfomation(isAchieved, meta.title, meta.message, image));
     }
 }

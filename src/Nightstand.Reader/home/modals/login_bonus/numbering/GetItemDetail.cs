@@ -24,7 +24,8 @@ public sealed class GetItemDetail : ItemPanel
         var reward = loginBonus.ClearedDay?.GetReward() ?? default;
         reward.ShowOn(textureItem);
         labelGetItemDetail.Text = reward.Describe(
-            "LOGBO_NUMBERING_GET_ITEM_PATH", "LOGBO_NUMBERING_GET_ITEM_DIAMOND", "LOGBO_NUMBERING_GET_ITEM_PIECE", "LOGBO_NUMBERING_GET_ITEM_STILL");
+            "LOGBO_NUMBERING_GET_ITEM_PATH", "LOGBO_NUMBERING_GET_ITEM_DIAMOND",
+            "LOGBO_NUMBERING_GET_ITEM_PIECE", "LOGBO_NUMBERING_GET_ITEM_STILL");
         reward.MarkStillOwned();
     }
 }
