@@ -1,6 +1,7 @@
 using System.Text.Json;
 using Nightstand.Reader.Home;
 using Nightstand.Reader.Network;
+using Nightstand.Reader.Tests.AtHome;
 
 namespace Nightstand.Reader.Tests.Modals;
 
@@ -18,7 +19,7 @@ public sealed class LoginBonusTests
 
         for (var day = 1; day <= 9; day++)
         {
-            app.ComeBack(daysLater: day == 1 ? 0 : 1);
+            app.Visit(daysLater: day == 1 ? 0 : 1);
             TapThrough(app, $"Card{day}", seen);
             app.AssertWalletIsTheServers();
         }
@@ -40,13 +41,13 @@ public sealed class LoginBonusTests
         using var app = TestApp.AtHome();
         var before = DiaParam.TotalDia;
 
-        app.ComeBack().WaitFor("Tonight’s gift").Run(10);
+        app.Visit().WaitFor("Tonight’s gift").Run(10);
 
         Assert.True(app.Sees("Diamonds × 5") && app.Sees("Keys × 1"));
         app.Tap("Continue");
         app.SettleAtHome();
         Assert.Equal(before + 5, DiaParam.TotalDia);
-        Assert.False(app.ComeBack().SettleAtHome().Sees("Your First Seven Nights"));
+        Assert.False(app.Visit().SettleAtHome().Sees("Your First Seven Nights"));
     }
 
     [AppFact]
@@ -114,7 +115,7 @@ public sealed class LoginBonusTests
     });
 
     private static void Show(TestApp app, object item, params object[] calendars) =>
-        app.ComeBack(arrange: server => server.Rewrite(Visits.Calendars, reply =>
+        app.Visit(arrange: server => server.Rewrite(Visits.Calendars, reply =>
         {
             reply["login_bonus"] = JsonSerializer.SerializeToNode(calendars);
             reply["item"] = JsonSerializer.SerializeToNode(item);

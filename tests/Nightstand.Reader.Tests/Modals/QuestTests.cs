@@ -65,7 +65,7 @@ public sealed class QuestTests
     public void A_reward_is_credited_when_it_lands_and_once_only_when_its_flight_is_skipped()
     {
         using var app = TestApp.AtHome();
-        app.ComeBack(arrange: server => server.Answer(Visits.Calendars, AppStatus.Ignore).Rewrite(Visits.Notices, reply =>
+        app.Visit(arrange: server => server.Answer(Visits.Calendars, AppStatus.Ignore).Rewrite(Visits.Notices, reply =>
             reply["clear_quest"] = JsonNode.Parse("""[{"text":"Twice over","clear_count":2,"item":[{"item_id":2,"count":7}]}]""")));
         app.WaitFor("Twice over").Run(1);
         var before = DiaParam.FreeDia;

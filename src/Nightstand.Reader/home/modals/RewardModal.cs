@@ -12,6 +12,7 @@ public abstract class RewardModal : StandardModal
     protected GetItemIconAnimation flyIn = null!;
 
     private ButtonWidget coverEventListener = null!;
+    private ButtonWidget headerShield = null!;
     private bool bSkip;
 
     public void OnClickSkip() => bSkip = true;
@@ -22,7 +23,8 @@ public abstract class RewardModal : StandardModal
     /// <summary>The header stays sharp, for the items to fly to, but takes no taps: the wallet must not change before they land.</summary>
     protected Node Page(params ReadOnlySpan<Node?> content)
     {
-        var headerShield = Kit.Area(Screen.Width, Theme.HeaderHeight).Solid().At(0, (Screen.Height - Theme.HeaderHeight) / 2);
+        headerShield = Kit.TapArea("HeaderShield", Screen.Width, Theme.HeaderHeight).At(0, (Screen.Height - Theme.HeaderHeight) / 2);
+        SetButtonSE(headerShield, 0);
         var front = Kit.Group("Front", headerShield, Kit.SheetBox(content).LetsTapsThrough());
         var root = Kit.Modal(coverEventListener = Kit.Cover(), front.Add(new Panel { Depth = SceneHome.BarDepth + 1 }));
         root.Get<ModalBlur>()!.bHeaderFront = true;
@@ -33,7 +35,7 @@ public abstract class RewardModal : StandardModal
     protected Step Gain(ItemId item, Action credit)
     {
         yield return null;
-        foreach (var target in new[] { mOkButton.button, coverEventListener })
+        foreach (var target in new[] { mOkButton.button, coverEventListener, headerShield })
         {
             SetButtonListener(target, OnClickSkip);
             target.Node.Get<TouchArea>()!.IsExempt = true;
