@@ -18,7 +18,9 @@ partial class SceneHome
         public Notice.Sale[]? sales
         {
             get => responseData?.sale;
-            set => responseData?.sale = value ?? [];
+
+            // The shop can open over a first story, before any notice; without its sales their cards could not be bought.
+            set => (responseData ??= new()).sale = value ?? [];
         }
 
         public Notice.Popup[]? popups => responseData?.popup;
