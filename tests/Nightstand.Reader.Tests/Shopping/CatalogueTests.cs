@@ -1,6 +1,5 @@
 using System.Text.Json.Nodes;
 using Nightstand.Reader.Network;
-using Nightstand.Reader.Network.Api;
 using Nightstand.Reader.Services;
 using Nightstand.Reader.Shop;
 using Nightstand.Reader.Shop_Anime;
@@ -57,7 +56,8 @@ public sealed class CatalogueTests
     public void A_refresh_that_fails_says_so_and_the_next_one_works(string culprit)
     {
         using var app = TestApp.Bare().LogIn();
-        StandIns.Store = new MoodyStore { State = culprit == "store" ? StoreState.Unavailable : StoreState.Ready, FailsLookUp = culprit == "lookup" };
+        var state = culprit == "store" ? StoreState.Unavailable : StoreState.Ready;
+        StandIns.Store = new MoodyStore { State = state, FailsLookUp = culprit == "lookup" };
         if (culprit == "server")
             app.Server.Answer("shop/getList", AppStatus.Ignore);
 
@@ -124,7 +124,7 @@ public sealed class CatalogueTests
     public void Cards_fall_into_rows_by_their_shape(string shapes, string rows)
     {
         var entries = shapes.Split(' ').Select((shape, order) => new ShopItemInfo(
-            ShopType.Special, new ShopGetList.ShopTypeShopItem { asc_order = order, display_type = (ShopDisplayType)int.Parse(shape) }, null));
+            ShopType.Special, new() { asc_order = order, display_type = (ShopDisplayType)int.Parse(shape) }, null));
 
         var built = ShopViewAnime.BuildViewData([.. entries.Reverse()]);
 

@@ -1,10 +1,8 @@
-using Nightstand.Drive;
 using Nightstand.Reader.Network;
 using Nightstand.Reader.Services;
 using Nightstand.Reader.Shop;
 using Nightstand.Reader.Shop_Anime;
 using Nightstand.Reader.Tests.Net;
-using ShopType = Nightstand.Reader.Network.ShopType;
 
 namespace Nightstand.Reader.Tests.Shopping;
 
@@ -48,13 +46,14 @@ public sealed class HomeShopTests
     }
 
     [AppFact]
-    public void A_shop_that_failed_to_open_opens_at_the_next_tap()
+    public void A_shop_that_fails_to_open_gives_way_to_the_feed_and_opens_at_the_next_tap()
     {
         using var app = TestApp.AtHome();
         app.Server.Answer("shop/getList", AppStatus.Ignore);
 
         app.Tap("Shop").Run(2);
         Assert.False(Screen.IsOpen || Screen.IsInRequest);
+        Assert.True(app.CanTap("The Last Ferry"));
 
         app.Tap("Shop").WaitFor("Limit of 2 per reader");
     }
@@ -97,7 +96,8 @@ public sealed class HomeShopTests
         app.Tap("Exchange").Tap("Cancel").Run(1);
         Assert.Equal(0, app.CallsTo("shop/pointTrade"));
 
-        app.Tap("Exchange").WaitFor("Take 5 diamonds for 100").Tap("OK").WaitFor("× 5").Tap("Collect").WaitUntil(() => app.CanTap("Exchange"));
+        app.Tap("Exchange").WaitFor("Take 5 diamonds for 100").Tap("OK").WaitFor("× 5");
+        app.Tap("Collect").WaitUntil(() => app.CanTap("Exchange"));
         Assert.Equal((before + 5, 0), (DiaParam.TotalDia, FreePointParam.FreePoint));
     }
 
@@ -115,14 +115,13 @@ public sealed class HomeShopTests
     }
 
     [AppFact]
-    public void The_prompts_plus_button_leads_to_that_tab_of_the_homes_shop()
+    public void A_chapter_that_costs_too_much_raises_the_prompt_whose_plus_leads_to_that_tab()
     {
         using var app = TestApp.AtHome();
-        var prompt = Home.Modal.ModalManager.GetItemShortageModal();
-        prompt.Settings = new(isAdv: true, ShopType.Key, needCount: 3, initialPanelDepth: 0);
-        app.Play(prompt.In());
-        Assert.False(app.Sees("for free"));
+        DiaParam.SetDiaParameters(freeCount: 1, paidCount: 0);
 
+        app.Tap("BooksTab").Tap("Night Post").Tap("SERIES_CLOSE").Tap("Return to Sender").Tap("PlayForDiamonds");
+        app.WaitFor("Another 4 will cover").WaitFor("A Few Diamonds");
         app.Tap("MoreDiamonds").WaitFor("A Sea Chest").WaitUntil(() => ShopItemShortage.Instance == null);
 
         Assert.True(app.Run(1).CanTap("Buy A Sea Chest"));

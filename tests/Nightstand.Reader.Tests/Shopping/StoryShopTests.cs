@@ -20,7 +20,7 @@ public sealed class StoryShopTests
         using var app = InAStory();
         if (isRefused)
             app.Server.Answer("shop/buy", AppStatus.Ignore);
-        RunShort(app, 12).WaitFor("You are 12 short").WaitFor("Diamonds × 33");
+        RunShort(app, 12).WaitFor("Another 12 will cover").WaitFor("Diamonds × 33");
         var before = DiaParam.TotalDia;
 
         app.Tap("BuyPack").WaitFor("No money moves").Tap(answer).WaitUntil(() => ShopItemShortage.Instance == null);
@@ -48,12 +48,35 @@ public sealed class StoryShopTests
         RunShort(app, 12).Tap("Visit the shop").WaitFor("Late-Night Bundle");
         var before = DiaParam.TotalDia;
 
-        app.Tap("BUT_ITEM_DIAMOND").Tap("Buy A Jam Jar").WaitFor("No money moves").Tap("Buy").Run(2);
+        app.Tap("Buy Late-Night Bundle").WaitFor("No money moves").Tap("Buy").Run(2);
         app.Tap("CloseShop").WaitUntil(() => ShopMainAnime.Instance == null).Run(1);
 
-        Assert.Contains($"{before + 60}", app.Texts);
+        Assert.Contains($"{before + 40}", app.Texts);
         app.Tap("Close").WaitUntil(() => finishes == 1).Run(1);
         Assert.True(app.CanTap("Menu"));
+    }
+
+    [AppFact]
+    public void A_reader_who_cannot_afford_a_choice_buys_a_pack_and_then_makes_it()
+    {
+        using var app = Staging.Play(Staging.Anime, """
+            start_sel_text
+              sel_text plain "Just water"
+              sel_condition diamonds 30
+              sel_text grand "The whole menu"
+            sel_label plain
+              > Thrifty.
+            sel_label grand
+              > A feast.
+            end_sel
+            """);
+        var before = DiaParam.TotalDia;
+
+        app.WaitFor("Your turn").Run(1).Turn().Tap("The whole menu").WaitFor("A Pocketful");
+        app.Tap("BuyPack").WaitFor("No money moves").Tap("Buy");
+        app.Tap("The whole menu").WaitFor("A feast.");
+
+        Assert.Equal(before + 33 - 30, DiaParam.TotalDia);
     }
 
     private static TestApp InAStory() => Staging.Play(Staging.Anime, script: null);

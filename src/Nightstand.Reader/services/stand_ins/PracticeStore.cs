@@ -3,7 +3,7 @@ using Nightstand.Reader.Shop;
 
 namespace Nightstand.Reader.Services;
 
-/// <summary>A store where no money moves: it shows the server's prices in the reader's currency, and asks our own server for the goods.</summary>
+/// <summary>A store where no money moves: it prices in the reader's currency, and asks our own server for the goods.</summary>
 public sealed class PracticeStore(string countryCode) : IStore
 {
     private static readonly Market Dollars = new(840, "USD", "$", "US");
@@ -25,7 +25,8 @@ public sealed class PracticeStore(string countryCode) : IStore
 
     public Step LookUp(IReadOnlyList<string> productIds, Action<IReadOnlyList<ProductInfo>> onFound)
     {
-        var known = Shop.Manager.Instance.ShopItemList.Where(item => productIds.Contains(item.product_id)).DistinctBy(item => item.product_id);
+        var known = Shop.Manager.Instance.ShopItemList.Where(item => productIds.Contains(item.product_id))
+            .DistinctBy(item => item.product_id);
         onFound([.. known.Select(item => new ProductInfo(item.product_id, market.Write(item.price), market.Currency))]);
         yield break;
     }

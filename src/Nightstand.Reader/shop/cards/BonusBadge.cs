@@ -18,7 +18,8 @@ public sealed class BonusBadge : UIBase
             Kit.Group("Words", badge.labelBonusNumber, badge.labelBonus)).Hidden().Node.Add(badge);
 
         static Label Words(int size) =>
-            Kit.Strong(width: Size - 14).Set(label => (label.Font, label.FontSize) = (Fonts.UiSansBold, size)).Lines(1, shrink: true).Tint(Theme.Ink);
+            Kit.Strong(width: Size - 14).Set(label => (label.Font, label.FontSize) = (Fonts.UiSansBold, size))
+                .Lines(1, shrink: true).Tint(Theme.Ink);
     }
 
     /// <summary>Shows whichever of the two badges the item calls for, if any.</summary>

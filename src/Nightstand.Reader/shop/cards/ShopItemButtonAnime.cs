@@ -45,7 +45,7 @@ public sealed partial class ShopItemButtonAnime : UIBase
         buyLImitLbl.Text = LimitNote(item);
         SetProductBatch(item.badge_type);
         BonusBadge.ShowPercent(item, badgeBonus, badgeOff);
-        if (item.IsSale && Home.SceneHome.InfoGetNoticeCacheParam?.GetSaleFromSaleId(item.sale_id) is { } sale)
+        if (item.IsSale && Home.SceneHome.InfoGetNoticeCacheParam.GetSaleFromSaleId(item.sale_id) is { } sale)
             SetSaleBatch(sale.Close);
 
         // The list measures the card before the frame ends, when these would settle by themselves.

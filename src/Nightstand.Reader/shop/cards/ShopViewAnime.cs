@@ -36,7 +36,7 @@ public sealed class ShopViewAnime : UIBase
         return root.Add(view);
     }
 
-    /// <summary>Long cards first, then the normal ones in pairs, then the unsized ones singly, of which the first may complete a pair.</summary>
+    /// <summary>Long cards first, then normal ones in pairs, then unsized ones singly; the first of those may complete a pair.</summary>
     public static List<ShopItemViewData> BuildViewData(IReadOnlyList<ShopItemInfo> entries)
     {
         List<ShopItemViewData> rows = [];

@@ -16,7 +16,8 @@ partial class ShopMainAnime
     public static readonly Template<ShopMainAnime> Template = new("Screen_Shop", self =>
     {
         var content = Kit.Group("Content",
-            self.customDragScrollView = Kit.Area(Screen.Width, StoryListHeight).At(0, ListTop - StoryListHeight / 2).Node.Add<CustomDragScrollView>(),
+            self.customDragScrollView = Kit.Area(Screen.Width, StoryListHeight).At(0, ListTop - StoryListHeight / 2)
+                .Node.Add<CustomDragScrollView>(),
             self.specialShopView = ShopViewAnime.Create("SpecialList", HomeListHeight).At(0, ListTop),
             self.diaShopView = ShopViewAnime.Create("DiamondList", HomeListHeight).At(0, ListTop),
             self.pathShopView = ShopViewAnime.Create("KeyList", HomeListHeight).At(0, ListTop),
@@ -38,7 +39,8 @@ partial class ShopMainAnime
 
     private Node StoryHeader() => Kit.Bar(Theme.HeaderHeight,
         Kit.Heading("SHOP_TITLE", 200).AlignLeft().At(Theme.Margin - Screen.Width / 2, 0),
-        Kit.Row(12, WalletCounter.Create(ItemId.Key), WalletCounter.Create(ItemId.Diamond), buttonCloseAdv = Kit.CloseButton().Named("CloseShop"))
+        Kit.Row(12, WalletCounter.Create(ItemId.Key), WalletCounter.Create(ItemId.Diamond),
+                buttonCloseAdv = Kit.CloseButton().Named("CloseShop"))
             .Pin(Pivot.Right, Screen.Size, Theme.Margin)).At(0, Top + Theme.HeaderHeight / 2);
 
     private void UseWholeScreen()

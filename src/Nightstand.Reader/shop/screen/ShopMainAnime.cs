@@ -111,11 +111,9 @@ public sealed partial class ShopMainAnime : MainBase
 
         if (isListed)
             yield return ShowTarget();
-        else
-            (targetShopType, targetShopItemId) = (ShopType.None, NoItem);
         (IsOpen, IsInRequest) = (true, false);
         if (!isListed)
-            StartStep(Out());
+            GiveUp();
     }
 
     protected override Step _Out()
@@ -167,6 +165,18 @@ public sealed partial class ShopMainAnime : MainBase
             ? TweenHomeShop.Begin(Node, transRoots, SlideSeconds, 0, TweenHomeShop.TweenType.ActiveForStart)
             : TweenHomeShop.Begin(Node, transRoots, SlideSeconds, initialY, TweenHomeShop.TweenType.DeactiveForFinish);
         yield return Wait.While(() => slide.Enabled);
+    }
+
+    private void GiveUp()
+    {
+        (targetShopType, targetShopItemId) = (ShopType.None, NoItem);
+        StartStep(Out());
+
+        // The home has already put its other tabs away, and would be left blank.
+        if (scene == null)
+            return;
+        SceneHome.OpenFeature();
+        Home_Anime.HomeFooterAnime.Instance.OrNull()?.Init(SceneHome.SceneOption.eMode.HOME);
     }
 
     private Step ShowTarget()

@@ -24,8 +24,9 @@ partial class ShopItemShortage
         return self.rootPanel;
     });
 
-    private static Button Plus(string name) =>
-        Kit.Pressable(name, Kit.Shape("Face", new BoxArt(Theme.Raised, Theme.Pill), 40, 40).With(Kit.Icon(Icons.Plus, 28).Tint(Theme.Lamp)), Theme.Pill, 16);
+    private static Button Plus(string name) => Kit.Pressable(
+        name, Kit.Shape("Face", new BoxArt(Theme.Raised, Theme.Pill), 40, 40).With(Kit.Icon(Icons.Plus, 28).Tint(Theme.Lamp)),
+        Theme.Pill, reach: 16);
 
     private Stack Offer()
     {
@@ -33,9 +34,11 @@ partial class ShopItemShortage
         return Kit.Column(Theme.Gap,
             Kit.Tile(Theme.SheetInner, 260,
                 mShopItemTexture = Kit.Picture(220, 220).Set(picture => picture.HasPlaceholder = false).At(-150, 0),
-                Kit.Column(12, itemNameLbl = Kit.Subheading(width: TextWidth).Lines(1, shrink: true), PackContents.Paper(TextWidth - Theme.Gap, out itemNumberLbl))
-                    .At(116, 0),
-                Kit.Group("Percents", batchBonusObj = BonusBadge.Create(Theme.Gem), batchOffObj = BonusBadge.Create(Theme.Rose)).At(-222, 72)),
+                Kit.Column(12,
+                    itemNameLbl = Kit.Subheading(width: TextWidth).Lines(1, shrink: true),
+                    PackContents.Paper(TextWidth - Theme.Gap, out itemNumberLbl)).At(116, 0),
+                Kit.Group("Percents", batchBonusObj = BonusBadge.Create(Theme.Gem), batchOffObj = BonusBadge.Create(Theme.Rose))
+                    .At(-222, 72)),
             mShopItemBtn = Kit.Primary(width: Theme.SheetInner).Named("BuyPack"));
     }
 }
