@@ -95,7 +95,7 @@ internal static class Reading
     /// <summary>Waits for a button, given by its text or the key of its text, and taps it.</summary>
     public static TestApp Choose(this TestApp app, string textOrKey)
     {
-        var text = LocalizeManager.GetUi(textOrKey) is { Length: > 0 } localized ? localized : textOrKey;
+        var text = textOrKey.Any(char.IsLower) ? textOrKey : LocalizeManager.GetUi(textOrKey);
         app.WaitUntil(() => app.CanTap(text), 20, $"\"{text}\" to be offered").Run(1).Tap(text);
         return app;
     }

@@ -23,7 +23,8 @@ public class SelectController : ISelectController<SelectView>
     public virtual void Init(Main main, SelectInfo info, SelectView view)
     {
         (this.main, this.info, this.view, IsLoading) = (main, info, view, false);
-        view.labelText.Text = info.Text;
+        view.CoverParameters(!info.Datas.Exists(option => option.IsParameter));
+        (view.labelText.Text, view.goPrompt.IsActive) = (info.Text, info.Text != "");
         view.labelText.Color = main.skinParameter?.imageSelectText ?? view.labelText.Color;
         ChoiseRoot.Fill(Enumerable.Range(0, view.choiseRoot.Length).Select(GetChoiseRoot), info.Datas, (index, option, anchor) =>
         {

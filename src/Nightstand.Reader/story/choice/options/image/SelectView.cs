@@ -10,17 +10,18 @@ public sealed class SelectView : ChoiceView
         var options = Kit.Group("Options", [.. self.choiseRoot.Concat(self.choiseRootChara).Select(layout => layout.Node)]).At(0, -55);
         options.Add<ToggleGroup>();
 
-        self.labelText = Kit.Heading(width: OptionLook.Width).Lines(2, shrink: true).At(0, 385);
+        self.labelText = Kit.Heading(width: Theme.SheetInner + 2 * Theme.Margin).Lines(2, shrink: true);
+        self.goPrompt = ChoiceSkin.Surface(Theme.ContentWidth, 116).With(self.labelText).At(0, 396);
         self.goHint = Kit.Body("ADV_SELECT_HINT").At(0, DecisionY);
         self.goDecision = Kit.Group("Decision",
             self.buttonNormal = SelectButton.NormalTemplate.Instantiate(),
             self.buttonDiamond = SelectButton.DiamondTemplate.Instantiate()).At(0, DecisionY).Pops().EntersWhenShown().Hidden();
 
         // Darkest at the foot, where the last line of the story would show through around the button.
-        var dusk = new BoxArt(Theme.Night.WithAlpha(0.6f)) { FillTo = Theme.Night };
+        var dusk = new BoxArt(Theme.Night.WithAlpha(0.7f)) { FillTo = Theme.Night };
         var shade = Kit.Shape("Shade", dusk, Screen.Width, Screen.Height).Solid();
         (shade.Depth, self.colScreenCover) = (ShadeDepth, shade.Node.Get<TouchArea>()!);
-        return Front(shade, self.labelText, options, self.goHint, self.goDecision, self.DiamondBox().At(0, DecisionY - 92))
+        return Front(shade, self.goPrompt, options, self.goHint, self.goDecision, self.DiamondBox().At(0, DecisionY - 92))
             .Fades().EntersWhenShown();
     });
 
@@ -32,11 +33,15 @@ public sealed class SelectView : ChoiceView
     public Label labelText = null!;
     public Node goDecision = null!;
     public Node goHint = null!;
+    public Node goPrompt = null!;
     public ChoiseRoot[] choiseRoot = [];
     public ChoiseRoot[] choiseRootChara = [];
     public SelectButton buttonDiamond = null!;
     public SelectButton buttonNormal = null!;
     public TouchArea colScreenCover = null!;
+
+    /// <summary>Gauges left over from the last change would lie on the question, so they show only for a choice that depends on them.</summary>
+    public void CoverParameters(bool covers) => Node.Get<Panel>()!.Depth = covers ? StageDepth.Parameters + 1 : StageDepth.Options;
 
     private static ChoiseRoot[] Layouts(Vector2 content, float alone, float together) => [.. Enumerable.Range(1, MostOptions).Select(count =>
     {

@@ -13,6 +13,7 @@ public sealed class SelectView : ChoiceView
     private const float StatusHeight = 52;
     private const float TimerWidth = 420;
     private const float PagerHeight = 64;
+    private const float PageButtonWidth = 200;
     private const float ShadeHeight = 760;
 
     public SelectItem[] items = [];
@@ -43,8 +44,12 @@ public sealed class SelectView : ChoiceView
             KeepClearOfMessage(block.Node.Get<Widget>()!, main);
     }
 
-    private static Button PageButton(string name, int side) =>
-        Kit.Option(width: 200, height: PagerHeight).Named(name).At(side * (OptionLook.Width - 200) / 2, 0);
+    private static Button PageButton(string name, int side)
+    {
+        var label = Kit.Strong();
+        return Kit.Pressable(name, ChoiceSkin.Sprite(ChoiceSkin.Plain, PageButtonWidth, PagerHeight).With(label), ChoiceSkin.Radius)
+            .At(side * (OptionLook.Width - PageButtonWidth) / 2, 0).Set(button => button.labelOn = button.labelOff = label);
+    }
 
     private Node Layout(bool isNovel)
     {
