@@ -73,8 +73,9 @@ public class ChatTests
         var lines = string.Concat(Enumerable.Range(1, 30).Select(number => $"{(number % 3 == 0 ? "You" : "Ilya")}: line {number}.\n"));
         using var app = Reading.Play(Room + lines + "You: one page\n+ another page\nIlya: the end\nend_sns");
         app.TapUntil("the end").Menu("Home");
-
-        app.WaitUntilLeft().ResumeChapter(Reading.First).WaitFor("the end").Run(2);
+        app.WaitUntilLeft();
+        Common.Loading.Manager.AdvEndOff();
+        app.ResumeChapter(Reading.First).WaitFor("the end").Run(2);
 
         var texts = Posts.ConvertAll(post => post.Node.GetInChildren<Label>()!.Text);
         Assert.Equal(["line 29.", "line 30.", "one page", "another page", "the end"], texts.TakeLast(5));

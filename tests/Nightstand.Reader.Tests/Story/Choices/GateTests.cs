@@ -5,7 +5,7 @@ namespace Nightstand.Reader.Tests.Story.Choices;
 
 public class GateTests
 {
-    private const string Closed = "> Once more.\nset_parameter Ptrust +1\nclose_next_chapter Ptrust needs=4\n> The way is open.";
+    private const string Closed = "> Once more.\nset_parameter Ptrust +1\nif Ptrust < 4\nclose_next_chapter Ptrust needs=4\nendif\n> The way is open.";
 
     [AppFact]
     public void Going_on_asks_for_the_missing_key_and_works_once_it_is_there()
@@ -20,7 +20,7 @@ public class GateTests
         KeyParam.SetKeyParameters(keys, 0);
         app.Choose("Next chapter").Reach("Chapter two.");
         Assert.Equal(keys - 1, KeyParam.TotalKey);
-        Assert.Contains($" nextKey, Cost 1,NowTotal {keys}.", (string)app.Sent("openChapter")["debug_text"]!);
+        Assert.Contains($" NowTotalKey {keys},Cost 1.", (string)app.Sent("openChapter")["debug_text"]!);
     }
 
     [AppFact]

@@ -31,9 +31,11 @@ public class PictureChoiceTests
     [AppFact]
     public void A_picture_that_cannot_be_loaded_can_still_be_chosen()
     {
-        using var app = Reading.Play("start_sel_image Which\nsel_image a Bun choice/bun\nsel_image b Nothing choice/lost" + Branches);
+        using var app = Reading.Play("> Before.\nstart_sel_image Which\nsel_image a Bun choice/bun\nsel_image b Nothing choice/tea" + Branches);
+        app.Reach("Before.");
+        Reading.Player.script.commands.Last(command => command.commandName == "sel_image").args[2] = "choice/lost";
 
-        app.Choose("Option2").Choose("Nothing").Reach("Took the second.");
+        app.Read("Before.").Choose("Option2").Choose("Nothing").Reach("Took the second.");
     }
 
     [AppFact]
