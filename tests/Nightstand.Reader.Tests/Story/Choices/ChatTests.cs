@@ -80,7 +80,7 @@ public class ChatTests
         var texts = Posts.ConvertAll(post => post.Node.GetInChildren<Label>()!.Text);
         Assert.Equal(["line 29.", "line 30.", "one page", "another page", "the end"], texts.TakeLast(5));
         Assert.InRange(texts.Count, 10, 16);
-        Assert.Equal(texts.Count - 1, Reading.Player.CurrentSnsRoom.Logs.Count);
+        Assert.Equal(texts.Count - 1, Reading.Player.chapterDataManager.SnsData.datas.Single().Logs.Count);
         Assert.All(Posts.Where(post => post.Pos == Adv.Character.DisplayPos.Right), post => Assert.True(post.IsReaded));
     }
 
