@@ -9,6 +9,9 @@ public sealed class Autoplay
     // Below the menu's strip and above every option.
     private static readonly Vector2 Page = new(375, 200);
 
+    // In a chat any other place may hold a photo, which a tap would open.
+    private static readonly Vector2 ChatFoot = new(375, 1310);
+
     private static readonly string[] Confirmations = ["Decide", "Use this name"];
 
     private List<Option> lastSeen = [];
@@ -29,7 +32,7 @@ public sealed class Autoplay
             return confirm;
         var options = Sight.Tappable().Select(OptionAt).OfType<Option>().ToList();
         if (options.Count == 0)
-            return Page;
+            return World.FindAll<Reader.Adv.Sns.ViewController>().Any(chat => chat.IsVisible) ? ChatFoot : Page;
         return IsMoving(options) ? null : Choose(options).Point;
     }
 
@@ -38,11 +41,16 @@ public sealed class Autoplay
         var data = target.Node.GetInParents<Reader.Adv.Select.Text.SelectItem>()?.Data
             ?? target.Node.GetInParents<Reader.Adv.Select.Image.SelectItem>()?.Data
             ?? target.Node.GetInParents<Reader.Adv.Select.Feeling.SelectItem>()?.Data;
-        if (data is null)
+        if (data is null || IsDoneWith(data))
             return null;
         var isFree = data.IsPaid || data.IsEnoughParameter;
         return new Option(data.cmd.Text, isFree ? 0 : CommitRule.PriceOf(data), target.Point);
     }
+
+    /// <summary>Some choices come back until every option has been taken.</summary>
+    private static bool IsDoneWith(Reader.Adv.SelectData option) =>
+        option.main.chapterDataManager.SelectData.GetOrCreate(option.cmd.ChoiceNumber) is { IsAllSelected: false } choice
+        && choice.selectedCmdIds.Contains(option.cmd.CommandId);
 
     private bool IsMoving(List<Option> options)
     {
