@@ -80,4 +80,58 @@ public class ObjectTests : WorldTest
         Assert.True(load.IsDone);
         Assert.Equal(["Service", "Next"], World.Roots.Select(root => root.Name));
     }
+
+    [Fact]
+    public void A_search_goes_depth_first_and_finds_hidden_nodes_only_when_asked()
+    {
+        var deep = new Node("Deep") { IsActive = false };
+        var root = new Node("Root", new Node("First", new Node("Inner", deep)), new Node("Deep"));
+
+        Assert.Same(deep, root.Find("Deep"));
+        Assert.Equal(["Root", "First", "Inner", "Deep", "Deep"], root.Tree().Select(node => node.Name));
+        Assert.Null(root.Find("First")!.GetInChildren<Hooks>());
+
+        var hooks = deep.Add<Hooks>();
+        Assert.Null(root.GetInChildren<Hooks>());
+        Assert.Same(hooks, root.GetInChildren<Hooks>(includeInactive: true));
+    }
+
+    [Fact]
+    public void A_start_that_takes_time_runs_after_the_caller_has_set_it_up_and_the_app_hooks_reach_active_components()
+    {
+        var hooks = new Node("Hooks").Add<Hooks>();
+        hooks.Heard.Add("init");
+        var hidden = new Node("Hidden") { IsActive = false }.Add<Hooks>();
+
+        Frames();
+        Assert.Equal(["init", "start", "step"], hooks.Heard);
+        Frames();
+        Assert.Equal("step done", hooks.Heard[^1]);
+
+        World.Pause();
+        World.Pause();
+        World.Resume();
+        World.Quit();
+        Assert.Equal(["pause", "resume", "quit"], hooks.Heard[^3..]);
+        Assert.Empty(hidden.Heard);
+    }
+
+    /// <summary>Hears its start step and the app's pause, resume and quit.</summary>
+    private sealed class Hooks : Component
+    {
+        public List<string> Heard { get; } = [];
+
+        protected override void OnStart() => Heard.Add("start");
+
+        protected override Step OnStartStep()
+        {
+            Heard.Add("step");
+            yield return null;
+            Heard.Add("step done");
+        }
+
+        protected override void OnAppPause(bool paused) => Heard.Add(paused ? "pause" : "resume");
+
+        protected override void OnAppQuit() => Heard.Add("quit");
+    }
 }

@@ -45,6 +45,18 @@ public class PointerTests : WorldTest
         Assert.Equal(["down", "up"], item.Heard.TakeLast(2));
     }
 
+    [Fact]
+    public void A_tap_arrives_before_the_updates_of_its_frame()
+    {
+        var button = Target();
+        var watcher = button.Node.Add(new Watcher { Count = () => Clicks(button) });
+
+        Frames();
+        Tap(0, 0);
+
+        Assert.Equal([0, 1], watcher.Seen);
+    }
+
     private static int Clicks(Probe probe) => probe.Heard.Count(heard => heard == "click");
 
     private static Probe Target()
@@ -66,5 +78,15 @@ public class PointerTests : WorldTest
         public void OnDragStart() { }
 
         public void OnDragEnd() { }
+    }
+
+    /// <summary>Notes in each update what it counts then.</summary>
+    private sealed class Watcher : Component
+    {
+        public required Func<int> Count { get; init; }
+
+        public List<int> Seen { get; } = [];
+
+        protected override void Update() => Seen.Add(Count());
     }
 }

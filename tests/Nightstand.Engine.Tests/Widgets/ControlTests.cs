@@ -103,5 +103,22 @@ public class ControlTests : WorldTest
         Assert.Equal(new Rect(0, -310, 100, 310), WidgetBounds.Of(table.Node));
     }
 
+    [Fact]
+    public void A_one_shot_anchor_places_its_node_once_and_a_lasting_one_follows_its_target()
+    {
+        var corner = new Node("corner").Add(new Anchor { Side = Pivot.TopRight, Offset = new(-10, -10) });
+        var target = Box(0).Get<Widget>()!;
+        var follower = new Node("follower").Add(new Anchor { Target = target, Side = Pivot.Right, IsOneShot = false });
+
+        Frames();
+        Assert.Equal((new Vector2(365, 657), false), (corner.Node.Position, corner.Enabled));
+        Assert.Equal(new Vector2(50, 0), follower.Node.Position);
+
+        corner.Node.X = 0;
+        target.Width = 300;
+        Frames();
+        Assert.Equal((0f, new Vector2(150, 0)), (corner.Node.X, follower.Node.Position));
+    }
+
     private static Node Box(float x) => new Node("box") { X = x }.Add<Widget>();
 }

@@ -43,6 +43,18 @@ public class ScrollViewTests : WorldTest
     }
 
     [Fact]
+    public void A_hidden_list_scrolls_at_once()
+    {
+        var view = List(ScrollMovement.Vertical, 10);
+        view.Node.IsActive = false;
+
+        view.SetDragAmount(0, 1);
+        Assert.Equal(600, view.Node.Y, 0.01);
+        view.ResetPosition();
+        Assert.Equal(0, view.Node.Y, 0.01);
+    }
+
+    [Fact]
     public void A_row_inside_a_list_takes_only_sideways_drags_and_a_drag_is_no_click()
     {
         var (list, row) = (List(ScrollMovement.Vertical, 10), List(ScrollMovement.Horizontal, 10));
