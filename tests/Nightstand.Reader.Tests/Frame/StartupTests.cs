@@ -55,6 +55,19 @@ public class StartupTests
     }
 
     [AppFact]
+    public void A_launch_from_a_push_message_names_it_in_the_first_home_call_only()
+    {
+        using var app = TestApp.Launch(new DriverOptions { PushId = "42" }).AcceptTerms();
+        app.WaitFor(TestApp.GenreTitle).Tap("Browse them all");
+        WaitForScene(app, SceneId.SceneHome);
+        app.Run(130);
+
+        var pushIds = app.Server.Requests("info/getHomeData").Select(request => (int)request["push_id"]!).ToList();
+        Assert.True(pushIds.Count >= 2, $"{pushIds.Count} home calls");
+        Assert.Equal([42, .. Enumerable.Repeat(0, pushIds.Count - 1)], pushIds);
+    }
+
+    [AppFact]
     public void A_slow_loading_picture_does_not_arrive_after_the_splash_has_gone()
     {
         using var app = TestApp.Launch(new DriverOptions { Link = "nightstand://open?bookid=301" });
