@@ -1,0 +1,86 @@
+using static Nightstand.Reader.Tests.Story.Reading;
+using Nightstand.Reader.Tests.Net;
+using Nightstand.Formats;
+using Nightstand.Packer;
+using Nightstand.Reader.Network;
+
+namespace Nightstand.Reader.Tests.Story;
+
+/// <summary>How a chapter starts, ends and hands over to the next one, and what happens when the server fails on the way.</summary>
+public sealed class ChapterFlowTests
+{
+    private const string ThreePages = "> Page one.\n> Page two.\n> Page three.";
+    private const string Closed = "> Once more.\nset_parameter Ptrust +1\nif Ptrust < 4\nclose_next_chapter Ptrust needs=4\nendif\n> The way is open.";
+
+    [AppFact]
+    public void A_chapter_left_by_closing_the_app_mid_page_opens_again_on_that_page()
+    {
+        using var app = Reading.Play(ThreePages).Read("Page one.").Reach("Page two.");
+
+        app.Reopen(bare: true, then: again =>
+        {
+            again.Arrive().ResumeChapter(Reading.First).Reach("Page two.");
+            Assert.False(again.Sees("Page one."));
+            again.TapStory().Reach("Page three.");
+        });
+    }
+
+    [AppFact]
+    public void A_script_that_cannot_be_loaded_is_reported_and_the_chapter_is_not_finished()
+    {
+        using var app = TestApp.Bare(folder => PackedLibrary.BreakScript(new PackedContent(folder), "ferry_ilya_1")).Arrive();
+
+        var fault = Assert.Throws<Drive.DriveException>(() => app.StartChapter(Reading.First).Run(5));
+        Assert.Contains("cannot be read as ScriptData", fault.Message);
+
+        app.Choose("ADV_OPEN_FAILED_BUTTON").WaitUntilLeft();
+
+        Assert.Empty(app.BookCallsSinceStart());
+        Assert.False(app.Sees("Read it again"));
+    }
+
+    [AppTheory]
+    [InlineData("book/restartChapter", "restartChapter")]
+    [InlineData("book/openChapter", "restartChapter openChapter")]
+    [InlineData("book/startChapter", "restartChapter openChapter startChapter")]
+    public void A_restart_stops_at_the_first_call_that_fails_and_goes_home(string failing, string sent)
+    {
+        using var app = Reading.Play("> The end.").Read("The end.");
+        Reading.HomeChapter(Reading.First).paid_flag = 0;
+        app.Server.Answer(failing, AppStatus.Ignore, TestServer.Always);
+
+        app.Choose("Read it again").Choose("ADV_OPEN_FAILED_BUTTON").WaitUntilLeft();
+
+        Assert.Equal(sent.Split(' '), app.BookCallsSinceStart().Where(call => call != "endChapter"));
+        Assert.Equal(failing == "book/startChapter" ? 1 : 0, Reading.HomeChapter(Reading.First).paid_flag);
+    }
+
+    [AppFact]
+    public void Starting_the_book_over_begins_its_first_chapter_afresh()
+    {
+        using var app = Reading.Play(Closed).Read("Once more.");
+
+        app.Choose("Start the book over").Choose("OK").Reach("The prologue.");
+
+        Assert.Equal(Reading.Prologue, Player.ChapterId);
+        Assert.False(Player.chapterDataManager.CloseChapterData.bClose);
+        Assert.True(Player.chapterDataManager.bRestartChapter);
+        Assert.DoesNotContain(Player.bookDataManager.GetData().parameters.Values, parameter => parameter.value != 0);
+    }
+
+    [AppFact]
+    public void Going_on_into_a_chapter_read_before_starts_it_at_its_top_under_its_own_version()
+    {
+        using var app = Reading.Library("set_parameter Ptrust +2\n> The end.", "> Chapter two.\n> Two, again.\n> Two, the last.");
+        var earlier = new Adv.Data.Chapter.Manager();
+        earlier.Load("ferry_ilya_2");
+        earlier.CurrentScriptId = 3;
+        earlier.SaveNow();
+
+        app.StartChapter(Reading.First).Read("The end.").Choose("Next chapter").Reach("Chapter two.");
+
+        Assert.Equal(Reading.Second, Player.ChapterId);
+        Assert.True(Reading.IsVersionRecorded(Reading.Second));
+        Assert.Contains(Player.bookDataManager.GetData().parameters.Values, parameter => parameter.value == 2);
+    }
+}
