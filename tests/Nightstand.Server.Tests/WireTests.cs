@@ -104,6 +104,74 @@ public sealed class WireTests : IDisposable
         Assert.Equal((Keys, Diamonds), player.Wallet());
     }
 
+    // Every member that any call reads, set to odd ids and extremes: the server must answer, and a fault fails the test.
+    [Fact]
+    public void Odd_ids_and_extreme_numbers_get_a_reply_from_every_call()
+    {
+        string[] paths =
+        [
+            "book/adView", "book/breakChapter", "book/buyBookParameter", "book/buyStill", "book/choiceChoices",
+            "book/deleteBookshelf", "book/endChapter", "book/getEnd", "book/getFirstGenre", "book/getStill", "book/getTrophy",
+            "book/openChapter", "book/restartBook", "book/restartChapter", "book/resumeChapter", "book/selectBook",
+            "book/selectSeries", "book/setBookshelf", "book/setGameParameter", "book/startChapter", "book/viewStill",
+            "info/getHomeData", "info/getMetaData", "info/getNoticeLoginBonus", "info/getNoticeQuest", "info/getRecommends",
+            "info/viewPopup", "log/logTransition", "offerwall/issueToken", "offerwall/redeemToken", "shop/buy", "shop/getList",
+            "shop/pointTrade", "shop/tapjoyBonus", "system/getServerStatus", "system/getUrl", "system/ngWordCheck",
+            "user/ViewQuest", "user/authTakeover", "user/connectPf", "user/create", "user/createTakeoverCode", "user/disconnectPf",
+            "user/endTutorial", "user/getTakeoverCodeOther", "user/inputTakeoverCode", "user/login", "user/selectLoginBonus",
+            "user/setConfig", "user/setDeviceToken", "user/share", "user/updateTakeoverCode",
+        ];
+        var player = server.NewPlayer();
+        foreach (var value in new[] { 0, -1, 1, 2, Prologue, KeyChapter, int.MaxValue, int.MinValue })
+        {
+            var entry = new { id = value, value, key = $"k{value}", number = value };
+            var members = new
+            {
+                android_id = "x",
+                auth_code = "y",
+                book_id = value,
+                book_parameter = new[] { entry },
+                book_parameter_id = value,
+                book_parameter_value = new[] { entry },
+                book_value = new[] { entry },
+                chapter_id = value,
+                choice_word_id = value,
+                config = new[] { entry },
+                cost_type = value,
+                country_id = value,
+                device_token = "t",
+                end = new[] { entry },
+                flag = new[] { entry },
+                game_parameter_id = value,
+                hash = "h",
+                id = value,
+                is_view = value,
+                key = "k",
+                login_bonus_id = value,
+                popup_id = value,
+                position = value,
+                progress = value,
+                quantity = value,
+                recommend_id = value,
+                series_id = value,
+                shop_item_id = value,
+                still_id = value,
+                takeover_code = "c",
+                takeover_type = value,
+                term_id = player.TermId,
+                token = "t",
+                trophy_id = value,
+                tutorial_type = value,
+                user_config = new[] { entry },
+                value,
+                verify = "v",
+                word = "w",
+            };
+            int[] answers = [WireClient.Success, WireClient.Refused];
+            Assert.All(paths, path => Assert.Contains(player.Send(path, members).Status(), answers));
+        }
+    }
+
     [Fact]
     public void A_session_is_needed_and_serves_only_its_own_player()
     {
