@@ -1,0 +1,83 @@
+using Nightstand.Drive;
+using Nightstand.Reader.Home;
+using Nightstand.Reader.Tests.AtHome;
+
+namespace Nightstand.Reader.Tests.Journeys;
+
+/// <summary>
+/// Taps, drags, types, pauses and quits at random from a first launch. The driver already fails on an unhandled exception or a
+/// reported defect; this adds a screen that takes no tap for a minute, and a settled home whose wallet is not the server's.
+/// </summary>
+public class MonkeyTests
+{
+    private const int Moves = 250;
+
+    // NIGHTSTAND_SOAK="first count" runs that many seeds in place of these.
+    public static TheoryData<int> Seeds()
+    {
+        var soak = Environment.GetEnvironmentVariable("NIGHTSTAND_SOAK")?.Split(' ', StringSplitOptions.RemoveEmptyEntries);
+        var seeds = soak is [var first, var count] ? Enumerable.Range(int.Parse(first), int.Parse(count)) : [1, 2, 3];
+        return [.. seeds];
+    }
+
+    [AppTheory]
+    [MemberData(nameof(Seeds))]
+    public void A_random_reader_meets_no_fault_no_dead_end_and_no_wrong_wallet(int seed)
+    {
+        using var app = TestApp.Launch();
+        Romp(app, seed, launch: 0);
+    }
+
+    private static void Romp(TestApp app, int seed, int launch)
+    {
+        var random = new Random(seed * 100 + launch);
+        for (var move = 0; move < Moves; move++)
+        {
+            app.WaitUntil(() => app.HasQuit || Sight.Tappable().Any(), what: "anything to take a tap");
+            if (app.HasQuit || random.Next(120) == 0)
+            {
+                if (launch == 3)
+                    return;
+                if (!app.HasQuit)
+                    app.Quit();
+                app.Reopen(again => Romp(again, seed, launch + 1));
+                return;
+            }
+            Move(app, random);
+            if (random.Next(10) == 0 && IsHomeSettled())
+                app.AssertWalletIsTheServers();
+        }
+    }
+
+    private static void Move(TestApp app, Random random)
+    {
+        var targets = Sight.Tappable().ToList();
+        switch (random.Next(20))
+        {
+            case < 14 when targets.Count > 0:
+                var (_, point) = targets[random.Next(targets.Count)];
+                app.Tap(point.X, point.Y);
+                break;
+            case 14 or 15:
+                app.Drag(random.Next(750), random.Next(1334), random.Next(750), random.Next(1334));
+                break;
+            case 16:
+                app.Wheel(random.Next(750), random.Next(1334), random.Next(-5, 6));
+                break;
+            case 17 when Keyboard.Focus is not null:
+                app.Type(random.Next(3) == 0 ? "" : "Wren");
+                app.Press(EditKey.Enter);
+                break;
+            case 17:
+                app.Back();
+                break;
+            default:
+                app.Pause().Run(random.Next(3)).Resume();
+                break;
+        }
+        app.Run(random.Next(4) * 0.5f);
+    }
+
+    private static bool IsHomeSettled() =>
+        SceneHome.IsDoProcessFinished && !Common.TouchBlocker.ignoreAllEvents && Sight.Tappable().Any(target => target.Node.Path.Contains("HomeTab"));
+}
