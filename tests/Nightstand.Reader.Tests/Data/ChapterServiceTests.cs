@@ -67,4 +67,20 @@ public sealed class ChapterServiceTests
         Assert.Equal("12,7,30", (string?)sent["choice_word_ids"]);
         Assert.Equal("""[{"key":"book","value":""},{"key":"chapter_data","value":""}]""", sent["book_value"]!.ToJsonString());
     }
+
+    [AppFact]
+    public void A_restart_that_cannot_reach_the_server_gives_up_quietly_and_says_so()
+    {
+        using var app = TestApp.Bare().LogIn().LoadLibrary();
+        var book = HomeData.book_list.Books.First();
+        app.Server.Fail("book/restartChapter", Fault.Http500, TestServer.Always);
+        var outcomes = new List<bool>();
+
+        var request = Chapters.RequestRestartChapter(book.id, book.chapter[0].id, outcomes.Add);
+        app.WaitFor(request);
+
+        Assert.Equal([false], outcomes);
+        Assert.Equal(11, app.CallsTo("book/restartChapter"));
+        Assert.Empty(app.Texts);
+    }
 }

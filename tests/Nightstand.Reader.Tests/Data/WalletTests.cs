@@ -49,6 +49,18 @@ public sealed class WalletTests
         (long, long, int, int) Standing() => (KeyParam.TotalKey, DiaParam.TotalDia, quests[0].value, quests[1].value);
     }
 
+    [AppFact]
+    public void A_reply_with_a_gap_in_its_balances_takes_the_rest()
+    {
+        using var app = TestApp.Bare().LogIn();
+        app.Server.Reply("shop/getList", """
+            {"api_status":{"api_status":1},"item":{"list":[null,{"id":1,"free_count":4,"paid_count":1}]}}
+            """);
+
+        Assert.True(app.Call(new ShopGetList()).Succeeded);
+        Assert.Equal(5, KeyParam.TotalKey);
+    }
+
     [AppTheory]
     [InlineData(150, 0, 0, 30)]
     [InlineData(120, 0, 0, 60)]

@@ -25,26 +25,24 @@ public sealed class Manager : Singleton<Manager>
         return call.SendUnlessQueued();
     }
 
-    /// <summary>The callback is told whether the server agreed.</summary>
+    /// <summary>The callback is told whether the server agreed. A failure ends without a dialog, so that the caller decides.</summary>
     public Base.Operation RequestRestartChapter(int bookId, int chapterId, Action<bool>? onFinished = null)
     {
         var code = InGamePollingManager.BookMetaChache?.GetChapter(chapterId)?.code;
         return new BookRestartChapter
         {
             post_data = { book_id = bookId, chapter_id = chapterId, choice_word_ids = ChosenWordIds(code) },
-            IsDisplayModalIfFailed = true,
             OnRequestFinish = call => onFinished?.Invoke(call.Succeeded),
         }.SendUnlessQueued();
     }
 
-    /// <summary>The callback is told whether the server agreed.</summary>
+    /// <summary>The callback is told whether the server agreed. A failure ends without a dialog, so that the caller decides.</summary>
     public Base.Operation RequestRestartBook(int bookId, Action<bool>? onFinished = null)
     {
         var code = InGamePollingManager.HomeDataChache?.GetBook(bookId)?.GetCurrentChapter()?.code;
         return new BookRestartBook
         {
             post_data = { book_id = bookId, choice_word_ids = ChosenWordIds(code) },
-            IsDisplayModalIfFailed = true,
             OnRequestFinish = call => onFinished?.Invoke(call.Succeeded),
         }.SendUnlessQueued();
     }
