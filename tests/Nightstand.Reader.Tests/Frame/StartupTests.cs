@@ -18,6 +18,11 @@ public class StartupTests
         Assert.True(app.Sees("Terms of use"), "Next worked without the tick");
         app.AcceptTerms().Tap("Romance");
         WaitForScene(app, SceneId.SceneAdv);
+
+        // Past the skin's download, after which the story scene shows the screen again without a picture.
+        app.WaitUntil(() => Loading.ProgressStartAdv?.Current > 30);
+        var cover = Loading.StartAdv!.Node.Find("Thumbnail")!.Get<TextureWidget>()!.Texture;
+        Assert.True(cover is { Image: not null }, "The story scene took the book's cover away");
         app.WaitUntilGone("Opening your story");
 
         Assert.Equal(["system/getUrl", "user/connectPf", "user/login"], app.Server.Calls.Where(call => !call.StartsWith("log/")).Take(3));

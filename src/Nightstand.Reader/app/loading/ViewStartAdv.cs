@@ -29,7 +29,9 @@ public sealed class ViewStartAdv : UIBase
 
     public void Init(Picture? texture)
     {
-        textureThumbnail.Texture = texture;
+        // The story scene brings the screen back with no picture of its own: the cover stays.
+        if (texture is not null)
+            textureThumbnail.Texture = texture;
         eventTrigger.Clicked = () => bForceUpdate = true;
         if (coTipsLoop is { IsDone: false })
             return;

@@ -86,8 +86,15 @@ public sealed partial class Item : UIBase
             colliderImage.Clicked = () => OnClickImage?.Invoke(texturePhoto);
     }
 
-    /// <summary>Shows or hides the dots that say that someone is writing.</summary>
-    public void SetVisibleInputting(bool visible) => spriteInputting.Node.IsActive = transIconRoot.IsActive = visible;
+    /// <summary>Stands for the post while its writer types: the dots beside the icon, and nothing of the post yet.</summary>
+    public void SetInputting()
+    {
+        Array.ForEach(Contents, content => content.Node.IsActive = false);
+        spriteInputting.Node.IsActive = transIconRoot.IsActive = true;
+    }
+
+    /// <summary>Shows or hides the dots that say that someone is writing; the icon waits for the post.</summary>
+    public void SetVisibleInputting(bool visible) => (spriteInputting.Node.IsActive, transIconRoot.IsActive) = (visible, false);
 
     public void SetIconActive(bool active) => transIconRoot.IsActive = active && Pos != DisplayPos.Togaki;
 

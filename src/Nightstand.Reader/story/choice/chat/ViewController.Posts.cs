@@ -142,7 +142,7 @@ partial class ViewController
 
     private Step SetInputting(Item item)
     {
-        item.SetVisibleInputting(true);
+        item.SetInputting();
         bClick = false;
         for (var elapsed = 0f; !bClick && !Main.IsSkipToSel && !IsAutoDue(elapsed); elapsed += IsListening ? Clock.DeltaTime : 0)
             yield return null;

@@ -19,6 +19,8 @@ public class SelectController : ISelectController<SelectView>
     private List<SelectData> validSelectDatas = [];
     private List<Tween> tweenButtons = [];
     private bool bClickNextPrev;
+    private Node? coverRoot;
+    private Node? cover;
 
     private int LastPage => (validSelectDatas.Count - 1) / maxItemNumPerPage;
 
@@ -59,6 +61,24 @@ public class SelectController : ISelectController<SelectView>
     public void OnClickPrev() => TurnPage(-1);
 
     public void OnClickNext() => TurnPage(1);
+
+    /// <summary>Readies a layer of the view, at a depth of its own, for something to be laid over the options later.</summary>
+    public void PrepareCover(int panelDepth, Node coverObject)
+    {
+        if (coverRoot == null)
+        {
+            coverRoot = view.Node.AddChild("ScreenCoverRoot");
+            coverRoot.Add(new Panel { Depth = panelDepth });
+        }
+        cover = coverObject;
+    }
+
+    /// <summary>Lays the readied object over the options.</summary>
+    public void SetCover()
+    {
+        if (coverRoot != null)
+            cover?.SetParent(coverRoot);
+    }
 
     protected Step WaitInTween()
     {
