@@ -31,6 +31,9 @@ public sealed class SceneryTests
             effects.End(id);
             app.Frames(2);
             Assert.Equal((id, place, id is 2 or 6 or 26), (id, bg.Root.GlobalMatrix, ScreenFilter.Enabled));
+
+            // No colour given is opaque black, so a closed curtain hides the stage.
+            Assert.True(!ScreenFilter.Enabled || ScreenFilter.Color == Color.Black, $"{id} leaves {ScreenFilter.Color}.");
             Assert.Empty(Recorded);
             Assert.Empty(World.FindAll<Adv.Direction.Object.Base>());
             Assert.DoesNotContain(World.FindAll<CameraEffect>(), filter => filter.Enabled);
