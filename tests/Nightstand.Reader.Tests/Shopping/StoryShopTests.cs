@@ -30,6 +30,21 @@ public sealed class StoryShopTests
     }
 
     [AppFact]
+    public void A_double_tap_on_the_pack_buys_it_once_and_then_closes()
+    {
+        using var app = InAStory();
+        RunShort(app, 12).WaitFor("Diamonds × 33");
+        var before = DiaParam.TotalDia;
+        var buy = World.FindAll<ButtonWidget>().Single(button => button.Node.Name == "BuyPack");
+
+        buy.OnClick();
+        buy.OnClick();
+        app.WaitFor("No money moves").Tap("Buy").WaitUntil(() => ShopItemShortage.Instance == null);
+
+        Assert.Equal((1, 33, 1), (app.CallsTo("shop/buy"), DiaParam.TotalDia - before, finishes));
+    }
+
+    [AppFact]
     public void A_prompt_that_cannot_get_the_catalogue_hands_the_story_back()
     {
         using var app = InAStory();
