@@ -75,4 +75,23 @@ public class GateTests
 
         app.Choose("Start the book over").Choose("OK").WaitUntil(() => app.CallsTo("book/restartBook") == 1);
     }
+
+    [AppFact]
+    public void Leaving_at_a_closed_gate_says_where_and_goes_home_once()
+    {
+        using var app = Reading.Play(Closed).Read("Once more.");
+        var closing = Reading.Player.script.commands.Single(command => command.commandName == "close_next_chapter");
+        var arrivals = 0;
+        Scenes.Register(Reading.Elsewhere, () =>
+        {
+            arrivals++;
+            return new NodeTemplate("Elsewhere", () => new Node("", Kit.Cameras()));
+        });
+
+        app.Choose("Finish").WaitUntilLeft().Run(2);
+
+        Assert.Equal(1, arrivals);
+        Assert.Equal(["breakChapter"], app.BookCallsSinceStart());
+        Assert.Equal(closing.id, (int)app.Sent("breakChapter")["command_number"]!);
+    }
 }

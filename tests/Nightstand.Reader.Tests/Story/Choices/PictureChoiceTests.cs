@@ -9,6 +9,31 @@ public class PictureChoiceTests
     private static Adv.Data.Book.CustomCharacter.Data You => Reading.Player.bookDataManager.CustomCharaData.datas.Single();
 
     [AppFact]
+    public void Two_looks_chosen_one_after_the_other_each_leave_their_own_row_in_the_backlog()
+    {
+        using var app = Reading.Play("""
+            set_custom_chara You 3/1
+            > Before.
+            start_charasel_hair You "Cut?"
+              sel_chara hair=0 label=d text="Bob"
+            sel_label d
+            end_sel
+            start_charasel_hair You "Colour?"
+              sel_chara hair=1 label=e text="Waves"
+            sel_label e
+            end_sel
+            > After.
+            """);
+
+        app.Read("Before.").Choose("Option1").Choose("Bob").Choose("Option1").Choose("Waves").Reach("After.");
+
+        var options = Reading.Player.script.commands.Where(command => command.commandName == "sel_chara").Select(command => command.id);
+        var rows = Reading.Player.chapterDataManager.LogData.logList.Where(row => row.type == 1).ToList();
+        Assert.Equal(["Bob", "Waves"], rows.Select(row => row.text));
+        Assert.Equal(options, rows.Select(row => row.cmdId));
+    }
+
+    [AppFact]
     public void The_button_follows_the_selection_and_the_choice_stays_open_after_the_shop()
     {
         using var app = Reading.Library("""

@@ -9,13 +9,14 @@ namespace Nightstand.Reader.Tests.Story;
 /// <summary>How a chapter starts, ends and hands over to the next one, and what happens when the server fails on the way.</summary>
 public sealed class ChapterFlowTests
 {
-    private const string ThreePages = "> Page one.\n> Page two.\n> Page three.";
     private const string Closed = "> Once more.\nset_parameter Ptrust +1\nif Ptrust < 4\nclose_next_chapter Ptrust needs=4\nendif\n> The way is open.";
 
-    [AppFact]
-    public void A_chapter_left_by_closing_the_app_mid_page_opens_again_on_that_page()
+    [AppTheory]
+    [InlineData("> Page one.\n> Page two.\n> Page three.")]
+    [InlineData("> Page one.\n+ Page two.\n+ Page three.")]
+    public void A_chapter_left_by_closing_the_app_mid_page_opens_again_on_that_page(string threePages)
     {
-        using var app = Reading.Play(ThreePages).Read("Page one.").Reach("Page two.");
+        using var app = Reading.Play(threePages).Read("Page one.").Reach("Page two.");
 
         app.Reopen(bare: true, then: again =>
         {

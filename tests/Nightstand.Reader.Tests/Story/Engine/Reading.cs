@@ -16,7 +16,7 @@ internal static class Reading
     public const int Second = 1012;
 
     // A blank page stands in for the home, so that what the story leaves behind can be looked at.
-    private const int Elsewhere = 99;
+    public const int Elsewhere = 99;
 
     public static Adv.Main Player => World.FindAll<Adv.Main>().Single();
 

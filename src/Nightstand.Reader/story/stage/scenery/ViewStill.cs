@@ -12,6 +12,9 @@ public sealed partial class ViewStill : UIBase
     private TweenAlpha tweenBackIn = null!;
     private List<Tween> tweens = [];
 
+    /// <summary>A still is up, or fading out.</summary>
+    public bool IsShowing => currentTexture.Texture is not null;
+
     private float ShownHeight => MathF.Round(currentTexture.Height * currentTexture.Node.Scale.Y);
 
     /// <summary>Shows the still of that name; an empty name or "-1" hides the view.</summary>
