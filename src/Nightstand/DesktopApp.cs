@@ -34,6 +34,12 @@ internal static class DesktopApp
     {
         Log.Unhandled += Console.Error.WriteLine;
         Log.Defect += Console.Error.WriteLine;
+        // A crash that ends the process is the one most worth finding in the crash log afterwards.
+        AppDomain.CurrentDomain.UnhandledException += (_, crash) =>
+        {
+            if (crash.ExceptionObject is Exception error)
+                Log.ReportUnhandled(error);
+        };
         Links.Opener = link => SDL.SDL3.SDL_OpenURL(link);
         if (options.Server is { IsLoopback: false })
         {
