@@ -48,7 +48,7 @@ public class HistoryTests
     public void Too_few_keys_raise_the_prompt_unless_the_chapter_is_paid(int paid, bool prompts)
     {
         using var app = TestApp.AtHome();
-        MakeFirstChapterCost(keys: 50);
+        PriceInKeys(FirstChapter, 50);
         FirstChapter.paid_flag = paid;
 
         OpenHistory(app).Tap("Read on").Run(1);
@@ -63,7 +63,7 @@ public class HistoryTests
     public void Reading_again_tests_the_wallet_against_the_first_chapter_though_it_was_paid(int keys, bool restarts)
     {
         using var app = TestApp.AtHome();
-        MakeFirstChapterCost(keys);
+        PriceInKeys(FirstChapter, keys);
         foreach (var chapter in HomeData.GetBook(Book)!.chapter)
             (chapter.status, chapter.paid_flag, chapter.is_comming_soon) = (ChapterStatus.AlreadyRead, 1, 0);
 
@@ -99,10 +99,21 @@ public class HistoryTests
         Assert.True(app.Sees("· Chapter 1") && app.CanTap("Read on"));
     }
 
-    private static void MakeFirstChapterCost(int keys)
+    [AppFact]
+    public void A_refused_restart_leaves_the_book_read_and_the_button_armed()
     {
-        Catalogue.GetChapter(FirstChapter.id)!.cost = [new() { item_id = ItemId.Key, count = keys }];
-        FirstChapter.free_close = FirstChapter.pass_free_close = "";
+        using var app = TestApp.AtHome();
+        PriceInKeys(FirstChapter, 0);
+        foreach (var chapter in HomeData.GetBook(Book)!.chapter)
+            (chapter.status, chapter.is_comming_soon) = (ChapterStatus.AlreadyRead, 0);
+        app.Server.Answer("book/restartBook", AppStatus.Ignore);
+
+        OpenHistory(app).Tap("Read again").WaitUntil(() => app.CallsTo("book/restartBook") == 1).Run(2);
+
+        Assert.True(HomeData.GetBook(Book)!.IsAllReading && !TouchBlocker.ignoreAllEvents);
+        Assert.Equal(0, app.CallsTo("book/startChapter"));
+        app.Tap("Read again").WaitUntil(() => Home.SceneHome.Instance == null);
+        Assert.Equal((2, 1), (app.CallsTo("book/restartBook"), app.CallsTo("book/startChapter")));
     }
 
     private static TestApp OpenHistory(TestApp app)

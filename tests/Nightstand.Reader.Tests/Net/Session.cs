@@ -42,5 +42,12 @@ internal static class Session
 
     public static int CallsTo(this TestApp app, string path) => app.Server.Calls.Count(call => call == path);
 
+    /// <summary>Makes a chapter cost keys, with no free period to spare them.</summary>
+    public static void PriceInKeys(InfoGetHomeData.Chapter chapter, int keys)
+    {
+        Catalogue.GetChapter(chapter.id)!.cost = [new() { item_id = ItemId.Key, count = keys }];
+        chapter.free_close = chapter.pass_free_close = "";
+    }
+
     public static int DownloadsOf(this TestApp app, string pathEnd) => app.Server.Downloads.Count(path => path.EndsWith(pathEnd));
 }
