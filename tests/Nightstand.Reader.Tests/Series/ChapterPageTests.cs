@@ -64,6 +64,20 @@ public class ChapterPageTests
         Assert.Equal(1, app.CallsTo("book/startChapter"));
     }
 
+    [AppTheory]
+    [InlineData(ChapterStatus.Unread, "PlayForKeys", "book/startChapter")]
+    [InlineData(ChapterStatus.AlreadyRead, "AgainForKeys", "book/restartBook")]
+    public void The_book_panel_lays_out_a_book_and_its_button_plays_it(ChapterStatus status, string button, string call)
+    {
+        using var app = TestApp.AtHome();
+        foreach (var chapter in HomeData.GetBook(Book)!.chapter)
+            (chapter.status, chapter.is_comming_soon) = (status, 0);
+
+        app.Show(CharacterDetailView.Template, panel => panel.Init(Book));
+        app.Tap(button).WaitUntil(() => SceneHome.Instance == null);
+        Assert.Equal(1, app.CallsTo(call));
+    }
+
     private static TestApp OpenFirstChapter(TestApp app)
     {
         HomeData.DisableSeriesIntroductionFlag(1);
