@@ -79,5 +79,6 @@ public class MonkeyTests
     }
 
     private static bool IsHomeSettled() =>
-        SceneHome.IsDoProcessFinished && !Common.TouchBlocker.ignoreAllEvents && Sight.Tappable().Any(target => target.Node.Path.Contains("HomeTab"));
+        SceneHome.IsDoProcessFinished && !Common.TouchBlocker.ignoreAllEvents
+        && Sight.Tappable().Any(target => target.Node.Path.Contains("HomeTab"));
 }

@@ -8,6 +8,7 @@ namespace Nightstand.Reader.Tests.Journeys;
 public class NewcomerTests
 {
     private const string Office = "You have told the office that there is a complication with the paperwork.";
+    private const string IlyasBook = "List/Grid/Icon_101", Dance = "Still1012";
 
     [AppFact]
     public void A_newcomer_reads_the_prologue_pays_for_a_choice_goes_on_and_resumes_after_quitting_mid_page()
@@ -45,18 +46,74 @@ public class NewcomerTests
             again.SettleWithRewards();
             Assert.True(DiaParam.TotalDia > beforeGifts, "The first visit home brought no gift");
             again.AssertWalletIsTheServers();
-            again.Tap("The Last Ferry").Tap("List/Grid/Icon_101").Tap("Continue reading").WaitFor(Office);
+            again.Tap("The Last Ferry").Tap(IlyasBook).Tap("Continue reading").WaitFor(Office);
             again.ReadUntil(() => again.Sees("passenger without a ticket on the 3 o’clock"));
         });
     }
+
+    [AppFact]
+    public void A_reader_runs_out_of_keys_buys_more_reads_on_buys_and_shares_a_still_clears_storage_and_moves_to_another_device()
+    {
+        using var app = TestApp.Launch().WithoutPopups();
+        app.AcceptTerms().Tap("Romance").ReadToGate();
+        app.Tap("Next chapter").ReadToGate();
+
+        for (var turns = 0; KeyParam.TotalKey > 0; turns++)
+        {
+            Assert.True(turns < 5, "Going on never used up the keys");
+            app.Tap(turns == 0 ? "Next chapter" : "Read it again").Run(2);
+            if (app.CanTap("OK"))
+                app.Tap("OK");
+            app.ReadToGate();
+        }
+        app.AssertWalletIsTheServers();
+
+        app.Tap("Read it again").Tap("BuyPack").WaitFor("No money moves").Tap("Buy");
+        app.WaitUntil(() => Shop.ShopItemShortage.Instance is null);
+        Assert.True(KeyParam.TotalKey > 0, "The pack brought no keys");
+        app.AssertWalletIsTheServers();
+
+        if (!app.Sees(Office))
+            app.Tap("Read it again");
+        app.WaitFor(Office).ReadToGate();
+        app.AssertWalletIsTheServers();
+
+        app.Tap("Finish").WaitFor("A thank-you for reading").DismissAll();
+        app.Tap(IlyasBook).Tap("CHAPTER_TOOL_ALBUM").Tap(Dance).WaitFor("Ask Ilya to dance").Tap("Unlock");
+        app.WaitFor("A new picture").Tap("OK").Run(1).Tap(Dance).Tap("Share").WaitFor("Picture saved").Tap("OK").Tap("Close");
+        Assert.Equal(1, app.Server.Calls.Count(call => call == "user/share"));
+        app.AssertWalletIsTheServers();
+
+        app.Run(1).Tap("Back").Run(1).Tap("CloseChapters").Tap("HeaderClose").SettleWithRewards();
+        app.Tap("Settings").Tap("Clear downloads").Tap("Yes").WaitFor("All clear").Tap("OK");
+        app.WaitUntil(() => app.Server.Calls.Count(call => call == "user/login") == 2);
+        app.SettleWithRewards();
+        app.AssertWalletIsTheServers();
+        var diamonds = DiaParam.TotalDia;
+        app.Tap("Settings").Tap("Move your account").Tap("Get a code").Tap("OK").WaitFor("Write this down");
+        var code = app.Texts.Single(text => System.Text.RegularExpressions.Regex.IsMatch(text, "^[A-Z0-9]{12}$"));
+        app.Tap("OK");
+
+        app.OnAnotherDevice(other =>
+        {
+            other.WithoutPopups().AcceptTerms().Tap("I have an account").Tap("Enter a transfer code");
+            other.Tap("TransferCode").Type(code).Tap("Transfer").WaitFor("Your account is here").Tap("OK");
+            other.SettleWithRewards();
+            Assert.Equal(diamonds, DiaParam.TotalDia);
+            other.AssertWalletIsTheServers();
+            other.Tap("The Last Ferry").Tap(IlyasBook).Tap("CHAPTER_TOOL_ALBUM").Tap(Dance).Tap("Share").WaitFor("Picture saved");
+        });
+    }
+
 }
 
 internal static class Journey
 {
-    private static readonly string[] Dismissals = ["OK", "Collect", "Modal_Popup/Window/Close", "GetItemDetail/Continue", "LoginBonus_Beginner/Skip"];
+    private static readonly string[] Dismissals =
+        ["OK", "Collect", "Modal_Popup/Window/Close", "GetItemDetail/Continue", "LoginBonus_Beginner/Skip"];
 
     /// <summary>Takes every gift and closes every notice until the home is the reader's.</summary>
-    public static TestApp SettleWithRewards(this TestApp app)
+    public static Driver SettleWithRewards(this Driver app)
     {
         for (var pages = 0; ; pages++)
         {
@@ -70,5 +127,18 @@ internal static class Journey
         }
 
         string? Dismissal() => Array.Find(Dismissals, app.CanTap);
+    }
+
+    /// <summary>Takes gifts and closes notices for as long as one comes after another.</summary>
+    public static Driver DismissAll(this Driver app)
+    {
+        for (var pages = 0; pages < 20; pages++)
+        {
+            app.Run(2);
+            if (Array.Find(Dismissals, app.CanTap) is not { } button)
+                return app;
+            app.Tap(button);
+        }
+        throw new Xunit.Sdk.XunitException("The popups do not end.");
     }
 }
