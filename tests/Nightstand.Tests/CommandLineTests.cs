@@ -1,0 +1,59 @@
+namespace Nightstand.Tests;
+
+public sealed class CommandLineTests
+{
+    [Theory]
+    [InlineData("Unrecognized command or argument '--bogus'", "--bogus")]
+    [InlineData("Required argument missing for option: '--data'", "--data")]
+    [InlineData("--renderer is auto, gpu or cpu, not \"fast\"", "--renderer", "fast")]
+    [InlineData("--serve needs a port from 0 to 65535, not \"65536\"", "--serve", "65536")]
+    [InlineData("--serve needs a port from 0 to 65535, not \"http\"", "--serve", "http")]
+    [InlineData("--server needs an http or https address, not \"ftp://example.org/\"", "--server", "ftp://example.org/")]
+    [InlineData("--server needs an http or https address, not \"example.org\"", "--server", "example.org")]
+    [InlineData("--serve and --server cannot be used together", "--serve", "8080", "--server", "http://127.0.0.1:8080/")]
+    public void A_bad_command_line_is_one_line_for_the_user_and_starts_nothing(string message, params string[] args)
+    {
+        var error = Assert.Throws<StartupException>(() => CommandLine.Run(args, _ => throw new InvalidOperationException("started")));
+
+        Assert.StartsWith(message, error.Message, StringComparison.Ordinal);
+        Assert.DoesNotContain('\n', error.Message);
+    }
+
+    [Fact]
+    public void The_options_reach_the_app_as_given_and_the_rest_keep_their_defaults()
+    {
+        var given = Parsed("--data", "/tmp/shelf", "--server", "http://127.0.0.1:5000/api/", "--renderer", "cpu",
+            "--link", "https://example.org/?bookid=12", "--push", "7");
+
+        Assert.Equal(new Options
+        {
+            DataFolder = "/tmp/shelf",
+            Server = new Uri("http://127.0.0.1:5000/api/"),
+            Renderer = RendererKind.Cpu,
+            Link = "https://example.org/?bookid=12",
+            PushId = "7",
+        }, given);
+        Assert.Equal(new Options { ServePort = 0 }, Parsed("--serve", "0"));
+        Assert.Equal(new Options(), Parsed());
+        Assert.Equal(new Options(), Parsed("--renderer", "auto"));
+    }
+
+    [Theory]
+    [InlineData("--help")]
+    [InlineData("--version")]
+    public void Help_and_version_are_answered_without_starting(string option)
+    {
+        Assert.Equal(0, CommandLine.Run([option], _ => throw new InvalidOperationException("started")));
+    }
+
+    private static Options Parsed(params string[] args)
+    {
+        Options? given = null;
+        Assert.Equal(3, CommandLine.Run(args, options =>
+        {
+            given = options;
+            return 3;
+        }));
+        return given!;
+    }
+}
