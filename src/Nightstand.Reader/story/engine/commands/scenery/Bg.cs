@@ -49,5 +49,9 @@ public sealed class Bg : Base
         }
         main.CharaOffAll();
         main.directionManager.End(SceneBoundEffectId);
+
+        // Clearing the stage waits for frames; whatever ran meanwhile, the record ends on this background.
+        Chapter.BgData.bgId = id;
+        Chapter.BgData.deltaX = pos;
     }
 }

@@ -30,7 +30,7 @@ public abstract class ParameterCommand : Base
 
     protected void ShowBalloon()
     {
-        if (bBalloon && Code != "")
+        if (bBalloon && Code != "" && !IsSkipping)
             main.StartBalloon("", value, Code);
     }
 }

@@ -9,6 +9,11 @@ public sealed class SetParameter : ParameterCommand
 
     public override Step Exec()
     {
+        if (IsSkipping)
+        {
+            main.ParameterInit();
+            yield break;
+        }
         ShowBalloon();
         var current = Book.GetParameter(Code);
         if (!Chapter.ParameterData.IsDisp(Code) || current == old)

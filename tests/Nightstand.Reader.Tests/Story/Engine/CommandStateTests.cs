@@ -1,0 +1,45 @@
+using static Nightstand.Reader.Tests.Story.Reading;
+
+namespace Nightstand.Reader.Tests.Story;
+
+/// <summary>What the commands leave in the chapter and book records, which is what a resumed or skipped chapter is rebuilt from.</summary>
+public sealed class CommandStateTests
+{
+    [AppTheory]
+    [InlineData("bg harbour_dusk pan=150\nbg_scroll pan=-30 speed=5", "pan", "-30")]
+    [InlineData("bg harbour_dusk pan=150", "pan", "100")]
+    [InlineData("still 3\nstill 4 fade=0.5", "still", "4 3 True")]
+    [InlineData("still 3\nstill 4", "still", "4  False")]
+    [InlineData("still 3\nstill_off", "still", "  False")]
+    [InlineData("set_disp_parameter 7 Ptrust\nset_disp_parameter 0 Pcocoa", "shown", "cocoa||trust")]
+    [InlineData("play_se rain loop=true\nplay_se rain loop=true\nplay_se waves loop=true\nplay_se waves\nstop_se rain", "se", "202")]
+    [InlineData("direction rain\ndirection flash\ndirection snow\nend_direction snow", "effects", "12")]
+    [InlineData("direction rain\ndirection snow\nend_direction", "effects", "")]
+    [InlineData("play_bgm harbour_waltz loop=false", "music", "-1 False")]
+    [InlineData("play_bgm harbour_waltz\npause_bgm 1\nunpause_bgm", "music", "102 False")]
+    [InlineData("set_custom_chara You 3/1 outfit=5 hair=6 ornament=7", "look", "3 1 5 6 7")]
+    [InlineData("set_parameter Ptrust 5\nclose_next_chapter_zero Pcocoa", "closed", "False")]
+    public void A_command_leaves_its_effect_in_the_records(string script, string record, string expected)
+    {
+        using var app = Play(script + "\n> Done.").Reach("Done.");
+        var (chapter, book) = (Player.chapterDataManager, Player.bookDataManager);
+
+        var actual = record switch
+        {
+            "pan" => $"{chapter.BgData.deltaX}",
+            "still" => $"{chapter.StillData.id} {chapter.StillData.sub_id} {chapter.StillData.bFade}",
+            "shown" => string.Join('|', chapter.ParameterData.GetCodes()),
+            "se" => string.Join(' ', chapter.SoundData.seIds),
+            "effects" => string.Join(' ', chapter.DirectionData.playDirections.Select(effect => effect.id)),
+            "music" => $"{chapter.SoundData.bgmId} {chapter.SoundData.bPause}",
+            "look" => book.CustomCharaData.datas.Single() switch
+            {
+                var you => $"{you.CharaId} {you.BaseId} {you.OutfitId} {you.HairId} {you.OrnamentId}",
+            },
+            "closed" => $"{chapter.CloseChapterData.bClose}",
+            _ => throw new ArgumentException(record),
+        };
+
+        Assert.Equal(expected, actual);
+    }
+}
