@@ -19,6 +19,12 @@ public sealed class CommandStateTests
     [InlineData("play_bgm harbour_waltz\npause_bgm 1\nunpause_bgm", "music", "102 False")]
     [InlineData("set_custom_chara You 3/1 outfit=5 hair=6 ornament=7", "look", "3 1 5 6 7")]
     [InlineData("set_parameter Ptrust 5\nclose_next_chapter_zero Pcocoa", "closed", "False")]
+    [InlineData("chara_pos Ilya right\nchara_on Ilya\nchara_pos Maren right\nchara_on Maren", "stage", "0 1/1:Right out 2/1:Right front")]
+    [InlineData(
+        "chara_bg_pos left pan=40\nchara_pos Ilya left\nchara_on Ilya\nchara_pos Maren center\nchara_on Maren\nchara_pos Maren center",
+        "stage", "40 1/1:Left back 2/1:CenterRight front")]
+    [InlineData("chara_pos Ilya left\nchara_on Ilya\nchara_pos Maren right\nchara_on Maren\nchara_off", "stage", "0 1/1:Left out 2/1:Right out")]
+    [InlineData("chara_scale Ilya 1.5\nset_chara_depth Ilya 5\nchara_color Ilya FF0000\nchara_face Ilya 3 blush=true", "looks", "1.5 5 1 0 0 3 True")]
     public void A_command_leaves_its_effect_in_the_records(string script, string record, string expected)
     {
         using var app = Play(script + "\n> Done.").Reach("Done.");
@@ -36,10 +42,18 @@ public sealed class CommandStateTests
             {
                 var you => $"{you.CharaId} {you.BaseId} {you.OutfitId} {you.HairId} {you.OrnamentId}",
             },
+            "stage" => $"{chapter.BgData.deltaX} " + string.Join(' ', chapter.CharacterData.GetAll().Select(Standing)),
+            "looks" => chapter.CharacterData.Get("1/1") switch
+            {
+                var ilya => $"{ilya.Magnitude} {ilya.Depth} {ilya.Color.R} {ilya.Color.G} {ilya.Color.B} {ilya.FaceId} {ilya.IsBlush}",
+            },
             "closed" => $"{chapter.CloseChapterData.bClose}",
             _ => throw new ArgumentException(record),
         };
 
         Assert.Equal(expected, actual);
+
+        static string Standing(Adv.Data.Chapter.Character.Data character) =>
+            $"{character.Id}:{character.CurrentPos} {(character.IsFocus ? "front" : character.IsIn ? "back" : "out")}";
     }
 }
