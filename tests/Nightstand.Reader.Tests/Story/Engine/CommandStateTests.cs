@@ -1,3 +1,4 @@
+using Nightstand.Reader.Tests.Net;
 using static Nightstand.Reader.Tests.Story.Reading;
 
 namespace Nightstand.Reader.Tests.Story;
@@ -55,5 +56,34 @@ public sealed class CommandStateTests
 
         static string Standing(Adv.Data.Chapter.Character.Data character) =>
             $"{character.Id}:{character.CurrentPos} {(character.IsFocus ? "front" : character.IsIn ? "back" : "out")}";
+    }
+
+    [AppTheory]
+    [InlineData(true, 0, true)]
+    [InlineData(true, 10, false)]
+    [InlineData(false, 0, false)]
+    public void A_name_given_in_the_prologue_is_not_asked_for_again(bool isNamedInPrologue, int linesBetween, bool isPassed)
+    {
+        const string Confirm = "start_sel_text\n  sel_text yes \"Yes\"\n  sel_text no \"No\"\nsel_label yes\nsel_label no\nend_sel\n";
+        var between = string.Concat(Enumerable.Repeat("wait_bg_anim\n", linesBetween));
+        using var app = Library("label @name\n" + between + "set_name {name} Robin\n" + Confirm + "> Hello, {name}.");
+        if (isNamedInPrologue)
+        {
+            var prologue = new Adv.Data.Book.Manager();
+            prologue.DeleteFile(Session.HomeData.GetBook(Book)!.GetPrologueBookId());
+            prologue.NameData.GetOrCreate("オナマエ").Name = "Kit";
+            prologue.SaveNow();
+        }
+        app.StartChapter(First);
+
+        if (isPassed)
+        {
+            app.Reach("Hello, Kit.");
+        }
+        else
+        {
+            app.WaitFor("Choose a name");
+            Assert.False(app.Sees("Hello"));
+        }
     }
 }
