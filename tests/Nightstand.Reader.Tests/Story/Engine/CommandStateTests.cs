@@ -86,4 +86,27 @@ public sealed class CommandStateTests
             Assert.False(app.Sees("Hello"));
         }
     }
+
+    [AppFact]
+    public void A_choice_that_wants_every_option_comes_back_until_each_was_taken()
+    {
+        using var app = Play("""
+            start_sel_text all=true
+              sel_text a "Apples"
+              sel_text b "Pears"
+            sel_label a
+              > Picked apples.
+            sel_label b
+              > Picked pears.
+            end_sel
+            > Tried both.
+            """);
+
+        app.Choose("Apples").Read("Picked apples.").Choose("Apples").Read("Picked apples.").Choose("Pears").Read("Picked pears.");
+        app.Reach("Tried both.");
+
+        var choice = Player.chapterDataManager.SelectData.datas.Single();
+        Assert.Equal(choice.selectCmdIds.Order(), choice.selectedCmdIds.Order());
+        Assert.Equal(3, app.Server.Requests("book/choiceChoices").Count);
+    }
 }
