@@ -109,4 +109,28 @@ public sealed class CommandStateTests
         Assert.Equal(choice.selectCmdIds.Order(), choice.selectedCmdIds.Order());
         Assert.Equal(3, app.Server.Requests("book/choiceChoices").Count);
     }
+
+    [AppFact]
+    public void An_ending_awards_its_still_and_holds_until_a_tap()
+    {
+        using var app = Play("ending_direction 2\n> After.");
+
+        app.WaitUntil(() => app.Server.Calls.Contains("book/getStill"), 10).Run(8);
+        Assert.Equal(1011, (int)app.Sent("getStill")["still_id"]!);
+        Assert.Equal("ending_direction", Player.script.CurrentCommand!.commandName);
+
+        // The ending closes on a black screen, since a chapter end comes next.
+        app.TapStory().WaitUntil(() => Player.script.CurrentCommand!.commandName == "message", 5);
+    }
+
+    [AppFact]
+    public void An_ending_passed_by_a_skip_awards_nothing()
+    {
+        const string Choice = "start_sel_text\n  sel_text go \"Go on\"\n  sel_text stay \"Stay\"\nsel_label go\nsel_label stay\nend_sel\n> Chosen.";
+        using var app = Reread("> Before.\nending_direction 2\n" + Choice).Reach("Before.");
+
+        app.Menu(LocalizeManager.GetUi("ADV_MENU_SKIP")).Choose("Go on").Reach("Chosen.");
+
+        Assert.DoesNotContain("book/getStill", app.Server.Calls);
+    }
 }
