@@ -25,6 +25,7 @@ public sealed class CommandStateTests
         "chara_bg_pos left pan=40\nchara_pos Ilya left\nchara_on Ilya\nchara_pos Maren center\nchara_on Maren\nchara_pos Maren center",
         "stage", "40 1/1:Left back 2/1:CenterRight front")]
     [InlineData("chara_pos Ilya left\nchara_on Ilya\nchara_pos Maren right\nchara_on Maren\nchara_off", "stage", "0 1/1:Left out 2/1:Right out")]
+    [InlineData("chara_pos Ilya center\nchara_pos Maren left\nIlya & Maren: Done.", "stage", "0 1/1:CenterRight front 2/1:Left front")]
     [InlineData("chara_scale Ilya 1.5\nset_chara_depth Ilya 5\nchara_color Ilya FF0000\nchara_face Ilya 3 blush=true", "looks", "1.5 5 1 0 0 3 True")]
     public void A_command_leaves_its_effect_in_the_records(string script, string record, string expected)
     {
