@@ -28,6 +28,24 @@ public class AfterChapterTests
     }
 
     [AppTheory]
+    [InlineData(0, 0, "Ilya, the prologue")]
+    [InlineData(2, 2, "Ilya, chapter 2")]
+    [InlineData(1, 3, "Ilya, chapter 1～3")]
+    public void The_gift_names_the_chapters_it_is_for(int first, int last, string expected)
+    {
+        using var app = TestApp.AtHome();
+        var param = new Home.SceneHome.SceneOption.GiveDiamondParam { bookName = "Ilya", itemNum = 2, itemId = Network.ItemId.Diamond };
+
+        app.Show(GiveDiamond.Template, shown =>
+        {
+            shown.Init(param, first, last);
+            shown.Enter();
+        });
+
+        Assert.True(app.Run(1).Sees(expected));
+    }
+
+    [AppTheory]
     [InlineData(3, "Next Next Next Next", 1)]
     [InlineData(3, "Previous", 2)]
     [InlineData(2, "Next Next", 0)]

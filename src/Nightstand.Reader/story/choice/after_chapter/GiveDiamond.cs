@@ -1,3 +1,4 @@
+using System.Globalization;
 using Nightstand.Reader.Common.Modal;
 using Nightstand.Reader.Network;
 
@@ -36,8 +37,8 @@ public sealed class GiveDiamond : Home.Modal.RewardModal
     public void Init(Home.SceneHome.SceneOption.GiveDiamondParam param, int minChapterNo, int maxChapterNo)
     {
         itemId = param.itemId;
-        var chapters = minChapterNo < maxChapterNo ? $"{minChapterNo}～{maxChapterNo}" : $"{minChapterNo}";
-        labelText.Text = string.Format(SceneAdv.GetLocalize("MODAL_MSG_0314"), param.bookName, chapters);
+        var chapters = new ChapterSpan(minChapterNo, maxChapterNo);
+        labelText.Text = string.Format(CultureInfo.InvariantCulture, SceneAdv.GetLocalize("MODAL_MSG_0314"), param.bookName, chapters);
         ShowNumber(param.itemNum);
 
         var (large, small) = itemId == ItemId.Key ? ("Icon_Path", "home_icon_path") : ("Icon_Diamond", "home_icon_diamond");
@@ -73,4 +74,18 @@ public sealed class GiveDiamond : Home.Modal.RewardModal
         });
         yield return Out();
     }
+}
+
+/// <summary>
+/// "3" or "3～5". The text's number format applies to the first chapter, so that a text can name chapter 0 by its own name.
+/// </summary>
+internal readonly record struct ChapterSpan(int First, int Last) : IFormattable
+{
+    public string ToString(string? format, IFormatProvider? provider)
+    {
+        var first = First.ToString(format, provider);
+        return First < Last ? $"{first}～{Last.ToString(provider)}" : first;
+    }
+
+    public override string ToString() => ToString(null, CultureInfo.InvariantCulture);
 }
