@@ -47,8 +47,10 @@ internal sealed class Gesture(TouchArea? target, Vector2 origin)
         Tell(dragging, static handler => handler.OnDragEnd());
         Tell(pressed, static handler => handler.OnPress(false));
         if (!IsDragging && target is not null && ReferenceEquals(Pointer.HitTest(point), target))
-            Tell([.. HandlersOn<IClickHandler>(target.Node)], static handler => handler.OnClick());
+            Click(target);
     }
+
+    internal static void Click(TouchArea target) => Tell([.. HandlersOn<IClickHandler>(target.Node)], static handler => handler.OnClick());
 
     private void StartDrag(Vector2 direction)
     {

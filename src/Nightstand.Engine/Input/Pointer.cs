@@ -78,6 +78,17 @@ public static class Pointer
         }
     }
 
+    /// <summary>Clicks the topmost area that answers the back key, unless something lies over it, such as a dialog without one.</summary>
+    private static void AnswerBack()
+    {
+        var answering = DisplayList.Current.TouchAreas.FindLastIndex(static item => item.Source.AnswersBack);
+        if (answering < 0)
+            return;
+        var target = DisplayList.Current.TouchAreas[answering];
+        if (ReferenceEquals(HitTest(target.Bounds.Center), target.Source))
+            Gesture.Click(target.Source);
+    }
+
     private static void Handle(Kind kind, Vector2 notches)
     {
         switch (kind)
@@ -102,6 +113,7 @@ public static class Pointer
                 break;
             case Kind.Back:
                 WasBackPressed = true;
+                AnswerBack();
                 break;
         }
     }

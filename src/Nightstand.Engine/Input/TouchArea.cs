@@ -24,6 +24,9 @@ public sealed class TouchArea : Component
     /// <summary>Takes touches even under the touch block.</summary>
     public bool IsExempt { get; set; }
 
+    /// <summary>The back key clicks this area while nothing covers it, as it would close or leave what shows.</summary>
+    public bool AnswersBack { get; set; }
+
     public Rect LocalRect
     {
         get

@@ -33,9 +33,12 @@ partial class Kit
     public static Button IconButton(string name, Art icon, float size = 72) =>
         Pressable(name, Shape("Face", new BoxArt(Theme.Glass, Theme.Pill), size, size).With(Icon(icon, size * 0.55f).Tint(Theme.Paper)), Theme.Pill, 8);
 
-    public static Button CloseButton() => IconButton("Close", Icons.Close);
+    public static Button CloseButton() => IconButton("Close", Icons.Close).AnswersBack();
 
-    public static Button BackButton() => IconButton("Back", Icons.Left);
+    public static Button BackButton() => IconButton("Back", Icons.Left).AnswersBack();
+
+    /// <summary>The back key presses this button while nothing covers it.</summary>
+    public static Button AnswersBack(this Button button) => button.Set(static button => button.buttonCollider.AnswersBack = true);
 
     /// <summary>A row of a menu: an icon, a text, and at the right a chevron or a control.</summary>
     public static Button MenuRow(Art icon, string? key, Node? control = null, float width = Theme.ContentWidth)

@@ -57,7 +57,33 @@ public class PointerTests : WorldTest
         Assert.Equal([0, 1], watcher.Seen);
     }
 
+    [Fact]
+    public void The_back_key_clicks_the_topmost_area_that_answers_it_unless_something_covers_it()
+    {
+        var (lower, upper) = (Target(), Target());
+        lower.Node.Get<TouchArea>()!.AnswersBack = true;
+        upper.Node.Get<TouchArea>()!.AnswersBack = true;
+        upper.Node.Add(new Panel { Clip = new Rect(0, -50, 50, 100) });
+
+        Back();
+        Assert.Equal((0, 1), (Clicks(lower), Clicks(upper)));
+
+        upper.Node.Alpha = 0;
+        Back();
+        Assert.Equal((1, 1), (Clicks(lower), Clicks(upper)));
+
+        var dialog = Target();
+        Back();
+        Assert.Equal((1, 1, 0), (Clicks(lower), Clicks(upper), Clicks(dialog)));
+    }
+
     private static int Clicks(Probe probe) => probe.Heard.Count(heard => heard == "click");
+
+    private static void Back()
+    {
+        Pointer.Back();
+        Frames();
+    }
 
     private static Probe Target()
     {
