@@ -32,6 +32,9 @@ public sealed partial class StillButton : UIBase
     {
         (StillInfoData, viewType, this.onClick) = (still, stillViewType, onClick);
         blank.IsActive = still is null;
+
+        // An empty slot is only a place holder, and must not look as if it could be opened.
+        stillBtn.Node.Get<TouchArea>()!.Enabled = still is not null;
         stillTex.Node.IsActive = still is not null;
         batchNonGet.IsActive = still is { IsGet: false };
         batchLockObj.IsActive = still is { IsGet: false, Meta.IsLock: true };
