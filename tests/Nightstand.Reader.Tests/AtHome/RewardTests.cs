@@ -106,6 +106,23 @@ public class RewardTests
         Assert.Equal((int)ConfigTypeId.ChapterEndAdStopFlag, (int)app.Server.Requests("user/setConfig")[^1]["user_config"]![0]!["id"]!);
     }
 
+    [AppFact]
+    public void Half_an_hour_after_arriving_a_chapter_of_a_book_that_allows_ads_ends_with_the_offer()
+    {
+        using var app = TestApp.AtHome();
+        app.Skip(TimeSpan.FromMinutes(31));
+        app.Tap("Books").Tap("Night Post").Tap("SERIES_CLOSE").Tap("List/Grid/Icon_201").Tap("PlayForKeys").ReadToGate();
+        var before = DiaParam.TotalDia;
+
+        app.Tap("Quit").WaitFor("Collect").Run(1).Tap("Collect");
+        app.WaitFor("Watch now").Run(1).Tap("Watch now").WaitFor("no real adverts").Run(6).Tap("Close");
+
+        Assert.Equal(1, app.Collect());
+        Assert.Equal(1, (int)Assert.Single(app.Server.Requests("book/adView"))["is_view"]!);
+        Assert.Equal(before + 2 + 2, DiaParam.TotalDia);
+        app.AssertWalletIsTheServers();
+    }
+
     private static TestApp OfferAd(TestApp app, int bookId)
     {
         SceneHome.Option.giveAdParam = new() { bookId = bookId, chapterId = bookId * 10 + 1, viewable = 1 };

@@ -2,6 +2,7 @@ using Nightstand.Reader.Network;
 using Nightstand.Reader.Services;
 using Nightstand.Reader.Shop;
 using Nightstand.Reader.Shop_Anime;
+using Nightstand.Reader.Tests.Journeys;
 using Nightstand.Reader.Tests.Net;
 
 namespace Nightstand.Reader.Tests.Shopping;
@@ -102,16 +103,19 @@ public sealed class HomeShopTests
     }
 
     [AppFact]
-    public void The_payment_notice_opens_once_and_only_for_prices_in_yen()
+    public void The_payment_notice_opens_once_and_only_for_prices_in_yen_and_the_settings_then_split_the_items()
     {
         using var app = InTheShop();
         Assert.Empty(app.OpenedLinks);
+        Assert.False(app.Tap("Settings").Run(1).CanTap("My items"));
 
         StandIns.Store = new PracticeStore("JP");
         for (var visit = 0; visit < 2; visit++)
             app.Tap("Home").Run(1).Tap("Shop").WaitFor("¥450").Run(1);
 
         Assert.Equal([UrlConfigs.GetServerUrl(ServerUrlType.PaymentLaw)], app.OpenedLinks);
+        Assert.True(app.Tap("Settings").Run(1).CanTap("My items"));
+        app.Reopen(again => Assert.True(again.SettleWithRewards().Tap("Settings").Run(1).CanTap("My items")));
     }
 
     [AppFact]
