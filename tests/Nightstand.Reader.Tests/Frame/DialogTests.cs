@@ -145,6 +145,31 @@ public class DialogTests
     }
 
     [AppFact]
+    public void The_genre_cards_fill_the_slots_there_are_and_take_one_choice_only()
+    {
+        using var app = TestApp.Bare();
+        LocalizeManager.LoadFromResources();
+        var reply = new BookGetFirstGenre.ResponseData { first_genre = { title = "Pick one" } };
+        reply.first_genre.list = [.. "ABCDE".Select(letter => new BookGetFirstGenre.FirstGenreList
+        {
+            series_id = letter, series_name = $"Series {letter}", summary = "", select_message = $"Read {letter}",
+        })];
+        List<string?> chosen = [];
+        var dialog = app.Show(Root.Modal.SelectGenre.Template, genre =>
+        {
+            genre.Init(reply);
+            genre.OnSelectGenre = choice => chosen.Add(choice?.series_name);
+        });
+        app.WaitFor("Read A");
+        Assert.Equal((true, false), (app.Sees("Series D"), app.Sees("Series E")));
+
+        app.Tap("Read B").Tap("Read A").Tap("Browse them all").Run(0.5f);
+
+        Assert.Equal(["Series B"], chosen);
+        Assert.True(dialog.IsFinished);
+    }
+
+    [AppFact]
     public void Cutting_an_item_flight_short_credits_once_and_waits_for_another_tap()
     {
         using var app = TestApp.Bare();
