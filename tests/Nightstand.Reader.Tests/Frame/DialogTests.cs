@@ -87,6 +87,89 @@ public class DialogTests
     }
 
     [AppFact]
+    public void A_closed_popup_does_nothing_and_one_followed_into_the_shop_ends_the_chain()
+    {
+        using var app = TestApp.AtHome();
+        Home.SceneHome.loginPopupCacheParam.Init(
+        [
+            new InfoGetNoticeQuest.Popup { id = 1, asc_order = 1, type = PopupType.Shop },
+            new() { id = 2, asc_order = 2, type = PopupType.Shop },
+            new() { id = 3, asc_order = 3, type = PopupType.Url, url = "https://example.org/never" },
+        ]);
+        var popups = new Popup.Controller();
+        var chain = app.Start(popups.PopupProcess());
+
+        app.Run(1).Tap("Close").Run(1);
+        Assert.False(app.Sees("Special"));
+        app.Tap("Take a look").WaitFor(chain).Run(1);
+
+        Assert.Equal([1, 2], app.Server.Requests("info/viewPopup").Select(request => (int)request["popup_id"]!));
+        Assert.True(popups.IsTranslation && app.Sees("Special"), app.Dump());
+        Assert.Null(Home.SceneHome.loginPopupCacheParam.Popups);
+        Assert.Empty(app.OpenedLinks);
+    }
+
+    [AppFact]
+    public void Each_dialog_draws_above_the_ones_alive()
+    {
+        using var app = TestApp.Bare();
+        var first = Dialogs.OpenOneButton("First", "", "OK");
+        var second = Dialogs.OpenOneButton("", "Second", "OK");
+        var lowest = Depth(first);
+        first.OnFinished();
+        app.Frames(2);
+        var third = Dialogs.OpenOneButton("Third", "", "OK");
+
+        Assert.Equal((1, 1), (Depth(second) - lowest, Depth(third) - lowest));
+
+        static int Depth(Common.Modal.Object dialog) => dialog.Node.GetInChildren<Panel>()!.Depth;
+    }
+
+    [AppFact]
+    public void The_permission_dialog_shows_one_language_and_reports_every_tap_once_it_has_a_listener()
+    {
+        using var app = TestApp.Bare();
+        LocalizeManager.LoadFromResources();
+        var modal = Root.Modal.AndroidPermissionModal.Template.Instantiate();
+        app.Play(modal.In());
+        var isJapanese = Language.CurrentLanguage == LanguageId.Japanese;
+        Assert.Equal((!isJapanese, isJapanese), (app.Sees("Why we ask"), app.Sees("アクセス許可について")));
+
+        var taps = 0;
+        app.Tap("OK").Run(0.5f);
+        modal.Init(() => taps++);
+        app.Tap("OK").Run(0.5f).Tap("OK").Run(0.5f);
+
+        Assert.Equal(2, taps);
+        Assert.True(modal.IsOpen);
+    }
+
+    [AppFact]
+    public void The_genre_cards_fill_the_slots_there_are_and_take_one_choice_only()
+    {
+        using var app = TestApp.Bare();
+        LocalizeManager.LoadFromResources();
+        var reply = new BookGetFirstGenre.ResponseData { first_genre = { title = "Pick one" } };
+        reply.first_genre.list = [.. "ABCDE".Select(letter => new BookGetFirstGenre.FirstGenreList
+        {
+            series_id = letter, series_name = $"Series {letter}", summary = "", select_message = $"Read {letter}",
+        })];
+        List<string?> chosen = [];
+        var dialog = app.Show(Root.Modal.SelectGenre.Template, genre =>
+        {
+            genre.Init(reply);
+            genre.OnSelectGenre = choice => chosen.Add(choice?.series_name);
+        });
+        app.WaitFor("Read A");
+        Assert.Equal((true, false), (app.Sees("Series D"), app.Sees("Series E")));
+
+        app.Tap("Read B").Tap("Read A").Tap("Browse them all").Run(0.5f);
+
+        Assert.Equal(["Series B"], chosen);
+        Assert.True(dialog.IsFinished);
+    }
+
+    [AppFact]
     public void Cutting_an_item_flight_short_credits_once_and_waits_for_another_tap()
     {
         using var app = TestApp.Bare();

@@ -35,6 +35,22 @@ public class ListTests
     }
 
     [AppTheory]
+    [InlineData(0, 1, 0, false)]
+    [InlineData(1, 0, 1, false)]
+    [InlineData(5, -4, 0, false)]
+    [InlineData(6, -5, 0, true)]
+    public void A_wrap_list_keeps_two_spare_items_and_scrolls_only_when_its_entries_overflow(
+        int count, int minIndex, int maxIndex, bool scrolls)
+    {
+        using var app = TestApp.WithoutServer();
+        var list = NumberList.Template.Instantiate();
+        list.Fill(count);
+
+        Assert.Equal((7, minIndex, maxIndex, scrolls, count == 0), list.Shape);
+        Assert.Equal(count > 0, list.Inits > 0);
+    }
+
+    [AppTheory]
     [InlineData(200, 30, 0.05f, "flick right")]
     [InlineData(-200, 30, 0.5f, "swipe left, underneath")]
     [InlineData(100, -200, 0.5f, "swipe up")]
@@ -63,8 +79,14 @@ public class ListTests
             var bar = self.m_sScroll.Bar = Kit.ScrollBar(500).At(220, 0);
             self.m_sScrollBar = bar.Node.Add(
                 new UIWrapScrollBar { m_sScroll = self.m_sScroll, m_sWrapContent = self.m_sWrapContent, m_bBottom = true });
-            return Kit.Group("", self.m_goTemplate, self.m_sScroll, bar);
+            self.m_goNoneText = new Node("None");
+            return Kit.Group("", self.m_goTemplate, self.m_sScroll, bar, self.m_goNoneText);
         });
+
+        public int Inits { get; private set; }
+
+        public (int Items, int Min, int Max, bool Scrolls, bool ShowsNone) Shape =>
+            (m_vTemplateList.Count, m_sWrapContent.MinIndex, m_sWrapContent.MaxIndex, m_sScroll.Enabled, m_goNoneText!.IsActive);
 
         public void Fill(int count)
         {
@@ -72,6 +94,10 @@ public class ListTests
             CreateList();
         }
 
-        protected override void InitItem(int index, Node item) => item.GetInChildren<Label>()!.Text = $"{index}";
+        protected override void InitItem(int index, Node item)
+        {
+            Inits++;
+            item.GetInChildren<Label>()!.Text = $"{index}";
+        }
     }
 }

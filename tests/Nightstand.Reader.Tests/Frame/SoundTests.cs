@@ -57,6 +57,27 @@ public class SoundTests
         Assert.Equal([Sounds.ModalSE], Playing(SoundType.SE).Select(sound => sound.Id));
     }
 
+    [AppFact]
+    public void The_music_that_plays_already_goes_on_whatever_the_fade_and_a_voice_lowers_it_until_it_ends()
+    {
+        using var app = PlayingTheme();
+        var theme = Assert.Single(Playing(SoundType.BGM));
+        Sounds.PlayBGM(Theme, BgmFadeType.CrossFade, 1, bLoop: true);
+        Sounds.PlayBGM(Theme, BgmFadeType.FadeInOut, 1, bLoop: true);
+        app.Run(0.5f);
+        Assert.Equal((theme, 1), (Assert.Single(Playing(SoundType.BGM)), theme.Volume));
+
+        Sounds.BgmVolume = 0.8f;
+        Sounds.PlayVoice(7, BuiltIn.Assets.Load<SoundClip>("sound/1"));
+        Assert.Equal(0.5f, theme.Volume);
+        app.WaitUntil(() => Playing(SoundType.VOICE).Count == 0).Frames(2);
+        Assert.Equal(1, theme.Volume);
+
+        Sounds.PlayVoice(8, BuiltIn.Assets.Load<SoundClip>("sound/3"));
+        Sounds.StopVoice();
+        Assert.Equal(1, theme.Volume);
+    }
+
     private static TestApp PlayingTheme()
     {
         var app = TestApp.Bare().Connect();

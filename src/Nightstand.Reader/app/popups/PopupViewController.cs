@@ -41,12 +41,21 @@ public sealed class PopupViewController : Home.Modal.StandardModal
 
     protected override void OnOpening()
     {
-        CloseOn(closeButton);
+        SetButtonListener(closeButton, () => Leave(closeButton), bOneShot: true);
+        SetButtonSE(closeButton, 0);
         button.SetButtonListener(() =>
         {
             isActionChosen = true;
-            Close();
+            Leave(button);
         }, bOneShot: true);
+    }
+
+    /// <summary>The pressed button goes quiet and grey while the window leaves.</summary>
+    private void Leave(ButtonWidget pressed)
+    {
+        Close();
+        SetButtonSE(pressed, -1);
+        SetButtonEnabled(pressed, false);
     }
 
     protected override void OnClosed()
