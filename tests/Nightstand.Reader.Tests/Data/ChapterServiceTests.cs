@@ -1,7 +1,10 @@
 using System.Text.Json.Nodes;
 using Nightstand.Reader.Network;
+using Nightstand.Reader.Network.Api;
+using Nightstand.Reader.Services;
 using Nightstand.Reader.Tests.Net;
 using static Nightstand.Reader.Tests.Net.Session;
+using Events = Nightstand.Reader.Ad.Event.Manager;
 
 namespace Nightstand.Reader.Tests.Data;
 
@@ -43,6 +46,20 @@ public sealed class ChapterServiceTests
             Assert.True(bookSave.Load(book.id) && globalSave.Load())));
 
         Assert.Equal((4, 2), (bookSave.GetParameter("trust"), globalSave.GetParameter("luck")));
+    }
+
+    [AppFact]
+    public void A_refused_start_still_keeps_the_book_save_and_counts_as_a_start()
+    {
+        using var app = TestApp.Bare().LogIn();
+        app.Play(Events.InitFirebase()).Play(Events.Init()).Play(Events.WaitInitAndLaunch());
+
+        var start = app.Call(new BookStartChapter { post_data = { chapter_id = 4242 } });
+
+        Assert.Equal(Error.ApiError, start.Error);
+        Assert.True(new Adv.Data.Book.Manager().Load(-1));
+        var logs = Directory.GetFiles(DataFolder.PathOf("logs")).Select(File.ReadAllText);
+        Assert.Contains(logs, log => log.Contains("book_id=-1 chapter_id=4242"));
     }
 
     [AppFact]

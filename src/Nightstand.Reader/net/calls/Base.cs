@@ -53,7 +53,7 @@ public abstract partial class Base
 
     public virtual void OnFinish(Error error, long responseCode)
     {
-        if (error == Error.None)
+        if (error == Error.None || AppliesFailedReply)
             Callback.Guard(ApplyReply);
         IsFinished = true;
         Error = error;
@@ -65,6 +65,9 @@ public abstract partial class Base
     protected virtual void ApplyReply()
     {
     }
+
+    /// <summary>Spreads the reply after a failure too, as whatever reply there is.</summary>
+    protected virtual bool AppliesFailedReply => false;
 
     /// <summary>Hands the reply's clock readings to key recovery and to the reminder that keys are full.</summary>
     protected void ApplyKeyRecoveryTime()

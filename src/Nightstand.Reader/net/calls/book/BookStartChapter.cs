@@ -9,6 +9,9 @@ public sealed class BookStartChapter() : Call<BookStartChapter.PostData, BookSta
         return base.Send();
     }
 
+    // A refused start still leaves a current book save and counts as a start.
+    protected override bool AppliesFailedReply => true;
+
     protected override void ApplyReply()
     {
         var bookId = InGamePollingManager.HomeDataChache?.GetBookIdByChapterId(post_data.chapter_id) ?? -1;
