@@ -64,6 +64,35 @@ public sealed class WireContractTests
         Assert.True(mismatches.Count == 0, string.Join('\n', mismatches));
     }
 
+    [AppFact]
+    public void The_server_accepts_the_calls_that_move_an_account_pay_or_reward_and_fills_their_replies()
+    {
+        using var app = TestApp.Bare().LogIn().LoadLibrary();
+        var chapter = Catalogue.book_meta.chapter.First(entry => entry.choice.Any(choice => choice.choice_word.Length > 0));
+        var word = chapter.choice.First(choice => choice.choice_word.Length > 0).choice_word[0];
+        var bookId = HomeData.GetBookIdByChapterId(chapter.id);
+        var user = app.Call(new UserConnectPf { post_data = { android_id = "device" } }).response_data.pf_user;
+        app.Call(new UserLogin { post_data = { auth_code = user.auth_code, term_id = user.term_id } });
+        app.Call(new BookOpenChapter { post_data = { chapter_id = chapter.id, start_type = StartType.Start } });
+        var started = app.Call(new BookStartChapter { post_data = { chapter_id = chapter.id, book_id = bookId } }).response_data;
+        var code = app.Call(new UserCreateTakeoverCode()).response_data.takeover[0].code;
+        var token = app.Call(new Reader.Services.OfferIssueToken()).response_data.offer.token;
+        Base[] road =
+        [
+            new BookChoiceChoices { post_data = { choice_word_id = word.id, cost_type = CostType.Advertisement } },
+            new BookSetGameParameter { post_data = { game_parameter_id = started.game_parameter![0].id, value = 3 } },
+            new ShopTapjoyBonus { post_data = { token = token, quantity = 1 } },
+            new UserInputTakeoverCode
+            {
+                post_data = { takeover_code = code, takeover_type = TakeoverType.TakeoverCode, term_id = user.term_id },
+            },
+        ];
+
+        var mismatches = road.SelectMany(call => Mismatches(app.Call(call))).Distinct().ToList();
+
+        Assert.True(mismatches.Count == 0, string.Join('\n', mismatches));
+    }
+
     private static IEnumerable<string> Mismatches(Base call)
     {
         var sent = JsonNode.Parse(TripleDES.Decrypt(Network.Manager.ApiTripleDesKey, call.RawDatas))!;
