@@ -31,7 +31,8 @@ partial class InfoGetHomeData
 
         public InfoGetMetaData.Still? GetStillMeta() => Catalogue?.GetStill(still_id);
 
-        internal Quest Copy() => (Quest)MemberwiseClone();
+        /// <summary>A copy that shares no list with this one.</summary>
+        internal Quest Copy() => RecordJson.FromJson<Quest>(RecordJson.ToJson(this));
     }
 
     /// <summary>An item, chapter or book that a quest counts.</summary>
