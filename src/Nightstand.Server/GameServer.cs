@@ -1,3 +1,4 @@
+using Microsoft.AspNetCore.Connections;
 using Microsoft.AspNetCore.Hosting.Server.Features;
 using Microsoft.AspNetCore.Http.Features;
 using Microsoft.AspNetCore.Server.Kestrel.Core;
@@ -37,6 +38,29 @@ public sealed class GameServer : IAsyncDisposable, IDisposable
     /// <summary>Returns once the server is listening.</summary>
     /// <exception cref="IOException">The library cannot be read, or the port is taken.</exception>
     public static async Task<GameServer> StartAsync(GameServerOptions options)
+    {
+        if (options is not { Port: 0, KeepsPort: true })
+            return await StartOnceAsync(options).ConfigureAwait(false);
+        var server = LastPort.Read(options.DataFolder) is { } last ? await StartOnFreePortAsync(options with { Port = last }).ConfigureAwait(false) : null;
+        server ??= await StartOnceAsync(options).ConfigureAwait(false);
+        LastPort.Write(options.DataFolder, server.BaseAddress.Port);
+        return server;
+    }
+
+    /// <summary>Null when another program has taken the port.</summary>
+    private static async Task<GameServer?> StartOnFreePortAsync(GameServerOptions options)
+    {
+        try
+        {
+            return await StartOnceAsync(options).ConfigureAwait(false);
+        }
+        catch (IOException error) when (error.InnerException is AddressInUseException)
+        {
+            return null;
+        }
+    }
+
+    private static async Task<GameServer> StartOnceAsync(GameServerOptions options)
     {
         var content = new PackedContent(options.ContentFolder);
         var catalogue = new Catalogue(StoryLibrary.FromJson(File.ReadAllBytes(content.LibraryFile)));

@@ -10,6 +10,12 @@ public sealed record GameServerOptions(string DataFolder, string ContentFolder)
     /// <summary>0 picks a free port.</summary>
     public int Port { get; init; }
 
+    /// <summary>
+    /// With a <see cref="Port"/> of 0, listens where the last server on this data folder did, if that port is free. The links in a
+    /// reader's saved home data then stay good, and its digest the same, from one run to the next.
+    /// </summary>
+    public bool KeepsPort { get; init; }
+
     public IPAddress Address { get; init; } = IPAddress.Loopback;
 
     public TimeProvider Time { get; init; } = TimeProvider.System;

@@ -1,5 +1,6 @@
 using Nightstand;
 
+NativeHeap.Tune();
 try
 {
     return CommandLine.Run(args, options => options.ServePort is { } port ? ServerOnly.Run(options, port) : DesktopApp.Run(options));

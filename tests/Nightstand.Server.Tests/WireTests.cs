@@ -1,3 +1,5 @@
+using System.Net;
+using System.Net.Sockets;
 using System.Text;
 using System.Text.Json.Nodes;
 
@@ -20,6 +22,38 @@ public sealed class WireTests : IDisposable
 
         Assert.True(JsonNode.DeepEquals(first, player.Post("shop/buy", buy, api: "svrapi/api/")));
         Assert.Equal(Keys + 5, player.Wallet().Keys);
+    }
+
+    [Fact]
+    public async Task A_server_that_keeps_its_port_comes_back_on_it_so_a_saved_home_stays_current_unless_the_port_is_taken()
+    {
+        // The home data holds links to pages of the server, so its digest changes with the port.
+        using var folders = new TestServer(library => library.SocialPages[Formats.Library.SocialNetwork.Facebook] = "pages/news");
+        var options = new GameServerOptions(Path.Join(folders.DataFolder, "kept"), folders.Content.Root) { KeepsPort = true };
+        var first = await GameServer.StartAsync(options);
+        var (port, player) = (first.BaseAddress.Port, new WireClient(first.BaseAddress).Launch());
+        var hash = player.Home().Text("check_data.hash");
+        await first.DisposeAsync();
+
+        await using (var again = await GameServer.StartAsync(options))
+        {
+            Assert.Equal(port, again.BaseAddress.Port);
+            Assert.Null(player.Call("info/getHomeData", new { hash })["book_list"]);
+        }
+
+        var squatter = new TcpListener(IPAddress.Loopback, port);
+        squatter.Start();
+        try
+        {
+            await using var moved = await GameServer.StartAsync(options);
+            player.Root = moved.BaseAddress;
+            Assert.NotEqual(port, moved.BaseAddress.Port);
+            Assert.NotNull(player.Call("info/getHomeData", new { hash })["book_list"]);
+        }
+        finally
+        {
+            squatter.Stop();
+        }
     }
 
     [Fact]

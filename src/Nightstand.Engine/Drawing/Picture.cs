@@ -7,12 +7,18 @@ public sealed class Picture : IDisposable
 {
     private const int MostScaledCopies = 2;
     private const long LargestScaledCopy = 4 << 20;
+    private const double IdleCopySeconds = 5;
 
     private static readonly SKSamplingOptions Smooth = new(SKFilterMode.Linear);
     private static readonly SKSamplingOptions Exact = new(SKFilterMode.Nearest);
     private static readonly SKPaint Paint = new();
 
+    /// <summary>Pictures with scaled copies, which the main thread alone draws and sweeps.</summary>
+    private static readonly HashSet<Picture> HoldingCopies = [];
+    private static double lastSweep;
+
     private readonly List<SKImage> scaledCopies = [];
+    private double lastCopyUse;
 
     public Picture(SKImage image)
     {
@@ -35,6 +41,8 @@ public sealed class Picture : IDisposable
     public Vector2 Size => new(Width, Height);
 
     public bool IsOpaque { get; }
+
+    internal int ScaledCopyCount => scaledCopies.Count;
 
     /// <summary>Null once disposed.</summary>
     public SKImage? Image { get; private set; }
@@ -91,10 +99,31 @@ public sealed class Picture : IDisposable
 
     public void Dispose()
     {
-        scaledCopies.ForEach(static copy => copy.Dispose());
-        scaledCopies.Clear();
+        lock (scaledCopies)
+            DropCopies();
         Image?.Dispose();
         Image = null;
+    }
+
+    /// <summary>
+    /// Drops the copies of pictures that have not been drawn for a while. A story keeps every picture of a chapter cached, and most
+    /// of them are long off screen; a copy comes back at the next draw.
+    /// </summary>
+    internal static void DropIdleCopies()
+    {
+        if (Clock.RealTime - lastSweep < IdleCopySeconds)
+            return;
+        lastSweep = Clock.RealTime;
+        HoldingCopies.RemoveWhere(static picture =>
+        {
+            lock (picture.scaledCopies)
+            {
+                if (picture.scaledCopies.Count > 0 && Clock.RealTime - picture.lastCopyUse < IdleCopySeconds)
+                    return false;
+                picture.DropCopies();
+                return true;
+            }
+        });
     }
 
     internal static SKSurface CreateSurface(int width, int height, bool opaque) => SKSurface.Create(Format(width, height, opaque));
@@ -116,7 +145,13 @@ public sealed class Picture : IDisposable
         if (width <= 1 || height <= 1 || (long)width * height > LargestScaledCopy)
             return false;
 
-        var copy = ScaledCopy(width, height);
+        SKImage copy;
+        lock (scaledCopies)
+        {
+            if (Image is null)
+                return true;
+            copy = ScaledCopy(width, height);
+        }
         canvas.Save();
         canvas.ResetMatrix();
         canvas.ClipRect(target);
@@ -126,8 +161,16 @@ public sealed class Picture : IDisposable
         return true;
     }
 
+    private void DropCopies()
+    {
+        scaledCopies.ForEach(static copy => copy.Dispose());
+        scaledCopies.Clear();
+    }
+
     private SKImage ScaledCopy(int width, int height)
     {
+        lastCopyUse = Clock.RealTime;
+        HoldingCopies.Add(this);
         foreach (var held in scaledCopies)
         {
             if (held.Width == width && held.Height == height)

@@ -29,6 +29,7 @@ public static class Renderer
         Changed.Clear();
         if (!HasChanges)
             return Changed.Regions;
+        Picture.DropIdleCopies();
 
         var list = DisplayList.Current;
         drawnRevision = DisplayList.Revision;

@@ -92,5 +92,36 @@ public class DrawingTests : WorldTest
         }
     }
 
+    [Fact]
+    public void A_scaled_copy_left_undrawn_for_a_while_is_dropped_and_made_again_at_the_next_draw()
+    {
+        using var picture = Picture.Create(64, 64, canvas => canvas.Clear(SKColors.Red));
+        using var window = SKSurface.Create(new SKImageInfo(Screen.Width, Screen.Height));
+        var other = Box(new Color(0, 0, 1));
+        window.Canvas.Scale(0.5f);
+        void DrawPicture() => picture.Draw(window.Canvas, SKRect.Create(64, 64), SKRect.Create(64, 64), new DrawState(Color.White, false));
+        void DrawScreenFor(float seconds)
+        {
+            for (var end = Clock.RealTime + seconds; Clock.RealTime < end; Frames())
+            {
+                other.Node.X++;
+                Renderer.Draw(window.Canvas);
+            }
+        }
+
+        DrawPicture();
+        Assert.Equal(1, picture.ScaledCopyCount);
+        DrawScreenFor(2);
+        DrawPicture();
+        DrawScreenFor(4);
+        Assert.Equal(1, picture.ScaledCopyCount);
+
+        DrawScreenFor(12);
+        Assert.Equal(0, picture.ScaledCopyCount);
+        DrawPicture();
+        Assert.Equal(1, picture.ScaledCopyCount);
+        Assert.Equal(SKColors.Red, window.Snapshot().PeekPixels().GetPixelColor(10, 10));
+    }
+
     private static Sprite Box(Color color) => new Node("Box").Add(new Sprite { Art = BoxArt.Solid, Color = color });
 }

@@ -62,8 +62,12 @@ partial class InGamePollingManager
 
         (BookMetaChache, catalogueVersion) = (parsing.Result, version);
         IsBookMetaChachedUpdated = true;
-        // The stored version vouches for the stored copy, so it follows only when that has been written.
-        if (InfoGetMetaSaveData.TrySave(file))
+
+        // The stored version vouches for the stored copy, so it follows only when that has been written. A large file would
+        // hold up a frame.
+        var saving = InfoGetMetaSaveData.BeginSave(file);
+        yield return saving;
+        if (saving.Result)
         {
             HomeSave.MetaCdnVersion = version;
             HomeSave.Save();

@@ -12,7 +12,12 @@ public static class InfoGetHomeSaveData
 
     public static bool Load([NotNullWhen(true)] out InfoGetHomeData.ResponseData? reply) => ReplyCopy.TryLoad(SavePath, out reply);
 
-    public static void Save(byte[] rawReply) => SaveFiles.TryWrite(SavePath, rawReply);
+    /// <summary>Written in the background, since a large library makes a file that would hold up a frame.</summary>
+    public static void Save(byte[] rawReply)
+    {
+        var path = SavePath;
+        Background.Run(() => SaveFiles.TryWrite(path, rawReply));
+    }
 
     public static void Delete() => SaveFiles.Delete(SavePath);
 }
@@ -24,7 +29,12 @@ public static class InfoGetMetaSaveData
 
     public static bool Load([NotNullWhen(true)] out InfoGetMetaData.ResponseData? reply) => ReplyCopy.TryLoad(SavePath, out reply);
 
-    public static bool TrySave(byte[] file) => SaveFiles.TryWrite(SavePath, file);
+    /// <summary>Writes in the background; the job's result is false when the disk refused.</summary>
+    public static Job<bool> BeginSave(byte[] file)
+    {
+        var path = SavePath;
+        return Background.Run(() => SaveFiles.TryWrite(path, file));
+    }
 
     public static void Delete() => SaveFiles.Delete(SavePath);
 }
