@@ -10,7 +10,7 @@ public class HistoryTests
 {
     private const int Book = 201;
 
-    private static Network.Api.InfoGetHomeData.Chapter FirstChapter => HomeData.GetBook(Book)!.chapter[0];
+    private static Network.Api.InfoGetHomeData.Chapter FirstChapter => FirstChapterOf(Book);
 
     [AppFact]
     public void Reading_on_resumes_a_chapter_left_half_way()

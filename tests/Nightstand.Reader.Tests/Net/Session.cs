@@ -10,6 +10,8 @@ internal static class Session
 
     public static InfoGetMetaData.ResponseData Catalogue => InGamePollingManager.BookMetaChache!;
 
+    public static InfoGetHomeData.Chapter FirstChapterOf(int book) => HomeData.GetBook(book)!.chapter[0];
+
     public static TestApp Connect(this TestApp app)
     {
         LocalizeManager.LoadFromResources();

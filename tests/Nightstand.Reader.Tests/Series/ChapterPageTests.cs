@@ -10,7 +10,7 @@ public class ChapterPageTests
 {
     private const int Book = 101;
 
-    private static Network.Api.InfoGetHomeData.Chapter FirstChapter => HomeData.GetBook(Book)!.chapter[0];
+    private static Network.Api.InfoGetHomeData.Chapter FirstChapter => FirstChapterOf(Book);
 
     [AppTheory]
     [InlineData("book/openChapter", false)]
