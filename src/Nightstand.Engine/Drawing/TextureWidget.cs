@@ -52,9 +52,6 @@ public class TextureWidget : Widget
         Texture is { IsOpaque: true, Image: not null } && AlphaTexture is null && Mask is null
         && Fit != PictureFit.Contain && CornerRadius == 0 && BlendMode == SKBlendMode.SrcOver;
 
-    /// <summary>Takes the size of the picture, one unit to a pixel.</summary>
-    public void UseTextureSize() => Size = Texture is null ? Size : Texture.Size * UvRect.Size;
-
     protected internal override void Draw(SKCanvas canvas, DrawState state)
     {
         if (Texture is null)

@@ -17,16 +17,12 @@ public static class Wait
     public static IWaitable While(Func<bool> condition) => new Condition(condition, false);
 
     /// <summary>Frame time; always at least one frame.</summary>
-    public static IWaitable Seconds(float seconds) => Elapsed(static () => Clock.Time, seconds);
-
-    public static IWaitable RealSeconds(float seconds) => Elapsed(static () => Clock.RealTime, seconds);
-
-    private static IWaitable Elapsed(Func<double> now, float seconds)
+    public static IWaitable Seconds(float seconds)
     {
         // Frame lengths are floats, so thirty of 1/30 may fall a hair short of a second.
         const double Tolerance = 1e-5;
-        var (frame, end) = (Clock.Frame, now() + seconds - Tolerance);
-        return Until(() => Clock.Frame > frame && now() >= end);
+        var (frame, end) = (Clock.Frame, Clock.Time + seconds - Tolerance);
+        return Until(() => Clock.Frame > frame && Clock.Time >= end);
     }
 
     private sealed class Condition(Func<bool> condition, bool wanted) : IWaitable

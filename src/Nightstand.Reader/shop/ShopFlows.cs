@@ -12,10 +12,8 @@ public static class ShopFlows
     public static Step RefreshCatalogue(Action<bool> onEnded)
     {
         var result = eResult.NONE;
-        Loading.On();
         ShopCatalog.GetShopList(outcome => result = outcome);
-        yield return Wait.While(() => result == eResult.NONE);
-        Loading.Off();
+        yield return Loading.During(Wait.While(() => result == eResult.NONE));
         onEnded(result != eResult.FAILED);
     }
 

@@ -18,19 +18,20 @@ public class NewcomerTests
 
         var keys = KeyParam.TotalKey;
         app.Tap("Next chapter");
-        var paid = new HashSet<string>();
+        var (paid, price, before) = (new HashSet<string>(), 0, DiaParam.TotalDia);
         var payer = new Autoplay
         {
             Choose = options =>
             {
                 var pick = options.FirstOrDefault(option => option.Price > 0) ?? options[0];
-                if (pick.Price > 0)
-                    paid.Add(pick.Text);
+                if (pick.Price > 0 && paid.Add(pick.Text))
+                    price += pick.Price;
                 return pick;
             },
         };
         app.ReadUntil(() => app.Sees("It’s the waiting people can’t do."), payer);
         var diamonds = DiaParam.TotalDia;
+        Assert.Equal(before - price, diamonds);
         app.ReadToGate();
         Assert.Equal(["“Would you let me steer?”"], paid);
         app.AssertWalletIsTheServers();

@@ -103,6 +103,24 @@ public sealed class HomeShopTests
     }
 
     [AppFact]
+    public void Offers_opened_while_the_shop_comes_in_on_another_tab_leave_no_loading_screen_behind()
+    {
+        StandIns.Store = new PracticeStore("US");
+        using var app = TestApp.AtHome();
+
+        // A quick reader reaches the free tab before the shop has turned to the tab that it was opened on.
+        app.Tap("Header/Buttons/Diamonds").WaitUntil(() => Screen is { IsInRequest: true } && !Common.Loading.Manager.IsVisible);
+        Click(Free);
+        Click("BUT_FREE_EARN");
+        app.WaitFor("yours for the taking").WaitUntil(() => Screen.IsOpen).Tap("Close");
+
+        app.WaitUntil(() => app.CanTap(Free));
+        Assert.False(Common.Loading.Manager.IsVisible);
+
+        static void Click(string name) => World.FindAll<ButtonWidget>().Single(button => button.Node.Name == name).OnClick();
+    }
+
+    [AppFact]
     public void The_payment_notice_opens_once_and_only_for_prices_in_yen_and_the_settings_then_split_the_items()
     {
         using var app = InTheShop();

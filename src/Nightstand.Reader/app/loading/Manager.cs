@@ -52,6 +52,22 @@ public sealed class Manager : BehaviourSingleton<Manager>
         Instance.view = null;
     }
 
+    /// <summary>Waits for a step, or anything else a step can wait for, behind the plain loading screen.</summary>
+    public static Step During(object work)
+    {
+        On();
+        try
+        {
+            yield return work;
+        }
+        finally
+        {
+            // Also when the step is cut short, as when the tab that runs it is hidden: else the screen would stay for good.
+            if (IsExistInstance)
+                Off();
+        }
+    }
+
     public static void SplashOn() => Replace(View.SplashTemplate);
 
     public static void BookImageOn(Picture? texture) => Replace(View.BookImageTemplate).SetBookImage(texture);

@@ -39,10 +39,8 @@ public sealed partial class FreePointViewAnime : UIBase
 
     public Step UpdateView()
     {
-        Loading.On();
-        yield return Shop.Manager.Instance.RequestShopGetList(null);
+        yield return Loading.During(Shop.Manager.Instance.RequestShopGetList(null));
         ShowPoints();
-        Loading.Off();
     }
 
     public Step ProcessEnterItemExchange()
@@ -55,11 +53,9 @@ public sealed partial class FreePointViewAnime : UIBase
         if (!isWanted)
             yield break;
 
-        Loading.On();
         var (keys, diamonds) = (KeyParam.TotalKey, DiaParam.TotalDia);
         var trade = new ShopPointTrade { IsDisplayModalIfFailed = true };
-        yield return trade.Send();
-        Loading.Off();
+        yield return Loading.During(trade.Send());
         if (!trade.Succeeded)
             yield break;
 
@@ -74,12 +70,12 @@ public sealed partial class FreePointViewAnime : UIBase
         yield return Dialogs.OpenOneButton(GetUi("MODAL_TITLE_0504"), GetUi("MODAL_MSG_0504_SHORTAGE"), GetUi("OK"));
     }
 
-    public Step EnterOfferWall()
+    public Step EnterOfferWall() => Loading.During(ShowOfferWall());
+
+    private static Step ShowOfferWall()
     {
-        Loading.On();
         yield return TapjoyManager.Show(Kind.Offerwall);
         yield return Wait.Seconds(OfferWallSettleSeconds);
-        Loading.Off();
     }
 
     // Hiding the tab stops its flows, so each showing arms the buttons anew.
