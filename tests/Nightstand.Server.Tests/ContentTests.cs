@@ -24,6 +24,8 @@ public sealed class ContentTests : IDisposable
     [InlineData("Windows/bg/bg1?_v=v1", "bundle")]
     [InlineData("General_img/client/a+b/c%2b%c3%a9.png?_v=v1", "image")]
     [InlineData("pages/terms.txt", "Salt & paper\r\nBe <kind>.")]
+    [InlineData("anime_api/api/Linux/Linux_manifest?_v=1", "manifest")]
+    [InlineData("anime_api/api/General_img/client/a+b/c%2b%c3%a9.png", "image")]
     public async Task Files_are_served_under_the_addresses_that_the_app_builds(string path, string expected) =>
         Assert.Equal(expected, Encoding.UTF8.GetString(await WireClient.Http.GetByteArrayAsync(Raw(path))));
 
@@ -36,6 +38,8 @@ public sealed class ContentTests : IDisposable
     [InlineData("..%2f..%2fdata/server.db")]
     [InlineData("Linux/%2fetc/passwd")]
     [InlineData("Linux/bg")]
+    [InlineData("anime_api/api/..%2f..%2flibrary.json")]
+    [InlineData("anime_api/library.json")]
     [InlineData("")]
     public async Task Nothing_else_is_served(string path) =>
         Assert.Equal(HttpStatusCode.NotFound, (await WireClient.Http.GetAsync(Raw(path))).StatusCode);

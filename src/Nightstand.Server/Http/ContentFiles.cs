@@ -15,9 +15,10 @@ internal sealed class ContentFiles(PackedContent content, Catalogue catalogue)
     private const string TextSuffix = ".txt";
     private static readonly string[] Platforms = ["Android", "iOS", "Windows", "WebGL", "Linux"];
 
-    public Task Serve(HttpContext context, Uri root)
+    /// <param name="folder">Where the content lies on this server, as in "/".</param>
+    public Task Serve(HttpContext context, Uri root, string folder)
     {
-        var path = PathOf(context);
+        var path = PathOf(context, folder);
         if (path == CataloguePath)
             return context.Response.Send(Cipher.Seal(Reply.Write(new CatalogueRecord(catalogue, root).Build())), Responses.Binary);
         if (path.Split('/', 2) is [PagesFolder, var name])
@@ -31,10 +32,11 @@ internal sealed class ContentFiles(PackedContent content, Catalogue catalogue)
     }
 
     // The app escapes form-style, so "+" is a space and "%2B" a plus: only the raw target tells them apart.
-    private static string PathOf(HttpContext context)
+    private static string PathOf(HttpContext context, string folder)
     {
-        var target = context.Features.GetRequiredFeature<IHttpRequestFeature>().RawTarget;
-        return Uri.UnescapeDataString(target.Split('?', 2)[0].Replace('+', ' ')).TrimStart('/');
+        var target = context.Features.GetRequiredFeature<IHttpRequestFeature>().RawTarget.Split('?', 2)[0];
+        var path = target.StartsWith(folder, StringComparison.Ordinal) ? target[folder.Length..] : target;
+        return Uri.UnescapeDataString(path.Replace('+', ' ')).TrimStart('/');
     }
 
     private string? FileOf(string path)

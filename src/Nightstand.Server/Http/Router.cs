@@ -29,7 +29,11 @@ internal sealed class Router(Dispatcher dispatcher, ContentFiles files, SignInPa
         if (path == "/" + SignInPage.Path)
             return isPost ? signIn.Submit(context) : SignInPage.Show(context);
         if (HttpMethods.IsGet(context.Request.Method))
-            return files.Serve(context, RootOf(context));
+        {
+            // An app that has not been told where the content is looks for it at the game server's address.
+            var folder = ApiRoots.FirstOrDefault(root => path.StartsWith(root, StringComparison.Ordinal)) ?? "/";
+            return files.Serve(context, RootOf(context), folder);
+        }
         context.Response.StatusCode = StatusCodes.Status405MethodNotAllowed;
         return Task.CompletedTask;
     }
