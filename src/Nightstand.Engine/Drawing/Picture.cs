@@ -106,8 +106,8 @@ public sealed class Picture : IDisposable
     }
 
     /// <summary>
-    /// Drops the copies of pictures that have not been drawn for a while. A story keeps every picture of a chapter cached, and most
-    /// of them are long off screen; a copy comes back at the next draw.
+    /// Drops the copies of pictures that have not been drawn for a while. Many pictures that are held are off screen, hidden or
+    /// waiting to be collected; a copy comes back at the next draw.
     /// </summary>
     internal static void DropIdleCopies()
     {

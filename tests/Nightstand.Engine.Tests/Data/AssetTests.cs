@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using Nightstand.Formats;
 using SkiaSharp;
 
@@ -32,6 +33,29 @@ public sealed class AssetTests : WorldTest
         Assert.Null(Finished(AssetBundle.OpenAsync(file)).Result);
     }
 
+    [Fact]
+    public void A_bundle_makes_again_what_nobody_holds_any_more_while_the_app_keeps_its_own()
+    {
+        var png = Picture.Create(4, 2, canvas => canvas.Clear(SKColors.Red)).EncodePng();
+        File.WriteAllBytes(file, BundleArchive.Write(new Dictionary<string, byte[]> { ["face.png"] = png, ["back.png"] = png }));
+        var bundle = Finished(AssetBundle.OpenAsync(file)).Result!;
+        var folder = Directory.CreateTempSubdirectory().FullName;
+        File.WriteAllBytes(Path.Join(folder, "back.png"), png);
+        var builtIn = new BuiltIn(folder);
+
+        var held = Finished(bundle.LoadAsync("face")).Get<Picture>()!;
+        var (forgotten, kept) = (LoadUnheld(bundle, "back"), LoadUnheld(builtIn, "back"));
+        GC.Collect();
+        GC.WaitForPendingFinalizers();
+
+        Assert.Same(held, Finished(bundle.LoadAsync("face")).Get<Picture>());
+        Assert.False(forgotten.IsAlive);
+        Assert.Equal(4, Finished(bundle.LoadAsync("back")).Get<Picture>()!.Width);
+        Assert.True(kept.IsAlive);
+        Assert.Same(kept.Target, builtIn.Load<Picture>("back"));
+        Directory.Delete(folder, recursive: true);
+    }
+
     public override void Dispose()
     {
         File.Delete(file);
@@ -45,6 +69,9 @@ public sealed class AssetTests : WorldTest
         Assert.True(work.IsDone);
         return work;
     }
+
+    [MethodImpl(MethodImplOptions.NoInlining)]
+    private static WeakReference LoadUnheld(AssetStore store, string name) => new(Finished(store.LoadAsync(name)).Get<Picture>());
 
     public sealed record Part(Picture Picture);
 

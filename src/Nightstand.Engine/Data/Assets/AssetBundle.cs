@@ -2,8 +2,11 @@ using Nightstand.Formats;
 
 namespace Nightstand.Engine;
 
-/// <summary>A loaded bundle. It is held in memory, so its file can be replaced or deleted while it is in use.</summary>
-public sealed class AssetBundle(BundleArchive archive) : AssetStore
+/// <summary>
+/// A loaded bundle. It is held in memory, so its file can be replaced or deleted while it is in use, and so that what it lets go of
+/// can be made again.
+/// </summary>
+public sealed class AssetBundle(BundleArchive archive) : AssetStore(keepsUnused: false)
 {
     public IEnumerable<string> AssetNames => archive.EntryNames.Select(entry => Path.ChangeExtension(entry, null)).Distinct();
 

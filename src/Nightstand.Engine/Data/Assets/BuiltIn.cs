@@ -2,8 +2,8 @@ using Nightstand.Formats;
 
 namespace Nightstand.Engine;
 
-/// <summary>The assets that ship beside the executable, named by path ("Common/ui").</summary>
-public sealed class BuiltIn(string folder) : AssetStore
+/// <summary>The assets that ship beside the executable, named by path ("Common/ui"). They are few, so what is made is kept.</summary>
+public sealed class BuiltIn(string folder) : AssetStore(keepsUnused: true)
 {
     public static BuiltIn Assets { get; } = new(PackedContent.Default.BuiltIn);
 

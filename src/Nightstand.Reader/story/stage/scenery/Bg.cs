@@ -144,7 +144,12 @@ public sealed class Bg : BehaviourBase
             yield return Pace.Await(TweenAlpha.Begin(go, Main.AnimTime(time), 1));
         }
 
-        DestroyPrevious();
+        // A background is the largest picture in a story: free the previous one now, not at the next change beside two others.
+        if (goPrev is not null)
+        {
+            DestroyPrevious();
+            StartStep(Main.ReleaseUnusedAssets());
+        }
     }
 
     private Step ScrollTo(Node background, float x, float time)
