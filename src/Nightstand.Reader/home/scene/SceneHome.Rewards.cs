@@ -113,9 +113,7 @@ partial class SceneHome
     /// <summary>Sends a call behind the loading screen, with the failure dialog on.</summary>
     private static Step SendAndWait(Base call)
     {
-        Loading.On();
         call.IsDisplayModalIfFailed = true;
-        yield return call.Send();
-        Loading.Off();
+        return Loading.During(call.Send());
     }
 }
