@@ -98,7 +98,8 @@ public class MonkeyTests
     }
 
     /// <summary>What a reader who cannot tap still sees move on: the scene, the story's page and the loading screens.</summary>
-    private sealed record Advance(int Scene, int? Page, bool IsLoading, float? Bar, bool IsStoryStarting, float? StoryBar, bool IsStoryEnding)
+    private sealed record Advance(
+        int Scene, int? Page, bool IsLoading, float? Bar, bool IsStoryStarting, float? StoryBar, bool IsStoryEnding)
     {
         public static Advance Now() => new(
             Scenes.Current,

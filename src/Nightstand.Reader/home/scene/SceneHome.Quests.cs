@@ -61,7 +61,8 @@ partial class SceneHome
     {
         var fromQuests = notice.clear_quest.Sum(quest =>
             quest is { IsStill: false, item: [var first, ..] } && first.item_id == item ? first.count * Math.Max(quest.clear_count, 0) : 0);
-        var fromBooks = notice.recommend_book_item.Sum(reward => reward.clear_item is [var first, ..] && first.id == item ? first.count : 0);
+        var fromBooks = notice.recommend_book_item.Sum(
+            reward => reward.clear_item is [var first, ..] && first.id == item ? first.count : 0);
         return fromQuests + fromBooks;
     }
 

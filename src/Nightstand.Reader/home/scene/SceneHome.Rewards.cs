@@ -76,7 +76,8 @@ partial class SceneHome
 
     private static Step StopAdOffers()
     {
-        yield return SendAndWait(new UserSetConfig { post_data = { user_config = [new() { id = ConfigTypeId.ChapterEndAdStopFlag, value = 1 }] } });
+        var stop = new UserConfigValue { id = ConfigTypeId.ChapterEndAdStopFlag, value = 1 };
+        yield return SendAndWait(new UserSetConfig { post_data = { user_config = [stop] } });
         UserData.IsEarnRewardOn = false;
         UserData.Instance.Save();
     }

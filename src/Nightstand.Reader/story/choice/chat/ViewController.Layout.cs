@@ -25,7 +25,8 @@ partial class ViewController
         self.goAnimeScrollView.Motion<TweenPosition, Vector2>(ToStoryGroup, default, aside);
         self.goAnimeScrollView.Motion<TweenPosition, Vector2>(ToChatGroup, aside, default);
         self.goSet = Kit.Group("Set", self.goAnimeScrollView).Slides(0, -Screen.Height);
-        return Kit.Group("Chat", self.goSet, self.imgView = ImageViewController.Template.Instantiate()).Add(new Panel { Depth = StageDepth.Chat });
+        self.imgView = ImageViewController.Template.Instantiate();
+        return Kit.Group("Chat", self.goSet, self.imgView).Add(new Panel { Depth = StageDepth.Chat });
     });
 
     private const float HeaderHeight = 112;
