@@ -41,7 +41,9 @@ public sealed class GameServer : IAsyncDisposable, IDisposable
     {
         if (options is not { Port: 0, KeepsPort: true })
             return await StartOnceAsync(options).ConfigureAwait(false);
-        var server = LastPort.Read(options.DataFolder) is { } last ? await StartOnFreePortAsync(options with { Port = last }).ConfigureAwait(false) : null;
+        var server = LastPort.Read(options.DataFolder) is { } last
+            ? await StartOnFreePortAsync(options with { Port = last }).ConfigureAwait(false)
+            : null;
         server ??= await StartOnceAsync(options).ConfigureAwait(false);
         LastPort.Write(options.DataFolder, server.BaseAddress.Port);
         return server;

@@ -30,7 +30,11 @@ internal sealed class EmbeddedServer : IDisposable
     {
         try
         {
-            var options = new GameServerOptions(Path.Join(dataFolder, "server"), PackedContent.Default.Root) { Port = port, KeepsPort = true };
+            var options = new GameServerOptions(Path.Join(dataFolder, "server"), PackedContent.Default.Root)
+            {
+                Port = port,
+                KeepsPort = true,
+            };
             return await GameServer.StartAsync(options);
         }
         catch (Exception error) when (error is IOException or UnauthorizedAccessException or SocketException or DbException)

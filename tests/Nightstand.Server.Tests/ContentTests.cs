@@ -23,7 +23,7 @@ public sealed class ContentTests : IDisposable
     [InlineData("Android/Android_manifest", "manifest")]
     [InlineData("Windows/bg/bg1?_v=v1", "bundle")]
     [InlineData("General_img/client/a+b/c%2b%c3%a9.png?_v=v1", "image")]
-    [InlineData("pages/terms.txt", "Salt & paper\r\nBe <kind>.")]
+    [InlineData("pages/terms.txt", "# Salt & paper\r\nBe <kind>.")]
     [InlineData("anime_api/api/Linux/Linux_manifest?_v=1", "manifest")]
     [InlineData("anime_api/api/General_img/client/a+b/c%2b%c3%a9.png", "image")]
     public async Task Files_are_served_under_the_addresses_that_the_app_builds(string path, string expected) =>

@@ -25,7 +25,8 @@ if (IsWanted("story"))
     Row("CPU on a finished story page, of one core", story["rest"].Value, 5, "%");
     Row("frame time, 99th percentile, in a story with its effects", story["p99"].Value, 33, " ms");
     Row("resident memory in a story, peak over two chapters", story["peak-memory"].Value, 250, " MB", "0");
-    Row("memory after 20 chapters, against after 2", 100 * (story["late-memory"].Value / story["early-memory"].Value - 1), 10, "%", "+0;-0");
+    var growth = 100 * (story["late-memory"].Value / story["early-memory"].Value - 1);
+    Row("memory after 20 chapters, against after 2", growth, 10, "%", "+0;-0");
 }
 
 if (IsWanted("catalogue"))

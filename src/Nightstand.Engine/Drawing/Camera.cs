@@ -1,6 +1,8 @@
 namespace Nightstand.Engine;
 
-/// <summary>Claims render layers for the screen and gives them their order. Effects on its node filter all that is drawn up to it.</summary>
+/// <summary>
+/// Claims render layers for the screen and gives them their order. Effects on its node filter all that is drawn up to it.
+/// </summary>
 /// <remarks>Each layer is drawn once, by the lowest camera that sees it. A world with no camera shows every layer.</remarks>
 public class Camera : Component
 {

@@ -21,7 +21,8 @@ internal sealed record DrawScope(DrawScope? Outer, Matrix3x2 Matrix, Rect? Clip,
 }
 
 /// <summary>One widget or touch area, placed. <paramref name="Bounds"/> is what shows of it, in design units.</summary>
-internal readonly record struct DisplayItem<T>(T Source, Matrix3x2 Matrix, Rect Bounds, float Alpha, DrawScope? Scope, DrawOrder Order, int Version)
+internal readonly record struct DisplayItem<T>(
+    T Source, Matrix3x2 Matrix, Rect Bounds, float Alpha, DrawScope? Scope, DrawOrder Order, int Version)
     : IComparable<DisplayItem<T>>
 {
     public int CompareTo(DisplayItem<T> other) => Order.CompareTo(other.Order);

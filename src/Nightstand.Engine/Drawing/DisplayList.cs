@@ -152,7 +152,8 @@ internal sealed class DisplayList(Rect view, Camera? onlyCamera = null)
         var count = 0;
         foreach (var camera in cameras)
         {
-            while (count < Widgets.Count && Widgets[count].Order.Camera <= camera.Depth && Widgets[count].Order.Tier <= camera.HighestFilteredTier)
+            while (count < Widgets.Count && Widgets[count].Order.Camera <= camera.Depth
+                && Widgets[count].Order.Tier <= camera.HighestFilteredTier)
                 count++;
             foreach (var component in camera.Node.Components)
             {

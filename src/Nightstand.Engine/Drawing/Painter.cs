@@ -172,7 +172,8 @@ public readonly struct Painter
         {
             using var fade = SKShader.CreateLinearGradient(edge, edge + inward, [SKColors.Black, SKColors.Empty], SKShaderTileMode.Clamp);
             var strip = SKRect.Create(edge, SKSize.Empty);
-            strip.Inflate(inward.Width == 0 ? frame.Width : Math.Abs(inward.Width), inward.Height == 0 ? frame.Height : Math.Abs(inward.Height));
+            strip.Inflate(
+                inward.Width == 0 ? frame.Width : Math.Abs(inward.Width), inward.Height == 0 ? frame.Height : Math.Abs(inward.Height));
             EdgePaint.Shader = fade;
             canvas.DrawRect(strip, EdgePaint);
             EdgePaint.Shader = null;

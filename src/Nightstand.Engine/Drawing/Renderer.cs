@@ -52,7 +52,8 @@ public static class Renderer
     }
 
     /// <summary>The screen as it is now, at any size.</summary>
-    public static Picture CaptureScreen(int pixelWidth, int pixelHeight) => Capture(new DisplayList(Screen.Bounds), pixelWidth, pixelHeight);
+    public static Picture CaptureScreen(int pixelWidth, int pixelHeight) =>
+        Capture(new DisplayList(Screen.Bounds), pixelWidth, pixelHeight);
 
     /// <summary>The widgets that show, back to front, each with what shows of it in design units.</summary>
     public static IEnumerable<(Widget Widget, Rect Bounds)> VisibleWidgets()

@@ -54,7 +54,8 @@ internal sealed class Gesture(TouchArea? target, Vector2 origin)
 
     private void StartDrag(Vector2 direction)
     {
-        var accepting = pressed.OfType<IDragHandler>().Where(handler => handler is Component { IsRunning: true } && handler.AcceptsDrag(direction));
+        var accepting = pressed.OfType<IDragHandler>()
+            .Where(handler => handler is Component { IsRunning: true } && handler.AcceptsDrag(direction));
         dragging = accepting.GroupBy(static handler => ((Component)handler).Node).FirstOrDefault()?.ToList() ?? [];
         if (!IsDragging)
             return;

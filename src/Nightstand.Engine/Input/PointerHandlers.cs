@@ -12,7 +12,9 @@ public interface IClickHandler
     void OnClick();
 }
 
-/// <summary>For a component on a touched node or above it: the nearest node that accepts a drag gets it, so list items need no wiring.</summary>
+/// <summary>
+/// For a component on a touched node or above it: the nearest node that accepts a drag gets it, so list items need no wiring.
+/// </summary>
 public interface IDragHandler : IPressHandler
 {
     bool AcceptsDrag(Vector2 direction) => true;

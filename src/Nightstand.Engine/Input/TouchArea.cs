@@ -1,6 +1,8 @@
 namespace Nightstand.Engine;
 
-/// <summary>Makes its node a target for the pointer, at the node's place in the drawing order. It takes no touches while invisible.</summary>
+/// <summary>
+/// Makes its node a target for the pointer, at the node's place in the drawing order. It takes no touches while invisible.
+/// </summary>
 public sealed class TouchArea : Component
 {
     /// <summary>In the node's units; unset, the rectangle of the node's widget.</summary>

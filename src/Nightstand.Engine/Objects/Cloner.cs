@@ -86,7 +86,8 @@ internal static class Cloner
         if (!FieldsByType.TryGetValue(type, out var fields))
         {
             var inherited = type.BaseType is { } baseType ? Fields(baseType) : [];
-            FieldsByType[type] = fields = [.. inherited, .. type.GetFields(Own).Where(field => !field.IsDefined(typeof(NotClonedAttribute)))];
+            FieldsByType[type] = fields =
+                [.. inherited, .. type.GetFields(Own).Where(field => !field.IsDefined(typeof(NotClonedAttribute)))];
         }
         return fields;
     }

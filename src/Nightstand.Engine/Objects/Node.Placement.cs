@@ -55,7 +55,8 @@ partial class Node
 
     public Vector2 ToGlobal(Vector2 local) => Vector2.Transform(local, GlobalMatrix);
 
-    public Vector2 ToLocal(Vector2 global) => Matrix3x2.Invert(GlobalMatrix, out var inverse) ? Vector2.Transform(global, inverse) : default;
+    public Vector2 ToLocal(Vector2 global) =>
+        Matrix3x2.Invert(GlobalMatrix, out var inverse) ? Vector2.Transform(global, inverse) : default;
 
     /// <summary>Moves this node and all below it to a render layer.</summary>
     public void SetLayer(int layer)

@@ -1,6 +1,8 @@
 namespace Nightstand.Reader;
 
-/// <summary>The app's icons, drawn in a box of 48. Line icons are white, to be tinted; the currencies and the logo have their own colours.</summary>
+/// <summary>
+/// The app's icons, drawn in a box of 48. Line icons are white, to be tinted; the currencies and the logo have their own colours.
+/// </summary>
 public static class Icons
 {
     private const float Box = 48;
@@ -33,7 +35,8 @@ public static class Icons
     public static readonly Art Photo = Lines("M7 10h34v28H7zM7 33l10-10 8 8 5-5 11 10" + Circle(32, 18, 1.5f));
     public static readonly Art Map = Lines("M6 12l12-4 12 4 12-4v28l-12 4-12-4-12 4zM18 8v28M30 12v28");
     public static readonly Art Person = Lines(Circle(24, 16, 8) + "M9 41c1-8 7-11 15-11s14 3 15 11");
-    public static readonly Art Trophy = Lines("M15 7h18v12a9 9 0 0 1-18 0zM15 11H7c0 7 3 10 8 11M33 11h8c0 7-3 10-8 11M24 28v8M16 41h16l-2-5H18z");
+    public static readonly Art Trophy =
+        Lines("M15 7h18v12a9 9 0 0 1-18 0zM15 11H7c0 7 3 10 8 11M33 11h8c0 7-3 10-8 11M24 28v8M16 41h16l-2-5H18z");
     public static readonly Art Gift = Lines("M7 16h34v8H7zM10 24v17h28V24M24 16v25M24 16c-12 1-12-11-5-9 3 1 5 9 5 9s2-8 5-9c7-2 7 10-5 9");
     public static readonly Art Share = Lines("M24 30V6M15 14l9-8 9 8M10 25v16h28V25");
     public static readonly Art Expand = Lines("M8 18V8h10M30 8h10v10M40 30v10H30M18 40H8V30");
@@ -55,7 +58,8 @@ public static class Icons
     public static readonly Art Caret = Solid("M10 15h28L24 35z");
     public static readonly Art Heart = Solid("M24 40C10 31 6 24 6 18a9.5 9.5 0 0 1 18-4 9.5 9.5 0 0 1 18 4c0 6-4 13-18 22z");
     public static readonly Art Star = Solid("M24 6l5.5 12 13 1.5-9.7 9 2.7 13L24 35l-11.5 6.5 2.7-13-9.7-9 13-1.5z");
-    public static readonly Art Sparkle = new PathArt(Box, Box, new PathShape("M24 2q3 19 22 22-19 3-22 22-3-19-22-22 19-3 22-22z", Color.White));
+    public static readonly Art Sparkle =
+        new PathArt(Box, Box, new PathShape("M24 2q3 19 22 22-19 3-22 22-3-19-22-22 19-3 22-22z", Color.White));
 
     /// <summary>The key in white, for where it must take the colour of the text beside it.</summary>
     public static readonly Art KeyLine = KeyIn(Color.White);
@@ -88,7 +92,8 @@ public static class Icons
     // The stroke rounds the corners of the fill.
     private static PathArt Solid(string path) => new(Box, Box, new PathShape(path, Color.White), new PathShape(path, Color.White, Stroke));
 
-    private static PathArt KeyIn(Color color) => new(Box, Box, new PathShape(Circle(14, 29, 8) + "M21 24.5 42 12M38 15l4 7M31 19l3 5", color, 4.5f));
+    private static PathArt KeyIn(Color color) =>
+        new(Box, Box, new PathShape(Circle(14, 29, 8) + "M21 24.5 42 12M38 15l4 7M31 19l3 5", color, 4.5f));
 
     private static string Circle(float x, float y, float radius) =>
         FormattableString.Invariant($"M{x - radius} {y}a{radius} {radius} 0 1 0 {2 * radius} 0a{radius} {radius} 0 1 0 {-2 * radius} 0z");

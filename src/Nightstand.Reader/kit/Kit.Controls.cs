@@ -19,19 +19,24 @@ partial class Kit
     public static Button Primary(string? key = null, float width = HalfButton, float height = Theme.ButtonHeight, Node? trailing = null) =>
         Pill(key, LampPill, Theme.Ink, width, height, trailing);
 
-    public static Button Secondary(string? key = null, float width = HalfButton, float height = Theme.ButtonHeight, Node? trailing = null) =>
+    public static Button Secondary(
+        string? key = null, float width = HalfButton, float height = Theme.ButtonHeight, Node? trailing = null) =>
         Pill(key, LinePill, Theme.Paper, width, height, trailing);
 
     /// <summary>A filled button of no special rank, such as one of several options.</summary>
-    public static Button Option(string? key = null, float width = Theme.SheetInner, float height = Theme.ButtonHeight, Node? trailing = null) =>
+    public static Button Option(
+        string? key = null, float width = Theme.SheetInner, float height = Theme.ButtonHeight, Node? trailing = null) =>
         Pill(key, Outlined(Theme.Raised, Theme.Pill), Theme.Paper, width, height, trailing);
 
     /// <summary>A quiet action that is only its words.</summary>
     public static Button Link(string? key = null, float width = HalfButton) =>
         Pill(key, null, Theme.Gem, width, 64, null).Set(link => link.labelOn!.FontSize = Theme.BodySize);
 
-    public static Button IconButton(string name, Art icon, float size = 72) =>
-        Pressable(name, Shape("Face", new BoxArt(Theme.Glass, Theme.Pill), size, size).With(Icon(icon, size * 0.55f).Tint(Theme.Paper)), Theme.Pill, 8);
+    public static Button IconButton(string name, Art icon, float size = 72)
+    {
+        var face = Shape("Face", new BoxArt(Theme.Glass, Theme.Pill), size, size).With(Icon(icon, size * 0.55f).Tint(Theme.Paper));
+        return Pressable(name, face, Theme.Pill, 8);
+    }
 
     public static Button CloseButton() => IconButton("Close", Icons.Close).AnswersBack();
 
@@ -47,7 +52,8 @@ partial class Kit
         var trailing = control ?? Icon(Icons.Right, 32).Tint(Theme.Muted).Node;
         var trailingWidth = trailing.Get<Widget>()?.Width ?? 0;
         var label = Strong(key, right - left - trailingWidth - 80).Lines(1, shrink: true).AlignLeft().At(left + 60, 0);
-        var face = Card(width, Theme.ButtonHeight, Icon(icon).Tint(Theme.Muted).At(left + 20, 0), label, trailing.At(right - trailingWidth / 2, 0));
+        var face = Card(
+            width, Theme.ButtonHeight, Icon(icon).Tint(Theme.Muted).At(left + 20, 0), label, trailing.At(right - trailingWidth / 2, 0));
         return Pressable(key ?? "Row", face).Set(row => row.labelOn = row.labelOff = label);
     }
 
@@ -76,7 +82,8 @@ partial class Kit
         return node.Add(new TweenAlpha { To = 1, Duration = Theme.Quick, Enabled = false });
     }
 
-    public static Stack ButtonRow(params ReadOnlySpan<Node?> buttons) => Row(Theme.Gap, buttons).Set(row => row.Padding = new Vector2(0, 8));
+    public static Stack ButtonRow(params ReadOnlySpan<Node?> buttons) =>
+        Row(Theme.Gap, buttons).Set(row => row.Padding = new Vector2(0, 8));
 
     public static Toggle Switch(string name)
     {
@@ -132,7 +139,8 @@ partial class Kit
 
     public static TextInput Input(string name, string? placeholderKey = null, float width = Theme.SheetInner)
     {
-        var label = Text("Value", null, Fonts.UiSansSemiBold, Theme.ButtonSize, Theme.Paper, width - 2 * Theme.Margin).Lines(1, shrink: true);
+        var label = Text("Value", null, Fonts.UiSansSemiBold, Theme.ButtonSize, Theme.Paper, width - 2 * Theme.Margin)
+            .Lines(1, shrink: true);
         return Shape(name, Outlined(Theme.Ink, Theme.Corner), width, Theme.ButtonHeight).Solid().With(label).Node
             .Add(new TextInput { Label = label, Placeholder = placeholderKey is null ? "" : LocalizeManager.GetUi(placeholderKey) });
     }

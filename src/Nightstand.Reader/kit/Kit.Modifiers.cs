@@ -7,7 +7,9 @@ partial class Kit
 
     public static Node At(this Node node, float x, float y) => node.Set(_ => node.Position = new Vector2(x, y));
 
-    /// <summary>Puts a corner or edge of the piece on the same point of a rectangle around the parent's origin, so far in from it.</summary>
+    /// <summary>
+    /// Puts a corner or edge of the piece on the same point of a rectangle around the parent's origin, so far in from it.
+    /// </summary>
     public static T Pin<T>(this T piece, Vector2 side, Vector2 parentSize, float insetX = 0, float insetY = 0) where T : Component
     {
         var outward = 2 * (side - Pivot.Center);
@@ -39,7 +41,8 @@ partial class Kit
         return piece;
     }
 
-    public static T Sized<T>(this T widget, float width, float height) where T : Widget => widget.Set(_ => widget.Size = new Vector2(width, height));
+    public static T Sized<T>(this T widget, float width, float height) where T : Widget =>
+        widget.Set(_ => widget.Size = new Vector2(width, height));
 
     public static T Tint<T>(this T widget, Color color) where T : Widget => widget.Set(_ => widget.Color = color);
 

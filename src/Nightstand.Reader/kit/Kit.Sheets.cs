@@ -18,7 +18,8 @@ partial class Kit
     {
         var root = new Node("Modal", parts).OnTier(Stacking.SceneModals).Fades();
         root.Add<Common.Modal.ModalBlur>();
-        foreach (var player in root.GetAllInChildren<TweenPlayer>(includeInactive: true).Where(player => player.Group == UIBase.TweenType.Out))
+        var outs = root.GetAllInChildren<TweenPlayer>(includeInactive: true).Where(player => player.Group == UIBase.TweenType.Out);
+        foreach (var player in outs)
             player.Target ??= root;
         return root;
     }

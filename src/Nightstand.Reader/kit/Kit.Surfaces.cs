@@ -36,7 +36,8 @@ partial class Kit
 
     /// <summary>A soft pool of lamplight, for behind a reward or a logo.</summary>
     public static Sprite Glow(float size) =>
-        Shape("Glow", new BoxArt(Theme.Lamp.WithAlpha(0.35f)) { FillTo = Theme.Lamp.WithAlpha(0), Gradient = GradientKind.Radial }, size, size);
+        Shape("Glow", new BoxArt(Theme.Lamp.WithAlpha(0.35f)) { FillTo = Theme.Lamp.WithAlpha(0), Gradient = GradientKind.Radial },
+            size, size);
 
     public static Sprite Divider(float width = Theme.SheetInner) => Shape("Divider", new BoxArt(Theme.Line), width, Theme.Hairline);
 

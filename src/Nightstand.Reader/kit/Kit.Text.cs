@@ -5,7 +5,8 @@ namespace Nightstand.Reader;
 partial class Kit
 {
     /// <summary>The name of a screen or a book.</summary>
-    public static Label Title(string? key = null, float width = 0) => Text("Title", key, Fonts.SerifSemiBold, Theme.TitleSize, Theme.Paper, width);
+    public static Label Title(string? key = null, float width = 0) =>
+        Text("Title", key, Fonts.SerifSemiBold, Theme.TitleSize, Theme.Paper, width);
 
     /// <summary>The first line of a sheet.</summary>
     public static Label Heading(string? key = null, float width = Theme.SheetInner) =>
@@ -18,9 +19,11 @@ partial class Kit
         Text("Body", key, Fonts.UiSans, Theme.BodySize, Theme.Muted, width).Set(label => label.LineSpacing = BodyLeading);
 
     /// <summary>The text of a row, a value or a count.</summary>
-    public static Label Strong(string? key = null, float width = 0) => Text("Strong", key, Fonts.UiSansSemiBold, Theme.BodySize, Theme.Paper, width);
+    public static Label Strong(string? key = null, float width = 0) =>
+        Text("Strong", key, Fonts.UiSansSemiBold, Theme.BodySize, Theme.Paper, width);
 
-    public static Label Caption(string? key = null, float width = 0) => Text("Caption", key, Fonts.UiSans, Theme.CaptionSize, Theme.Muted, width);
+    public static Label Caption(string? key = null, float width = 0) =>
+        Text("Caption", key, Fonts.UiSans, Theme.CaptionSize, Theme.Muted, width);
 
     /// <summary>A story's own words.</summary>
     public static Label Story(string? key = null, float width = Theme.SheetInner) =>

@@ -1,6 +1,8 @@
 namespace Nightstand.Reader;
 
-/// <summary>The pieces that templates are made of. Each call makes a node; a component stands for its node wherever one is wanted.</summary>
+/// <summary>
+/// The pieces that templates are made of. Each call makes a node; a component stands for its node wherever one is wanted.
+/// </summary>
 public static partial class Kit
 {
     /// <summary>A plain node for grouping. Columns and rows pass it over; see <see cref="Area"/>.</summary>
@@ -14,7 +16,8 @@ public static partial class Kit
     public static Widget Space(float size = 1) => Area(size, size);
 
     /// <summary>Children one below the other, kept in line as they grow, shrink, show and hide.</summary>
-    public static Stack Column(float gap, params ReadOnlySpan<Node?> children) => Line(new Node("Column", children), new Stack { Gap = gap });
+    public static Stack Column(float gap, params ReadOnlySpan<Node?> children) =>
+        Line(new Node("Column", children), new Stack { Gap = gap });
 
     public static Stack Row(float gap, params ReadOnlySpan<Node?> children) =>
         Line(new Node("Row", children), new Stack { Gap = gap, IsHorizontal = true });
@@ -65,6 +68,7 @@ public static partial class Kit
     {
         var node = new Node("List", content);
         node.Add(new Panel { Clip = Rect.Centered(default, new Vector2(width, height)) });
-        return node.Add(new ScrollView { Movement = movement, ContentPivot = movement == ScrollMovement.Vertical ? Pivot.Top : Pivot.Left });
+        var pivot = movement == ScrollMovement.Vertical ? Pivot.Top : Pivot.Left;
+        return node.Add(new ScrollView { Movement = movement, ContentPivot = pivot });
     }
 }

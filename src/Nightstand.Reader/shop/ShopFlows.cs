@@ -25,12 +25,21 @@ public static class ShopFlows
             GetUi("MODAL_TITLE_0506"), GetUi("MODAL_MSG_0506"), GetUi("YES"), () => isWanted = true, GetUi("NO"), null);
         if (isWanted)
         {
+            var isHandedOn = false;
             Loading.On();
-            yield return Manager.Instance.RequestFreeShopBuy(shop_item_id, (error, _) => isBought = error == Error.None);
-            if (isBought)
-                yield return new SystemGetServerStatus { IsDisplayModalIfFailed = true }.Send();
-            else
-                Loading.Off();
+            try
+            {
+                yield return Manager.Instance.RequestFreeShopBuy(shop_item_id, (error, _) => isBought = error == Error.None);
+                if (isBought)
+                    yield return new SystemGetServerStatus { IsDisplayModalIfFailed = true }.Send();
+                isHandedOn = isBought;
+            }
+            finally
+            {
+                // Also when the flow is cut short: nothing would come to take the screen down then.
+                if (!isHandedOn)
+                    Loading.OffPlain();
+            }
         }
         onEnded(isBought);
     }

@@ -14,7 +14,8 @@ internal static class PageText
 
     public static string AsHtml(Page page) => Document(page.Title, string.Join('\n', Lines(page).Where(line => line != "").Select(Block)));
 
-    public static string AsPlainText(Page page) => string.Join("\r\n", Lines(page).Select(line => Heading(line) ?? line));
+    /// <summary>The headings keep their mark, so that the app can set them apart.</summary>
+    public static string AsPlainText(Page page) => string.Join("\r\n", Lines(page));
 
     public static string Document(string title, string body) => $"""
         <!DOCTYPE html>

@@ -21,7 +21,8 @@ internal static class Homecoming
     {
         var (option, last) = (SceneHome.Option, SceneHome.Option.prevAdvParam);
         option.Clear();
-        (last.seriesId, last.bookId, last.originalBookId, last.chapterId) = (Session.HomeData.GetSeriesByBookId(bookId)!.id, bookId, bookId, chapterId);
+        var seriesId = Session.HomeData.GetSeriesByBookId(bookId)!.id;
+        (last.seriesId, last.bookId, last.originalBookId, last.chapterId) = (seriesId, bookId, bookId, chapterId);
         Session.HomeData.DisableSeriesIntroductionFlag(last.seriesId);
         return app.ComeBack();
     }

@@ -79,7 +79,8 @@ public class RewardTests
     {
         using var app = TestApp.AtHome();
         var before = DiaParam.TotalDia;
-        app.Server.Reply("book/adView", """{"api_status": {"api_status": 1}, "clear_item": {"clear_item": [{"item_id": 2, "count": 2}]}}""");
+        app.Server.Reply(
+            "book/adView", """{"api_status": {"api_status": 1}, "clear_item": {"clear_item": [{"item_id": 2, "count": 2}]}}""");
 
         OfferAd(app, 201).Tap("Watch now").WaitFor("no real adverts").Run(6).Tap("Close");
 

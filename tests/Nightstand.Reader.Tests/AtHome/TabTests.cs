@@ -9,7 +9,13 @@ namespace Nightstand.Reader.Tests.AtHome;
 public class TabTests
 {
     private static readonly (string Button, eMode Mode)[] Tabs =
-        [("HomeTab", eMode.HOME), ("BooksTab", eMode.MY_BOOKSHLEF), ("MyListTab", eMode.MY_LIST), ("SettingsTab", eMode.SETTINGS), ("ShopTab", eMode.SHOP)];
+    [
+        ("HomeTab", eMode.HOME),
+        ("BooksTab", eMode.MY_BOOKSHLEF),
+        ("MyListTab", eMode.MY_LIST),
+        ("SettingsTab", eMode.SETTINGS),
+        ("ShopTab", eMode.SHOP),
+    ];
 
     [AppFact]
     public void Every_tab_leads_to_every_other_and_leaves_only_that_one_showing()

@@ -68,6 +68,16 @@ public class DialogTests
     public void A_long_text_is_split_at_line_ends_and_loses_nothing(string text, string first, string second, string third) =>
         Assert.Equal([first, second, third], LongTextModal.Split(text));
 
+    [Fact]
+    public void A_long_text_sets_its_headings_apart_and_keeps_a_paragraph_apart_where_a_cut_falls_before_it()
+    {
+        var shown = LongTextModal.Paragraphs("A first line\r\nthat goes on\r\n\r\n# Heading\r\nand [i]more[/i] words\r\nend");
+
+        string[] read = ["A first line\nthat goes on", "\nHeading\nand [i]more[/i] words", "end"];
+        Assert.Equal(read, shown.Select(part => Markup.Strip(part.Text, part.Words)));
+        Assert.Contains("[b][FBF4E6]Heading[-][/b]", shown[1].Text);
+    }
+
     [AppFact]
     public void Popups_show_in_order_and_one_of_an_unknown_type_is_passed_over()
     {

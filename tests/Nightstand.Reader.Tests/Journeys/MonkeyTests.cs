@@ -1,16 +1,22 @@
 using Nightstand.Drive;
 using Nightstand.Reader.Home;
 using Nightstand.Reader.Tests.AtHome;
+using Loading = Nightstand.Reader.Common.Loading.Manager;
 
 namespace Nightstand.Reader.Tests.Journeys;
 
 /// <summary>
 /// Taps, drags, types, pauses and quits at random from a first launch. The driver already fails on an unhandled exception or a
-/// reported defect; this adds a screen that takes no tap for a minute, and a settled home whose wallet is not the server's.
+/// reported defect; this adds a minute in which nothing takes a tap and nothing moves on, and a settled home whose wallet is not the
+/// server's.
 /// </summary>
 public class MonkeyTests
 {
     private const int Moves = 250;
+    private const float StillSeconds = 60;
+
+    // However much moves on, a reader kept from every tap for this long has met a dead end all the same.
+    private const float LongestWaitSeconds = 600;
 
     // NIGHTSTAND_SOAK="first count" runs that many seeds in place of these.
     public static TheoryData<int> Seeds()
@@ -33,7 +39,7 @@ public class MonkeyTests
         var random = new Random(seed * 100 + launch);
         for (var move = 0; move < Moves; move++)
         {
-            app.WaitUntil(() => app.HasQuit || Sight.Tappable().Any(), what: "anything to take a tap");
+            WaitForATap(app);
             if (app.HasQuit || random.Next(120) == 0)
             {
                 if (launch == 3)
@@ -47,6 +53,19 @@ public class MonkeyTests
             if (random.Next(10) == 0 && IsHomeSettled())
                 app.AssertWalletIsTheServers();
         }
+    }
+
+    private static void WaitForATap(TestApp app)
+    {
+        var since = Clock.Time;
+        while (!CanGoOn())
+        {
+            var state = Advance.Now();
+            app.WaitUntil(() => CanGoOn() || Advance.Now() != state, StillSeconds, $"anything to take a tap or to move on from {state}");
+            Assert.True(Clock.Time - since < LongestWaitSeconds, $"Nothing took a tap for {LongestWaitSeconds} s; last {state}");
+        }
+
+        bool CanGoOn() => app.HasQuit || Sight.Tappable().Any();
     }
 
     private static void Move(TestApp app, Random random)
@@ -76,6 +95,20 @@ public class MonkeyTests
                 break;
         }
         app.Run(random.Next(4) * 0.5f);
+    }
+
+    /// <summary>What a reader who cannot tap still sees move on: the scene, the story's page and the loading screens.</summary>
+    private sealed record Advance(
+        int Scene, int? Page, bool IsLoading, float? Bar, bool IsStoryStarting, float? StoryBar, bool IsStoryEnding)
+    {
+        public static Advance Now() => new(
+            Scenes.Current,
+            World.FindAll<Adv.Main>().FirstOrDefault()?.script.Progress,
+            Loading.IsVisible,
+            Loading.Progress?.Current,
+            Loading.StartAdv is { Node.IsActive: true },
+            Loading.ProgressStartAdv?.Current,
+            Loading.EndAdv.IsAnimation);
     }
 
     private static bool IsHomeSettled() =>

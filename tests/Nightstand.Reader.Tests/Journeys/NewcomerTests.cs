@@ -1,6 +1,8 @@
 using Nightstand.Drive;
 using Nightstand.Reader.Home;
 using Nightstand.Reader.Tests.AtHome;
+using Nightstand.Reader.Tests.Net;
+using Nightstand.Reader.Tests.Story;
 
 namespace Nightstand.Reader.Tests.Journeys;
 
@@ -8,7 +10,7 @@ namespace Nightstand.Reader.Tests.Journeys;
 public class NewcomerTests
 {
     private const string Office = "You have told the office that there is a complication with the paperwork.";
-    private const string IlyasBook = "List/Grid/Icon_101", Dance = "Still1012";
+    private const string IlyasBook = "List/Grid/Icon_101", Dance = "Still1012", ThirdChapter = "script/scriptferry_ilya_3";
 
     [AppFact]
     public void A_newcomer_reads_the_prologue_pays_for_a_choice_goes_on_and_resumes_after_quitting_mid_page()
@@ -53,7 +55,7 @@ public class NewcomerTests
     }
 
     [AppFact]
-    public void A_reader_runs_out_of_keys_buys_more_reads_on_buys_and_shares_a_still_clears_storage_and_moves_to_another_device()
+    public void A_reader_runs_out_of_keys_buys_more_clears_storage_mid_chapter_reads_on_shares_a_still_and_moves_to_another_device()
     {
         using var app = TestApp.Launch().WithoutPopups();
         app.AcceptTerms().Tap("Romance").ReadToGate();
@@ -76,7 +78,19 @@ public class NewcomerTests
 
         if (!app.Sees(Office))
             app.Tap("Read it again");
-        app.WaitFor(Office).ReadToGate();
+        app.WaitFor(Office);
+        app.Menu("Home").SettleWithRewards();
+
+        // The downloads go in mid-chapter: the story comes down again, and the reader goes on from the page they left.
+        var script = app.DownloadsOf(ThirdChapter);
+        var homeCalls = app.Server.Calls.Count;
+        app.Tap("Settings").Tap("Clear downloads").Tap("Yes").WaitFor("All clear").Tap("OK");
+        app.WaitUntil(() => app.Server.Calls.Skip(homeCalls).Contains("user/login"));
+        app.SettleWithRewards();
+        app.AssertWalletIsTheServers();
+        app.Tap("The Last Ferry").Tap(IlyasBook).Tap("Continue reading").WaitFor(Office);
+        Assert.Equal(script + 1, app.DownloadsOf(ThirdChapter));
+        app.ReadToGate();
         app.AssertWalletIsTheServers();
 
         app.Tap("Finish").WaitFor("A thank-you for reading").DismissAll();
@@ -86,23 +100,26 @@ public class NewcomerTests
         app.AssertWalletIsTheServers();
 
         app.Run(1).Tap("Back").Run(1).Tap("CloseChapters").Tap("HeaderClose").SettleWithRewards();
-        app.Tap("Settings").Tap("Clear downloads").Tap("Yes").WaitFor("All clear").Tap("OK");
-        app.WaitUntil(() => app.Server.Calls.Count(call => call == "user/login") == 2);
-        app.SettleWithRewards();
-        app.AssertWalletIsTheServers();
-        var diamonds = DiaParam.TotalDia;
-        app.Tap("Settings").Tap("Move your account").Tap("Get a code").Tap("OK").WaitFor("Write this down");
-        var code = app.Texts.Single(text => System.Text.RegularExpressions.Regex.IsMatch(text, "^[A-Z0-9]{12}$"));
-        app.Tap("OK");
 
-        app.OnAnotherDevice(other =>
+        // The share's reward comes with the next visit home, so the account moves after one.
+        app.Reopen(again =>
         {
-            other.WithoutPopups().AcceptTerms().Tap("I have an account").Tap("Enter a transfer code");
-            other.Tap("TransferCode").Type(code).Tap("Transfer").WaitFor("Your account is here").Tap("OK");
-            other.SettleWithRewards();
-            Assert.Equal(diamonds, DiaParam.TotalDia);
-            other.AssertWalletIsTheServers();
-            other.Tap("The Last Ferry").Tap(IlyasBook).Tap("CHAPTER_TOOL_ALBUM").Tap(Dance).Tap("Share").WaitFor("Picture saved");
+            again.SettleWithRewards();
+            again.AssertWalletIsTheServers();
+            var diamonds = DiaParam.TotalDia;
+            again.Tap("Settings").Tap("Move your account").Tap("Get a code").Tap("OK").WaitFor("Write this down");
+            var code = again.Texts.Single(text => System.Text.RegularExpressions.Regex.IsMatch(text, "^[A-Z0-9]{12}$"));
+            again.Tap("OK");
+
+            again.OnAnotherDevice(other =>
+            {
+                other.WithoutPopups().AcceptTerms().Tap("I have an account").Tap("Enter a transfer code");
+                other.Tap("TransferCode").Type(code).Tap("Transfer").WaitFor("Your account is here").Tap("OK");
+                other.SettleWithRewards();
+                Assert.Equal(diamonds, DiaParam.TotalDia);
+                other.AssertWalletIsTheServers();
+                other.Tap("The Last Ferry").Tap(IlyasBook).Tap("CHAPTER_TOOL_ALBUM").Tap(Dance).Tap("Share").WaitFor("Picture saved");
+            });
         });
     }
 

@@ -28,7 +28,8 @@ public sealed class AnalyticsTests
     [AppFact]
     public void A_deep_link_names_a_book_only_by_digits_that_fit()
     {
-        (string Link, int Book)[] cases = [("x://o?bookid=123", 123), ("bookid=abc", 0), ("bookid=x&bookid=7", 7), ("bookid=99999999999", 0), ("BookId=4", 0)];
+        (string Link, int Book)[] cases =
+            [("x://o?bookid=123", 123), ("bookid=abc", 0), ("bookid=x&bookid=7", 7), ("bookid=99999999999", 0), ("BookId=4", 0)];
         foreach (var (link, book) in cases)
         {
             Events.BookId = -1;

@@ -63,7 +63,8 @@ public sealed class OAuthTests
         app.WaitUntil(() => app.OpenedLinks.Count > opened);
 
         using var browser = new HttpClient(new SocketsHttpHandler { UseProxy = false });
-        using var page = browser.Send(new HttpRequestMessage(HttpMethod.Get, $"{OAuth.CallbackUrl}?oauth_token={returnedToken}&oauth_verifier=v"));
+        var callback = $"{OAuth.CallbackUrl}?oauth_token={returnedToken}&oauth_verifier=v";
+        using var page = browser.Send(new HttpRequestMessage(HttpMethod.Get, callback));
 
         // The listener ends on a thread of its own, in real time.
         SpinWait.SpinUntil(() => app.Frames() is not null && result is not null, TimeSpan.FromSeconds(30));

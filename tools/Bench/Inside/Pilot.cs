@@ -3,7 +3,9 @@ using Nightstand.Drive;
 
 namespace Nightstand.Bench;
 
-/// <summary>Uses the app in its real window. It runs on the main thread between two frames, so none of its work counts as a frame's.</summary>
+/// <summary>
+/// Uses the app in its real window. It runs on the main thread between two frames, so none of its work counts as a frame's.
+/// </summary>
 internal sealed class Pilot
 {
     private const float PatienceSeconds = 90;

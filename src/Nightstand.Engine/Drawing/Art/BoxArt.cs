@@ -67,8 +67,10 @@ public sealed record BoxArt(Color Fill, float Radius = 0) : Art
     private SKShader Shade(SKRect frame, SKColor[] colors) => Gradient switch
     {
         GradientKind.Radial => SKShader.CreateRadialGradient(
-            default, 1, colors, null, SKShaderTileMode.Clamp, SKMatrix.CreateScaleTranslation(frame.Width / 2, frame.Height / 2, frame.MidX, frame.MidY)),
-        GradientKind.LeftToRight => SKShader.CreateLinearGradient(frame.Location, new SKPoint(frame.Right, frame.Top), colors, SKShaderTileMode.Clamp),
+            default, 1, colors, null, SKShaderTileMode.Clamp,
+            SKMatrix.CreateScaleTranslation(frame.Width / 2, frame.Height / 2, frame.MidX, frame.MidY)),
+        GradientKind.LeftToRight =>
+            SKShader.CreateLinearGradient(frame.Location, new SKPoint(frame.Right, frame.Top), colors, SKShaderTileMode.Clamp),
         _ => SKShader.CreateLinearGradient(frame.Location, new SKPoint(frame.Left, frame.Bottom), colors, SKShaderTileMode.Clamp),
     };
 }

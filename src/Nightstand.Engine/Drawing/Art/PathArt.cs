@@ -28,7 +28,8 @@ public sealed record PathArt(float Width, float Height, params PathShape[] Shape
         canvas.Scale(box.Width / Width, box.Height / Height);
         foreach (var shape in Shapes)
         {
-            (Paint.Color, Paint.IsStroke, Paint.StrokeWidth) = ((shape.Color * state.Tint).ToSkia(), shape.StrokeWidth > 0, shape.StrokeWidth);
+            (Paint.Color, Paint.IsStroke, Paint.StrokeWidth) =
+                ((shape.Color * state.Tint).ToSkia(), shape.StrokeWidth > 0, shape.StrokeWidth);
             canvas.DrawPath(shape.Path, Paint);
         }
         canvas.Restore();

@@ -32,7 +32,8 @@ public class BehaviourBase : ObjectSetBase
     public static T? AddComponent<T>(Node? node) where T : Component, new() => node.OrNull()?.Add<T>();
 
     /// <summary>Those on the node itself, whether it is active or not.</summary>
-    public static List<T> GetComponents<T>(Node? node, bool includeInactive = false) where T : Component => node.OrNull()?.GetAll<T>() ?? [];
+    public static List<T> GetComponents<T>(Node? node, bool includeInactive = false) where T : Component =>
+        node.OrNull()?.GetAll<T>() ?? [];
 
     public void SetEnable(string key, bool enabled) => SetEnable(Get<Component>(key), enabled);
 

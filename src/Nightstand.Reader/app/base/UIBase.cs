@@ -41,7 +41,8 @@ public class UIBase : BehaviourBase
     }
 
     /// <summary>Plays a group together and ends with its last tween, or as soon as <paramref name="IsSkip"/> says so.</summary>
-    public static Step PlayTweensAndWait(IEnumerable<Tween?>? tweens, int tween_group, bool bDisableIfDeactive = false, Func<bool>? IsSkip = null)
+    public static Step PlayTweensAndWait(
+        IEnumerable<Tween?>? tweens, int tween_group, bool bDisableIfDeactive = false, Func<bool>? IsSkip = null)
     {
         var targets = InGroup(tweens, tween_group);
         targets.ForEach(PlayTween);
@@ -71,7 +72,8 @@ public class UIBase : BehaviourBase
     /// <summary>Fades a pressed look in.</summary>
     public static void PushedBtnAnimation(Node? node, bool childContain = false) => FadePressedLook(node, childContain, from: 0, to: 1);
 
-    public static void PushedBtnReverseAnimation(Node? node, bool childContain = false) => FadePressedLook(node, childContain, from: 1, to: 0);
+    public static void PushedBtnReverseAnimation(Node? node, bool childContain = false) =>
+        FadePressedLook(node, childContain, from: 1, to: 0);
 
     public void SetButtonListener(string key, Action? callback, bool bOneShot = false) =>
         SetButtonListener(Get<ButtonWidget>(key), callback, bOneShot);

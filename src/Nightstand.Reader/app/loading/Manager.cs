@@ -63,9 +63,15 @@ public sealed class Manager : BehaviourSingleton<Manager>
         finally
         {
             // Also when the step is cut short, as when the tab that runs it is hidden: else the screen would stay for good.
-            if (IsExistInstance)
-                Off();
+            OffPlain();
         }
+    }
+
+    /// <summary>Takes the plain screen down, but leaves the splash or book picture that a restart has put up since.</summary>
+    public static void OffPlain()
+    {
+        if (IsExistInstance && Instance.view is { IsPlain: true })
+            Off();
     }
 
     public static void SplashOn() => Replace(View.SplashTemplate);

@@ -11,5 +11,8 @@ public sealed partial class View : BehaviourBase
 
     public Picture? BookTexture => textureBookImage?.Texture;
 
+    /// <summary>The black screen of a short wait, rather than the splash or a book's picture.</summary>
+    public bool IsPlain => Progress is null;
+
     public void SetBookImage(Picture? texture) => textureBookImage?.Texture = texture;
 }

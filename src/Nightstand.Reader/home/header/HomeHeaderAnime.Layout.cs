@@ -33,7 +33,8 @@ partial class HomeHeaderAnime
         self.inoutAnimObj = Kit.Group("Buttons",
             self.buyPathBtn.At(KeysX, 0), self.buyDiamondBtn.At(DiamondsX, 0), self.topRightBtnsGrid, self.closeBtn).Fades();
         var bar = Kit.Bar(Theme.HeaderHeight, Kit.Subheading("APP_NAME").AlignLeft().At(-Edge, 0), self.inoutAnimObj);
-        return self.goRootPanel = bar.At(0, (Screen.Height - Theme.HeaderHeight) / 2).Node.Add(new Panel { Depth = Home.SceneHome.BarDepth });
+        return self.goRootPanel =
+            bar.At(0, (Screen.Height - Theme.HeaderHeight) / 2).Node.Add(new Panel { Depth = Home.SceneHome.BarDepth });
     });
 
     private Node goRootPanel = null!;
@@ -61,7 +62,8 @@ partial class HomeHeaderAnime
     {
         var face = Kit.Box(width, CounterHeight, Theme.Pill).Tint(Theme.Ink).With(icon.At(30 - width / 2, 0), amount = Amount(width));
         var button = Kit.Pressable(name, face, Theme.Pill, reach: 6);
-        gain = button.Node.Add(new ClipPlayer(new AnimationClip().Scale("", (0, 1), (Theme.Quick, 1.15f), (Theme.Quick + Theme.Smooth, 1))));
+        var pulse = new AnimationClip().Scale("", (0, 1), (Theme.Quick, 1.15f), (Theme.Quick + Theme.Smooth, 1));
+        gain = button.Node.Add(new ClipPlayer(pulse));
         return button;
     }
 

@@ -32,21 +32,26 @@ partial class SceneHome
 
     private Step ProcessOpenAchievedQuest(bool bCheckLoginBonus, bool isCallNoticeApi)
     {
-        Loading.On();
         var notice = InfoGetNoticeCacheParam.responseData;
-        if (isCallNoticeApi)
-        {
-            var call = new InfoGetNoticeQuest();
-            yield return FetchNotice(call);
-            notice = call.Succeeded ? call.response_data : null;
-        }
+        var bonuses = bCheckLoginBonus ? new LoginBonus.Manager() : null;
+        var quests = isCallNoticeApi ? new InfoGetNoticeQuest() : null;
+        yield return Loading.During(AskForRewards(quests, bonuses));
+        if (quests is not null)
+            notice = quests.Succeeded ? quests.response_data : null;
         notice ??= new InfoGetNoticeQuest.ResponseData();
 
-        if (bCheckLoginBonus)
-            yield return ShowLoginBonuses(PendingReward(notice, ItemId.Key), PendingReward(notice, ItemId.Diamond));
-        Loading.Off();
+        if (bonuses is not null)
+            yield return bonuses.Open(Node, PendingReward(notice, ItemId.Key), PendingReward(notice, ItemId.Diamond), CompStillModal, null);
         if (notice.clear_quest.Length > 0)
             yield return ShowAchievements(notice);
+    }
+
+    private static Step AskForRewards(InfoGetNoticeQuest? quests, LoginBonus.Manager? bonuses)
+    {
+        if (quests is not null)
+            yield return FetchNotice(quests);
+        if (bonuses is not null)
+            yield return bonuses.Request();
     }
 
     /// <summary>
@@ -56,16 +61,9 @@ partial class SceneHome
     {
         var fromQuests = notice.clear_quest.Sum(quest =>
             quest is { IsStill: false, item: [var first, ..] } && first.item_id == item ? first.count * Math.Max(quest.clear_count, 0) : 0);
-        var fromBooks = notice.recommend_book_item.Sum(reward => reward.clear_item is [var first, ..] && first.id == item ? first.count : 0);
+        var fromBooks = notice.recommend_book_item.Sum(
+            reward => reward.clear_item is [var first, ..] && first.id == item ? first.count : 0);
         return fromQuests + fromBooks;
-    }
-
-    private Step ShowLoginBonuses(int pendingKeys, int pendingDiamonds)
-    {
-        var bonuses = new LoginBonus.Manager();
-        yield return bonuses.Request();
-        Loading.Off();
-        yield return bonuses.Open(Node, pendingKeys, pendingDiamonds, CompStillModal, null);
     }
 
     private static Step ShowAchievements(InfoGetNoticeQuest.ResponseData notice)

@@ -76,7 +76,8 @@ partial class SceneHome
 
     private static Step StopAdOffers()
     {
-        yield return SendAndWait(new UserSetConfig { post_data = { user_config = [new() { id = ConfigTypeId.ChapterEndAdStopFlag, value = 1 }] } });
+        var stop = new UserConfigValue { id = ConfigTypeId.ChapterEndAdStopFlag, value = 1 };
+        yield return SendAndWait(new UserSetConfig { post_data = { user_config = [stop] } });
         UserData.IsEarnRewardOn = false;
         UserData.Instance.Save();
     }
@@ -113,9 +114,7 @@ partial class SceneHome
     /// <summary>Sends a call behind the loading screen, with the failure dialog on.</summary>
     private static Step SendAndWait(Base call)
     {
-        Loading.On();
         call.IsDisplayModalIfFailed = true;
-        yield return call.Send();
-        Loading.Off();
+        return Loading.During(call.Send());
     }
 }

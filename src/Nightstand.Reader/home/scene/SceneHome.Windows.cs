@@ -133,7 +133,8 @@ partial class SceneHome
         OpenCharacterSelectMain(seriesId, bookId, null, openChapter: false, recommendId: 0);
     }
 
-    private T CreateWindow<T>(ITemplate<T> template) where T : Component => Instantiate(template, homeMainAnime.characterSelectViewAttachTrans);
+    private T CreateWindow<T>(ITemplate<T> template) where T : Component =>
+        Instantiate(template, homeMainAnime.characterSelectViewAttachTrans);
 
     private static Action Closing(MainBase window, Action forget, Action? onFinishedEvent) => () =>
     {

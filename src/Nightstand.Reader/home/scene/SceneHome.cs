@@ -56,7 +56,10 @@ public sealed partial class SceneHome : SceneBase
     }
 
     public static void ToComicScene(
-        int bookId, InfoGetHomeData.Chapter chapterData, BookResumeChapter.ResponseData? resumeChapter, BookStartChapter.ResponseData? startChapter)
+        int bookId,
+        InfoGetHomeData.Chapter chapterData,
+        BookResumeChapter.ResponseData? resumeChapter,
+        BookStartChapter.ResponseData? startChapter)
     {
         var option = Comic.SceneComic.Option;
         (option.bookId, option.chapterId, option.chapterCode) = (bookId, chapterData.id, chapterData.code);

@@ -81,9 +81,7 @@ public sealed class StillNotGetBuyModal : StillModal
     private Step BuyStill()
     {
         var call = new BookBuyStill { post_data = { still_id = stillId }, IsDisplayModalIfFailed = true };
-        Loading.On();
-        yield return TouchBlocker.During(SendAndLeave(call));
-        Loading.Off();
+        yield return Loading.During(TouchBlocker.During(SendAndLeave(call)));
 
         if (call.Succeeded)
         {

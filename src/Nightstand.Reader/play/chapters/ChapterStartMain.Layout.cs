@@ -46,6 +46,7 @@ partial class ChapterStartMain
     }
 
     /// <summary>Lies over the header's close button, which would otherwise close the series screen behind the carousel.</summary>
-    private ButtonWidget HeaderClose() => headerCloseBtn = Kit.TapArea("CloseChapters", Theme.HeaderHeight + Theme.Margin, Theme.HeaderHeight)
-        .Pin(Pivot.TopRight, Screen.Size);
+    private ButtonWidget HeaderClose() => headerCloseBtn =
+        Kit.TapArea("CloseChapters", Theme.HeaderHeight + Theme.Margin, Theme.HeaderHeight)
+            .Pin(Pivot.TopRight, Screen.Size);
 }

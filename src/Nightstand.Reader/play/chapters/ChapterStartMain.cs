@@ -4,7 +4,7 @@ using Nightstand.Reader.Network.Api;
 namespace Nightstand.Reader.Home_Anime.CharacterSelect;
 
 /// <summary>A book's chapters as pages of an endless carousel.</summary>
-public sealed partial class ChapterStartMain : MainBase
+public sealed partial class ChapterStartMain : BookScreen<ChapterStartMain>
 {
     private readonly List<ChapterDetailView> chapterList = [];
     private List<Tween> tweens = [];
@@ -13,11 +13,7 @@ public sealed partial class ChapterStartMain : MainBase
     private int recommendId;
     private int nowPage;
 
-    public static ChapterStartMain? Instance { get; private set; }
-
     public override string ViewName => "章開始選択画面";
-
-    public Action? OnExitFinishedEvent { get; set; }
 
     /// <summary>Turns by so many pages.</summary>
     public Action<int>? OnSwipe { get; set; }
@@ -98,21 +94,6 @@ public sealed partial class ChapterStartMain : MainBase
         recommendId = 0;
         inAnimation.Play(OutClip);
         yield return PlayTweensAndWait(tweens, TweenType.Out);
-    }
-
-    protected override void OnFinishOut()
-    {
-        GeneralImage.Manager.ClearCacheByTag(IntroductionContent.tagName);
-        OnExitFinishedEvent?.Invoke();
-        Node.Destroy();
-    }
-
-    protected override void OnDestroy()
-    {
-        OnExitFinishedEvent = null;
-        if (ReferenceEquals(Instance, this))
-            Instance = null;
-        base.OnDestroy();
     }
 
     private void AddPage()

@@ -148,16 +148,21 @@ public sealed partial class RestartModal : StandardModal
 
     private Step PayKeys(int chapterId, string debugText)
     {
-        Loading.On();
+        var isPaid = false;
+        yield return Loading.During(SpendKeys(chapterId, debugText, succeeded => isPaid = succeeded));
+        IsRestartUnpaid = !isPaid;
+        if (isPaid)
+            ChapterLedger.MarkPaid(chapterId);
+    }
+
+    private Step SpendKeys(int chapterId, string debugText, Action<bool> onAnswered)
+    {
         if (keyEffect.Node.IsActiveInTree)
             yield return keyEffect.PlayingAnim(ItemId.Key);
         SetKeyCost(0);
         var payment = Book.Manager.Instance.RequestOpenChapter(chapterId, StartType.Restart, debugText);
         yield return payment;
-        Loading.Off();
-        IsRestartUnpaid = !payment.Succeeded;
-        if (payment.Succeeded)
-            ChapterLedger.MarkPaid(chapterId);
+        onAnswered(payment.Succeeded);
     }
 
     private Step CoRestartBook()

@@ -93,13 +93,24 @@ public sealed partial class PlayFlow(int bookId, int chapterId)
     private Step Run(Action? onFinished, params Func<Step>[] steps)
     {
         isStopped = false;
-        foreach (var step in steps.TakeWhile(_ => !isStopped))
-            yield return step();
-        if (!isStopped)
-            yield break;
-        Common.Loading.Manager.Off();
-        LoadingAdvOff();
-        onFinished?.Invoke();
+        var isHandedOver = false;
+        try
+        {
+            foreach (var step in steps.TakeWhile(_ => !isStopped))
+                yield return step();
+            isHandedOver = !isStopped;
+        }
+        finally
+        {
+            // Also when the flow is cut short, as when the screen that runs it goes: else the loading screens would stay.
+            if (!isHandedOver && Common.Loading.Manager.IsExistInstance)
+            {
+                Common.Loading.Manager.OffPlain();
+                LoadingAdvOff();
+            }
+        }
+        if (!isHandedOver)
+            onFinished?.Invoke();
     }
 
     private Step Require(bool condition)

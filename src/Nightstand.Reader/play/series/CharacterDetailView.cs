@@ -75,7 +75,8 @@ public sealed partial class CharacterDetailView : PlayPanel
         passFreeBaseObj.IsActive = boostBaseObj.IsActive = false;
     }
 
-    public void SetActiveButtonCollierEnabled(bool enable) => Array.Find(PlayButtons, button => button.Node.IsActive)?.SetColliderEnabled(enable);
+    public void SetActiveButtonCollierEnabled(bool enable) =>
+        Array.Find(PlayButtons, button => button.Node.IsActive)?.SetColliderEnabled(enable);
 
     public void SetComplete(bool shown) => SetActive(batchCompleteObj, shown);
 
@@ -122,7 +123,10 @@ public sealed partial class CharacterDetailView : PlayPanel
 
     /// <summary>Gives way to the list of free chapters.</summary>
     public void SetBoostInfo() => ListChapters(
-        boostBaseObj, boostChapterLbl, "MODAL_BOOST_CHAPTER", chapter => !passFreeBaseObj.IsActive && chapter.IsBoostPeriod && !chapter.IsClear);
+        boostBaseObj,
+        boostChapterLbl,
+        "MODAL_BOOST_CHAPTER",
+        chapter => !passFreeBaseObj.IsActive && chapter.IsBoostPeriod && !chapter.IsClear);
 
     public void OnClick_Again()
     {

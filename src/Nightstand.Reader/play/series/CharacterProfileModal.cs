@@ -17,7 +17,8 @@ public sealed class CharacterProfileModal : StandardModal
 
     public override string ViewName => "キャラプロフィールモーダル";
 
-    public void Init(string title, string desc, Action? exitEvent) => (titleLbl.Text, descLbl.Text, onFinishedEvent) = (title, desc, exitEvent);
+    public void Init(string title, string desc, Action? exitEvent) =>
+        (titleLbl.Text, descLbl.Text, onFinishedEvent) = (title, desc, exitEvent);
 
     protected override void OnOpening() => CloseOn(closeBtn);
 

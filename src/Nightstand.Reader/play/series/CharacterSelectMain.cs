@@ -6,17 +6,13 @@ using Nightstand.Reader.Network.Api;
 namespace Nightstand.Reader.Home_Anime.CharacterSelect;
 
 /// <summary>The series screen: a series' picture and summary over a row of its books, one for each character.</summary>
-public sealed partial class CharacterSelectMain : MainBase
+public sealed partial class CharacterSelectMain : BookScreen<CharacterSelectMain>
 {
     private List<Tween> tweens = [];
     private StepHandle? introductionStep;
     private int seriesId = -1;
 
-    public static CharacterSelectMain? Instance { get; private set; }
-
     public override string ViewName => "キャラブック選択画面";
-
-    public Action? OnExitFinishedEvent { get; set; }
 
     private static InfoGetHomeData.ResponseData? HomeData => InGamePollingManager.HomeDataChache;
 
@@ -88,21 +84,6 @@ public sealed partial class CharacterSelectMain : MainBase
         SceneHome.UpdateThumbnailsBatch(seriesId);
         Sound.Manager.PlayModalSE();
         yield return PlayTweensAndWait(tweens, TweenType.Out);
-    }
-
-    protected override void OnFinishOut()
-    {
-        GeneralImage.Manager.ClearCacheByTag(IntroductionContent.tagName);
-        OnExitFinishedEvent?.Invoke();
-        Node.Destroy();
-    }
-
-    protected override void OnDestroy()
-    {
-        OnExitFinishedEvent = null;
-        if (ReferenceEquals(Instance, this))
-            Instance = null;
-        base.OnDestroy();
     }
 
     private void SetSeriesInfo()

@@ -34,12 +34,11 @@ public static class Manager
     {
         if (hasAnswered())
             yield break;
-        var isOurs = !Common.Loading.Manager.IsVisible;
-        if (isOurs)
-            Common.Loading.Manager.On();
-        yield return Wait.Until(hasAnswered);
-        if (isOurs)
-            Common.Loading.Manager.Off();
+        var wait = Wait.Until(hasAnswered);
+        if (Common.Loading.Manager.IsVisible)
+            yield return wait;
+        else
+            yield return Common.Loading.Manager.During(wait);
     }
 
     /// <summary>Runs the step in silence. The sound comes back as it was even if the step is stopped.</summary>

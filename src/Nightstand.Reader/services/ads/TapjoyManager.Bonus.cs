@@ -11,15 +11,13 @@ partial class TapjoyManager
         if (LastContentBonusData is not { } bonus)
             yield break;
 
-        Common.Loading.Manager.On();
         var (keys, diamonds) = (KeyParam.TotalKey, DiaParam.TotalDia);
         var claim = new Network.Api.ShopTapjoyBonus
         {
             post_data = { bonus_item_id = bonus.itemId, quantity = bonus.quantity, request_id = bonus.requestId, token = bonus.token },
             IsDisplayModalIfFailed = true,
         };
-        yield return claim.Send();
-        Common.Loading.Manager.Off();
+        yield return Common.Loading.Manager.During(claim.Send());
         if (!claim.Succeeded)
             yield break;
 

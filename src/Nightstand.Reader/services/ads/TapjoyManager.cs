@@ -19,7 +19,11 @@ public static partial class TapjoyManager
     private static readonly Dictionary<Kind, PlacementData> placements = [];
 
     private static readonly PlacementCallbacks Callbacks = new(
-        TJPlacement_OnRequestSuccess, TJPlacement_OnRequestFailure, TJPlacement_OnContentDismiss, TJPlacement_OnVideoError, TJPlacement_OnRewardRequest);
+        TJPlacement_OnRequestSuccess,
+        TJPlacement_OnRequestFailure,
+        TJPlacement_OnContentDismiss,
+        TJPlacement_OnVideoError,
+        TJPlacement_OnRewardRequest);
 
     private static bool bShowContent;
 
@@ -77,7 +81,10 @@ public static partial class TapjoyManager
     public static Step ShowErrorModal()
     {
         var dialog = Common.Modal.Manager.OpenOneButton(
-            LocalizeManager.GetUi("MODAL_TITLE_FREE_EARN_ERROR"), LocalizeManager.GetUi("MODAL_MSG_FREE_EARN_ERROR"), LocalizeManager.GetUi("OK"), null);
+            LocalizeManager.GetUi("MODAL_TITLE_FREE_EARN_ERROR"),
+            LocalizeManager.GetUi("MODAL_MSG_FREE_EARN_ERROR"),
+            LocalizeManager.GetUi("OK"),
+            null);
         yield return Wait.While(() => dialog != null);
     }
 

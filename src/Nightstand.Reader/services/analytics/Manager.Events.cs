@@ -46,7 +46,8 @@ partial class Manager
         LogAppEvent(DiamondsUsed, ("BookID", bookId), ("ChapterID", chapterId), ("UsedDiamond", useNum));
     }
 
-    public static void UseDiamondByStill(int stillId, int useNum) => LogAppEvent(DiamondsUsed, ("StillId", stillId), ("UsedDiamond", useNum));
+    public static void UseDiamondByStill(int stillId, int useNum) =>
+        LogAppEvent(DiamondsUsed, ("StillId", stillId), ("UsedDiamond", useNum));
 
     public static void GetStill(int still)
     {

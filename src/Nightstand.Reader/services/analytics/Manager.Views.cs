@@ -37,6 +37,12 @@ partial class Manager
     private static void CallApi(string prevViewName, string nextViewName)
     {
         if (Network.Manager.PlayerId != 0)
-            new Network.Api.LogLogTransition { post_data = { before = prevViewName, after = nextViewName }, IsDisplayModalIfFailed = true }.Send();
+        {
+            new Network.Api.LogLogTransition
+            {
+                post_data = { before = prevViewName, after = nextViewName },
+                IsDisplayModalIfFailed = true,
+            }.Send();
+        }
     }
 }

@@ -56,7 +56,8 @@ public static partial class Manager
         {
             IsAdjustSessionFinished = false;
             StandIns.Attribution.Start(
-                AppSettings.AdjustAppToken, new(SessionSuccessCallback, SessionFailureCallback, AttributionChangedCallback, DeferredDeeplinkCallback));
+                AppSettings.AdjustAppToken,
+                new(SessionSuccessCallback, SessionFailureCallback, AttributionChangedCallback, DeferredDeeplinkCallback));
             bAdjustInitialized = true;
         }
         if (!StandIns.OfferWall.IsConnected)

@@ -31,7 +31,8 @@ public static class ToEncoding
     public static bool Is2Byte(char c) => Is2Byte((byte)(c >> 8), (byte)c, out _, out _);
 
     public static byte[] ToSJIS(string unicode_str) =>
-        [.. unicode_str.SelectMany(unit => Is2Byte((byte)(unit >> 8), (byte)unit, out var top, out var under) ? [top, under] : new[] { under })];
+        [.. unicode_str.SelectMany(
+            unit => Is2Byte((byte)(unit >> 8), (byte)unit, out var top, out var under) ? [top, under] : new[] { under })];
 
     /// <summary>The longest start of the text that fits in so many bytes.</summary>
     public static string ClampBySJIS(string str, int limit)

@@ -18,13 +18,15 @@ partial class OAuth
 
     public static string UrlEncode(string? value) => Uri.EscapeDataString(value ?? "");
 
-    public static string NormalizeUrl(Uri url) => url.GetComponents(UriComponents.SchemeAndServer | UriComponents.Path, UriFormat.UriEscaped);
+    public static string NormalizeUrl(Uri url) =>
+        url.GetComponents(UriComponents.SchemeAndServer | UriComponents.Path, UriFormat.UriEscaped);
 
     public static string GenerateSignature(string httpMethod, string url, IReadOnlyDictionary<string, string> parameters)
     {
         var signed = UrlEncode(parameters.Where(parameter => !SecretParameters.Contains(parameter.Key)));
         var text = $"{httpMethod}&{UrlEncode(NormalizeUrl(new Uri(url)))}&{UrlEncode(signed)}";
-        var key = $"{UrlEncode(parameters.GetValueOrDefault(ConsumerSecretName))}&{UrlEncode(parameters.GetValueOrDefault(TokenSecretName))}";
+        var key = UrlEncode(parameters.GetValueOrDefault(ConsumerSecretName)) + "&"
+            + UrlEncode(parameters.GetValueOrDefault(TokenSecretName));
         return Convert.ToBase64String(HMACSHA1.HashData(Encoding.UTF8.GetBytes(key), Encoding.UTF8.GetBytes(text)));
     }
 
@@ -34,7 +36,8 @@ partial class OAuth
             .Where(parameter => OAuthParametersToIncludeInHeader.Contains(parameter.Key))
             .OrderBy(parameter => parameter.Key, StringComparer.Ordinal)
             .Append(new("oauth_signature", GenerateSignature(httpRequestType, url, parameters)));
-        return "OAuth realm=\"\"" + string.Concat(shown.Select(parameter => $",{UrlEncode(parameter.Key)}=\"{UrlEncode(parameter.Value)}\""));
+        return "OAuth realm=\"\""
+            + string.Concat(shown.Select(parameter => $",{UrlEncode(parameter.Key)}=\"{UrlEncode(parameter.Value)}\""));
     }
 
     private static string UrlEncode(IEnumerable<KeyValuePair<string, string>> parameters) => string.Join('&', parameters
@@ -52,7 +55,8 @@ partial class OAuth
         parameters[ConsumerSecretName] = consumerSecret;
     }
 
-    private static string GenerateNonce() => RandomNumberGenerator.GetInt32(LowestNonce, int.MaxValue).ToString("X", CultureInfo.InvariantCulture);
+    private static string GenerateNonce() =>
+        RandomNumberGenerator.GetInt32(LowestNonce, int.MaxValue).ToString("X", CultureInfo.InvariantCulture);
 
     private static string GenerateTimeStamp() =>
         Math.Round((Clock.Now - DateTimeOffset.UnixEpoch).TotalSeconds).ToString("F0", CultureInfo.InvariantCulture);

@@ -37,7 +37,8 @@ public sealed partial class OAuth : BehaviourSingleton<OAuth>
 
     public static void SetHeaderWithAccessToken(
         IDictionary<string, string> header, string httpRequestType, string apiURL, IReadOnlyDictionary<string, string> parameters) =>
-        header["Authorization"] = Sign(httpRequestType, apiURL, new(parameters) { [TokenName] = AccessToken, [TokenSecretName] = AccessTokenSecret });
+        header["Authorization"] =
+            Sign(httpRequestType, apiURL, new(parameters) { [TokenName] = AccessToken, [TokenSecretName] = AccessTokenSecret });
 
     /// <summary>The address's query is signed with it.</summary>
     public static WebRequest GETAuthRequest(string url)
@@ -74,7 +75,8 @@ public sealed partial class OAuth : BehaviourSingleton<OAuth>
         {
             yield return request.UntilDoneOrStalled();
             var fields = Fields(request.IsSuccess ? request.Text : "");
-            if (fields.GetValueOrDefault(TokenName) is { Length: > 0 } token && fields.GetValueOrDefault(TokenSecretName) is { Length: > 0 } secret)
+            if (fields.GetValueOrDefault(TokenName) is { Length: > 0 } token
+                && fields.GetValueOrDefault(TokenSecretName) is { Length: > 0 } secret)
                 onTokens(token, secret, request.Text);
         }
     }
@@ -92,7 +94,8 @@ public sealed partial class OAuth : BehaviourSingleton<OAuth>
         callback(isAuthorized);
     }
 
-    private Step _GetRequestToken() => Exchange(WWWRequestToken(), (token, secret, _) => (requestToken, requestTokenSecret) = (token, secret));
+    private Step _GetRequestToken() =>
+        Exchange(WWWRequestToken(), (token, secret, _) => (requestToken, requestTokenSecret) = (token, secret));
 
     private Step _GetAuthVerifier()
     {
@@ -120,5 +123,10 @@ public sealed partial class OAuth : BehaviourSingleton<OAuth>
     }
 
     private WebRequest WWWAccessToken() => WebRequest.PostForm(AccessTokenUrl, [],
-        Sign("POST", AccessTokenUrl, new() { [TokenName] = requestToken, [TokenSecretName] = requestTokenSecret, [OAUTH_VERIFIER] = authVerifier }));
+        Sign("POST", AccessTokenUrl, new()
+        {
+            [TokenName] = requestToken,
+            [TokenSecretName] = requestTokenSecret,
+            [OAUTH_VERIFIER] = authVerifier,
+        }));
 }

@@ -1,7 +1,8 @@
 namespace Nightstand.Reader.Services;
 
 /// <summary>What the app wants to hear from the attribution service.</summary>
-public sealed record AttributionCallbacks(Action SessionSucceeded, Action SessionFailed, Action<string?> TrackerChanged, Action<string> DeepLink);
+public sealed record AttributionCallbacks(
+    Action SessionSucceeded, Action SessionFailed, Action<string?> TrackerChanged, Action<string> DeepLink);
 
 public interface IAttribution
 {

@@ -90,7 +90,8 @@ public sealed class DesktopNotifier : INotifier
     private static void ShowOnDesktop(string appName, Reminder reminder)
     {
         const string MacScript = "on run argv\ndisplay notification (item 2 of argv) with title (item 1 of argv)\nend run";
-        const string WindowsScript = "Add-Type -AssemblyName System.Windows.Forms, System.Drawing; $n = New-Object Windows.Forms.NotifyIcon; "
+        const string WindowsScript = "Add-Type -AssemblyName System.Windows.Forms, System.Drawing; "
+            + "$n = New-Object Windows.Forms.NotifyIcon; "
             + "$n.Icon = [Drawing.SystemIcons]::Information; $n.Visible = $true; "
             + "$n.ShowBalloonTip(8000, $env:REMINDER_TITLE, $env:REMINDER_TEXT, 'None'); Start-Sleep 9; $n.Dispose()";
 

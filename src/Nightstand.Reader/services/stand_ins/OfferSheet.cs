@@ -29,7 +29,11 @@ public sealed class OfferSheet : StandInSheet
 
         var offer = issue.response_data.offer;
         takeButton.IsEnabled = issue.Succeeded && offer.token.Length > 0;
-        Say(!issue.Succeeded ? "OFFER_FAILED" : !takeButton.IsEnabled ? "OFFER_USED_UP" : OnReward is null ? "OFFER_POINTS" : "OFFER_GIFT", offer);
+        var words = !issue.Succeeded ? "OFFER_FAILED"
+            : !takeButton.IsEnabled ? "OFFER_USED_UP"
+            : OnReward is null ? "OFFER_POINTS"
+            : "OFFER_GIFT";
+        Say(words, offer);
         SetButtonListener(takeButton, () => StartStep(Take(offer)), bOneShot: true);
     }
 

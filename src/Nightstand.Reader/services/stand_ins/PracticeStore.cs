@@ -43,12 +43,7 @@ public sealed class PracticeStore(string countryCode) : IStore
         }
 
         var buy = new Network.Api.ShopBuy { post_data = { shop_item_id = entry.ShopItem.id, country_id = market.Id } };
-        Common.Loading.Manager.On();
-        yield return Shop.Manager.Send(buy);
-
-        // After a reboot the loading screen is the splash, which is not ours to take down.
-        if (!buy.IsDropped)
-            Common.Loading.Manager.Off();
+        yield return Common.Loading.Manager.During(Shop.Manager.Send(buy));
         onEnded(buy.Succeeded ? eResult.SUCCESS : eResult.FAILED);
     }
 

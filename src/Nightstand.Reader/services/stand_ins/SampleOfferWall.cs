@@ -40,7 +40,9 @@ public interface IOfferWall
     IPlacement? CreatePlacement(string name, PlacementCallbacks callbacks);
 }
 
-/// <summary>An offer wall with one sample offer, paid by our own server. Its other placements are empty unless the settings name them.</summary>
+/// <summary>
+/// An offer wall with one sample offer, paid by our own server. Its other placements are empty unless the settings name them.
+/// </summary>
 public sealed class SampleOfferWall : IOfferWall
 {
     private const string WallPlacement = "launchOfferwall";
@@ -48,7 +50,8 @@ public sealed class SampleOfferWall : IOfferWall
     private readonly EventLog log = new("offers");
 
     /// <summary>The placements that show a rewarded offer.</summary>
-    public IReadOnlyList<string> Rewarded { get; init; } = BuildSettings.Get("services.rewardedPlacements").Split(',', StringSplitOptions.TrimEntries);
+    public IReadOnlyList<string> Rewarded { get; init; } =
+        BuildSettings.Get("services.rewardedPlacements").Split(',', StringSplitOptions.TrimEntries);
 
     public bool IsConnected { get; private set; }
 

@@ -1,6 +1,8 @@
 namespace Nightstand.Reader.Services;
 
-/// <summary>What stands in for the outside services and for the phone. None of it leaves this computer but to reach our own server.</summary>
+/// <summary>
+/// What stands in for the outside services and for the phone. None of it leaves this computer but to reach our own server.
+/// </summary>
 public static class StandIns
 {
     public static ICrashReporter CrashReporter { get; set; } = new CrashLog();

@@ -12,7 +12,8 @@ public class AfterChapterTests
     [InlineData(true)]
     public void The_gift_for_a_chapter_reaches_the_wallet_once(bool isSkipped)
     {
-        using var app = TestApp.AtHome(editContent: folder => PackedLibrary.ReplaceScript(new PackedContent(folder), "ferry_ilya_1", "> The end."));
+        using var app = TestApp.AtHome(
+            editContent: folder => PackedLibrary.ReplaceScript(new PackedContent(folder), "ferry_ilya_1", "> The end."));
         var before = DiaParam.TotalDia;
         app.Start(new Home.Play.PlayFlow(Reading.Book, Reading.First).ProcessPlayChapter(null, ""));
         app.ReadToGate();

@@ -6,7 +6,8 @@ public class ChatTests
 {
     private const string Room = "start_sns \"Ilya (ferry)\" me=You wallpaper=chat/wallpaper\n";
 
-    private static List<Item> Posts => [.. World.FindAll<ViewController>().Single().Node.Find("Posts")!.GetAllInChildren<Item>().OrderBy(post => -post.Node.Y)];
+    private static List<Item> Posts =>
+        [.. World.FindAll<ViewController>().Single().Node.Find("Posts")!.GetAllInChildren<Item>().OrderBy(post => -post.Node.Y)];
 
     [AppFact]
     public void A_patient_reader_sees_the_other_side_write_and_sends_with_a_tap()

@@ -5,7 +5,8 @@ namespace Nightstand.Reader.Tests.Story.Choices;
 
 public class GateTests
 {
-    private const string Closed = "> Once more.\nset_parameter Ptrust +1\nif Ptrust < 4\nclose_next_chapter Ptrust needs=4\nendif\n> The way is open.";
+    private const string Closed =
+        "> Once more.\nset_parameter Ptrust +1\nif Ptrust < 4\nclose_next_chapter Ptrust needs=4\nendif\n> The way is open.";
 
     [AppFact]
     public void Going_on_asks_for_the_missing_key_and_works_once_it_is_there()

@@ -26,7 +26,8 @@ public class ParameterTests
     [AppFact]
     public void The_tutorial_shows_once_however_often_the_panel_is_set_up()
     {
-        using var app = Reading.Library("set_disp_parameter 1 Ptrust\nset_disp_parameter 2 Pcocoa\nset_parameter Ptrust +1\n> One.\n> Two.");
+        using var app = Reading.Library(
+            "set_disp_parameter 1 Ptrust\nset_disp_parameter 2 Pcocoa\nset_parameter Ptrust +1\n> One.\n> Two.");
         UserLogin.LastResponse!.tutorial.list = [new() { type = TutorialType.Parameter }];
 
         app.StartChapter(Reading.First).WaitFor("Your choices change").Run(1);

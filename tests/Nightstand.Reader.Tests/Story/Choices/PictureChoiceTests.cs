@@ -56,7 +56,8 @@ public class PictureChoiceTests
     [AppFact]
     public void A_picture_that_cannot_be_loaded_can_still_be_chosen()
     {
-        using var app = Reading.Play("> Before.\nstart_sel_image Which\nsel_image a Bun choice/bun\nsel_image b Nothing choice/tea" + Branches);
+        using var app = Reading.Play(
+            "> Before.\nstart_sel_image Which\nsel_image a Bun choice/bun\nsel_image b Nothing choice/tea" + Branches);
         app.Reach("Before.");
         Reading.Player.script.commands.Last(command => command.commandName == "sel_image").args[2] = "choice/lost";
 

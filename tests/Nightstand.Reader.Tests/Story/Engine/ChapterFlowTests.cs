@@ -9,7 +9,8 @@ namespace Nightstand.Reader.Tests.Story;
 /// <summary>How a chapter starts, ends and hands over to the next one, and what happens when the server fails on the way.</summary>
 public sealed class ChapterFlowTests
 {
-    private const string Closed = "> Once more.\nset_parameter Ptrust +1\nif Ptrust < 4\nclose_next_chapter Ptrust needs=4\nendif\n> The way is open.";
+    private const string Closed =
+        "> Once more.\nset_parameter Ptrust +1\nif Ptrust < 4\nclose_next_chapter Ptrust needs=4\nendif\n> The way is open.";
 
     [AppTheory]
     [InlineData("> Page one.\n> Page two.\n> Page three.")]

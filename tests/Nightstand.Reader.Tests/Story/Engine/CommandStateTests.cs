@@ -24,9 +24,13 @@ public sealed class CommandStateTests
     [InlineData(
         "chara_bg_pos left pan=40\nchara_pos Ilya left\nchara_on Ilya\nchara_pos Maren center\nchara_on Maren\nchara_pos Maren center",
         "stage", "40 1/1:Left back 2/1:CenterRight front")]
-    [InlineData("chara_pos Ilya left\nchara_on Ilya\nchara_pos Maren right\nchara_on Maren\nchara_off", "stage", "0 1/1:Left out 2/1:Right out")]
+    [InlineData(
+        "chara_pos Ilya left\nchara_on Ilya\nchara_pos Maren right\nchara_on Maren\nchara_off", "stage", "0 1/1:Left out 2/1:Right out")]
     [InlineData("chara_pos Ilya center\nchara_pos Maren left\nIlya & Maren: Done.", "stage", "0 1/1:CenterRight front 2/1:Left front")]
-    [InlineData("chara_scale Ilya 1.5\nset_chara_depth Ilya 5\nchara_color Ilya FF0000\nchara_face Ilya 3 blush=true", "looks", "1.5 5 1 0 0 3 True")]
+    [InlineData(
+        "chara_scale Ilya 1.5\nset_chara_depth Ilya 5\nchara_color Ilya FF0000\nchara_face Ilya 3 blush=true",
+        "looks",
+        "1.5 5 1 0 0 3 True")]
     public void A_command_leaves_its_effect_in_the_records(string script, string record, string expected)
     {
         using var app = Play(script + "\n> Done.").Reach("Done.");
@@ -127,7 +131,8 @@ public sealed class CommandStateTests
     [AppFact]
     public void An_ending_passed_by_a_skip_awards_nothing()
     {
-        const string Choice = "start_sel_text\n  sel_text go \"Go on\"\n  sel_text stay \"Stay\"\nsel_label go\nsel_label stay\nend_sel\n> Chosen.";
+        const string Choice =
+            "start_sel_text\n  sel_text go \"Go on\"\n  sel_text stay \"Stay\"\nsel_label go\nsel_label stay\nend_sel\n> Chosen.";
         using var app = Reread("> Before.\nending_direction 2\n" + Choice).Reach("Before.");
 
         app.Menu(LocalizeManager.GetUi("ADV_MENU_SKIP")).Choose("Go on").Reach("Chosen.");

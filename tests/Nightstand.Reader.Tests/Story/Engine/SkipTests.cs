@@ -5,7 +5,8 @@ namespace Nightstand.Reader.Tests.Story;
 /// <summary>How the player runs commands that do not wait, and how skipping to the next choice leaves the stage and the state.</summary>
 public sealed class SkipTests
 {
-    private const string Choice = "start_sel_text\n  sel_text go \"Go on\"\n  sel_text stay \"Stay\"\nsel_label go\n> Went.\nsel_label stay\n> Stayed.\nend_sel";
+    private const string Choice =
+        "start_sel_text\n  sel_text go \"Go on\"\n  sel_text stay \"Stay\"\nsel_label go\n> Went.\nsel_label stay\n> Stayed.\nend_sel";
 
     [AppFact]
     public void Commands_that_do_not_wait_follow_each_other_within_one_frame()

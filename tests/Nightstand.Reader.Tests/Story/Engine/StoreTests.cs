@@ -13,7 +13,11 @@ public sealed class StoreTests
     private static BookStartChapter.ResponseData StartReply => new()
     {
         book_paramerer = [new() { id = 9, code = "trust", name = "Trust", value = 2, threshold = [new() { value = 5 }] }],
-        book_value = [new() { key = "name", value = """{"datas":[{"Id":"ME","Name":"Wren"}]}""" }, new() { key = "custom_chara", value = "{" }],
+        book_value =
+        [
+            new() { key = "name", value = """{"datas":[{"Id":"ME","Name":"Wren"}]}""" },
+            new() { key = "custom_chara", value = "{" },
+        ],
     };
 
     [AppFact]

@@ -34,9 +34,7 @@ partial class SettingMainAnime
     {
         var release = Hold(button);
         string? document = null;
-        Loading.On();
-        yield return WebTextHandler.Get(UrlConfigs.GetServerUrl(type), text => document = text);
-        Loading.Off();
+        yield return Loading.During(WebTextHandler.Get(UrlConfigs.GetServerUrl(type), text => document = text));
         if (document is not null)
         {
             var modal = ModalManager.GetTermsOfUseModal();

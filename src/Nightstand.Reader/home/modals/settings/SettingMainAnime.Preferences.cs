@@ -45,33 +45,33 @@ partial class SettingMainAnime
 
     private Step RebootChangedLanguage()
     {
-        Loading.On();
         languageTgl.SetEnable(false);
+        yield return Loading.During(TellOfLanguage());
+        languageTgl.SetEnable(true);
+        SceneManager.Load(SceneId.SceneReboot);
+    }
+
+    private Step TellOfLanguage()
+    {
         if (UserData.Language != languageOld)
         {
             yield return SetConfig(ConfigTypeId.Language, (int)UserData.Language).Send();
             Home.SaveData.Api.InfoGetMetaSaveData.Delete();
         }
         yield return Dialogs.OpenOneButton(GetUi("MODAL_TITLE_0408_LANGUAGE"), GetUi("MODAL_MSG_0408_LANGUAGE"), GetUi("OK"));
-        languageTgl.SetEnable(true);
-        Loading.Off();
-        SceneManager.Load(SceneId.SceneReboot);
     }
 
     private Step EarnRewardSetting(bool enable)
     {
-        Loading.On();
-
         // The server's flag says that the adverts are stopped.
         var call = SetConfig(ConfigTypeId.ChapterEndAdStopFlag, enable ? 0 : 1);
         call.IsDisplayModalIfFailed = true;
-        yield return call.Send();
+        yield return Loading.During(call.Send());
         if (call.Succeeded)
         {
             UserData.IsEarnRewardOn = enable;
             UserData.Instance.Save();
         }
         rewardTgl.Set(UserData.IsEarnRewardOn, notify: false);
-        Loading.Off();
     }
 }

@@ -15,16 +15,18 @@ partial class SettingMainAnime
 
     private static Step DeleteCache()
     {
-        Loading.On();
+        yield return Loading.During(DeleteDownloads());
+        yield return Dialogs.OpenOneButton(GetUi("MODAL_TITLE_0417"), GetUi("MODAL_MSG_0417"), GetUi("OK"));
+        SceneManager.Load(SceneId.SceneReboot);
+    }
+
+    private static Step DeleteDownloads()
+    {
         yield return AssetBundles.Manager.DeleteCache(TextBundles);
         yield return GeneralImage.Manager.DeleteCache([.. CataloguePictures(), .. HomePictures()]);
         yield return ComicDownload.DeleteChache();
         InfoGetMetaSaveData.Delete();
         InfoGetHomeSaveData.Delete();
-        Loading.Off();
-
-        yield return Dialogs.OpenOneButton(GetUi("MODAL_TITLE_0417"), GetUi("MODAL_MSG_0417"), GetUi("OK"));
-        SceneManager.Load(SceneId.SceneReboot);
     }
 
     // These two lists are what the next start would have to fetch again at once.

@@ -104,10 +104,9 @@ public sealed partial class HistoryPanel : UIBase, INearView
             finishedEvent();
             yield break;
         }
-        Common.Loading.Manager.On();
         HomeData?.book_list.RemoveMyBookshelf(BookId);
-        yield return new BookDeleteBookshelf { post_data = { book_id = BookId }, IsDisplayModalIfFailed = true }.Send();
-        Common.Loading.Manager.Off();
+        var call = new BookDeleteBookshelf { post_data = { book_id = BookId }, IsDisplayModalIfFailed = true };
+        yield return Common.Loading.Manager.During(call.Send());
         finishedEvent();
 
         // Last, since it takes this panel and its steps away.

@@ -106,9 +106,7 @@ public sealed partial class ModalMyListAlbum : UIBase
     {
         if (viewCount == 0)
             yield break;
-        Common.Loading.Manager.On();
-        yield return Wait.While(() => viewCount > 0);
-        Common.Loading.Manager.Off();
+        yield return Common.Loading.Manager.During(Wait.While(() => viewCount > 0));
     }
 
     private Step WaitPage(int distance)

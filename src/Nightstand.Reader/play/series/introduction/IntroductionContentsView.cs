@@ -2,7 +2,9 @@ using Nightstand.Reader.Network.Api;
 
 namespace Nightstand.Reader.Home_Anime.CharacterSelect;
 
-/// <summary>The pictures of a series' introduction as pages that wrap around, over their dots; both go by the order of their names.</summary>
+/// <summary>
+/// The pictures of a series' introduction as pages that wrap around, over their dots; both go by the order of their names.
+/// </summary>
 public sealed class IntroductionContentsView : UIBase
 {
     private const string objectName = "Image_";

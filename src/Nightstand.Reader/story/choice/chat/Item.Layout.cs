@@ -32,7 +32,8 @@ partial class Item
         for (var index = 0; index < 3; index++)
         {
             var dot = Kit.Box(14, 14, Theme.Pill).Tint(Theme.Line).At((index - 1) * 26, 0);
-            dot.Node.Add(new TweenAlpha { From = 0.3f, To = 1, Duration = DotTime, Delay = index * DotTime / 3, Loop = TweenLoop.PingPong });
+            var delay = index * DotTime / 3;
+            dot.Node.Add(new TweenAlpha { From = 0.3f, To = 1, Duration = DotTime, Delay = delay, Loop = TweenLoop.PingPong });
             bubble.With(dot);
         }
         return bubble;
@@ -59,7 +60,8 @@ partial class Item
         colliderImage = texturePhoto.Node.Add<TouchListener>();
         textureStamp = AtContentEdge(new Node("Stamp").Add(new TextureWidget { Size = new Vector2(StampSize), Fit = PictureFit.Contain }));
         spriteInputting = AtContentEdge(TypingDots());
-        spriteIconRead = Kit.Box(56, 34, Theme.Pill).Tint(Theme.Glass).Named("Read").With(Tick(-6), Tick(6)).Pivoted(Pivot.BottomRight).Hidden();
+        spriteIconRead = Kit.Box(56, 34, Theme.Pill).Tint(Theme.Glass).Named("Read").With(Tick(-6), Tick(6))
+            .Pivoted(Pivot.BottomRight).Hidden();
         return Kit.Group("Item", widgetBlank, transIconRoot, spriteWindow, texturePhoto, textureStamp, spriteInputting, spriteIconRead);
 
         static Sprite Tick(float x) => Kit.Icon(Icons.Check, 26).Tint(Theme.Gem).At(x, 0);

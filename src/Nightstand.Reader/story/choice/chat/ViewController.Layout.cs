@@ -4,16 +4,18 @@ partial class ViewController
 {
     public static readonly Template<ViewController> Template = new("Chat", self =>
     {
-        const float ColumnHeight = Screen.Height - HeaderHeight - FooterHeight;
+        const float TopHeight = MenuBand + HeaderHeight, ColumnHeight = Screen.Height - TopHeight - FooterHeight;
         self.textureBg = new Node("Wallpaper").Add(new TextureWidget { Size = Screen.Bounds.Size, Fit = PictureFit.Cover });
         self.choiceRoom = Kit.Area(1, ChoiceHeight).Pivoted(Pivot.Top).Hidden();
         self.transItemRoot = Kit.Group("Posts", self.choiceRoom).At(0, ColumnHeight / 2 - Theme.Margin);
-        self.scrollView = Kit.List(Screen.Width, ColumnHeight, self.transItemRoot).At(0, (FooterHeight - HeaderHeight) / 2);
+        self.scrollView = Kit.List(Screen.Width, ColumnHeight, self.transItemRoot).At(0, (FooterHeight - TopHeight) / 2);
         self.scrollView.Padding = new Vector2(0, Theme.Margin);
 
+        // The story's menu has the band above the header's row to itself, and the scores' handle the row's right-hand end.
         self.labelHeader = Kit.Subheading(width: 500).Lines(1, shrink: true);
-        var header = Kit.Bar(HeaderHeight, Kit.Icon(Icons.Chat).Tint(Theme.Lamp).At(64 - Screen.Width / 2, -12), self.labelHeader.At(0, -12))
-            .At(0, (Screen.Height - HeaderHeight) / 2);
+        const float RowY = -MenuBand / 2;
+        var icon = Kit.Icon(Icons.Chat).Tint(Theme.Lamp).At(64 - Screen.Width / 2, RowY);
+        var header = Kit.Bar(TopHeight, icon, self.labelHeader.At(0, RowY)).At(0, (Screen.Height - TopHeight) / 2);
         var footer = self.Composer().At(0, (FooterHeight - Screen.Height) / 2);
         var backdrop = Kit.Backdrop();
         self.eventListeners = [.. new Component[] { backdrop, self.scrollView, footer }.Select(part => part.Node.Add<TouchListener>())];
@@ -23,10 +25,14 @@ partial class ViewController
         self.goAnimeScrollView.Motion<TweenPosition, Vector2>(ToStoryGroup, default, aside);
         self.goAnimeScrollView.Motion<TweenPosition, Vector2>(ToChatGroup, aside, default);
         self.goSet = Kit.Group("Set", self.goAnimeScrollView).Slides(0, -Screen.Height);
-        return Kit.Group("Chat", self.goSet, self.imgView = ImageViewController.Template.Instantiate()).Add(new Panel { Depth = StageDepth.Chat });
+        self.imgView = ImageViewController.Template.Instantiate();
+        return Kit.Group("Chat", self.goSet, self.imgView).Add(new Panel { Depth = StageDepth.Chat });
     });
 
-    private const float HeaderHeight = 136;
+    private const float HeaderHeight = 112;
+
+    /// <summary>The band at the top, down to the row of the scores' handle, in which the story's menu opens.</summary>
+    private const float MenuBand = Screen.Height / 2 - Parameter.ViewController.HandleY - HeaderHeight / 2;
     private const float FooterHeight = 120;
 
     /// <summary>How far a choice reaches up into the column.</summary>

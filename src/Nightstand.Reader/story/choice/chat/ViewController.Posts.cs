@@ -16,7 +16,8 @@ partial class ViewController
     private bool IsHurried => bRestore || Main.IsSkipToSel;
     private bool IsListening => IsVisible && !isSelect() && !imgView.IsVisible && !main.IsPause;
 
-    public Step AddText(string profileId, string name, string text, bool bReaded) => AddMessage(SideOf(profileId), profileId, text, bReaded);
+    public Step AddText(string profileId, string name, string text, bool bReaded) =>
+        AddMessage(SideOf(profileId), profileId, text, bReaded);
 
     public Step AddDirection(string text) => AddMessage(DisplayPos.Togaki, "", text, bReaded: false);
 

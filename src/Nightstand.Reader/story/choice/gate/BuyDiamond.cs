@@ -4,7 +4,9 @@ using Button = Nightstand.Reader.Common.Modal.Button;
 
 namespace Nightstand.Reader.Adv.Modal;
 
-/// <summary>Offers one pack, the free shop or an advert to a reader who needs diamonds. The player uses the shop's shortage prompt.</summary>
+/// <summary>
+/// Offers one pack, the free shop or an advert to a reader who needs diamonds. The player uses the shop's shortage prompt.
+/// </summary>
 public sealed class BuyDiamond : UIBase
 {
     public static readonly Template<BuyDiamond> Template = new("Modal_BuyDiamond", self =>

@@ -18,7 +18,8 @@ public sealed class CloseChapterContoller : EndChapterControllerBase
     private Data.Chapter.CloseChapter Closed => main.chapterDataManager.CloseChapterData;
     private int CurrentValue => main.bookDataManager.GetParameter(Closed.parameterName);
 
-    public override void Init(EndChapterView view, Main main, int bookId, int originalBookId, int chapterId, int nextBookId, int nextChapterId)
+    public override void Init(
+        EndChapterView view, Main main, int bookId, int originalBookId, int chapterId, int nextBookId, int nextChapterId)
     {
         base.Init(view, main, bookId, originalBookId, chapterId, nextBookId, nextChapterId);
         this.bookId = bookId;
@@ -127,7 +128,11 @@ public sealed class CloseChapterContoller : EndChapterControllerBase
             yield break;
         }
 
-        var call = new BookBuyBookParameter { IsDisplayModalIfFailed = true, post_data = { book_parameter_id = parameter.id, quantity = buyCount } };
+        var call = new BookBuyBookParameter
+        {
+            IsDisplayModalIfFailed = true,
+            post_data = { book_parameter_id = parameter.id, quantity = buyCount },
+        };
         yield return call.Send();
         if (!call.Succeeded)
             yield break;

@@ -8,7 +8,8 @@ public sealed class EndChapterController : EndChapterControllerBase
 {
     protected override string ViewName => "章終わりモーダル";
 
-    public override void Init(EndChapterView view, Main main, int bookId, int originalBookId, int chapterId, int nextBookId, int nextChapterId)
+    public override void Init(
+        EndChapterView view, Main main, int bookId, int originalBookId, int chapterId, int nextBookId, int nextChapterId)
     {
         base.Init(view, main, bookId, originalBookId, chapterId, nextBookId, nextChapterId);
         var book = HomeData?.GetBook(nextBookId);
@@ -30,7 +31,8 @@ public sealed class EndChapterController : EndChapterControllerBase
             if (CanPay(restartCost))
                 Decide(OnClickRestart);
         });
-        SetContinueButton(bFinishBook ? null : new NextChapter(book!, home!, meta!), debugText + GateDebugText.Offer(book, home, bFinishBook));
+        var next = bFinishBook ? null : new NextChapter(book!, home!, meta!);
+        SetContinueButton(next, debugText + GateDebugText.Offer(book, home, bFinishBook));
     }
 
     private void SetContinueButton(NextChapter? next, string debugText)

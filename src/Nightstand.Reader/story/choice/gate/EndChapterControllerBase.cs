@@ -30,7 +30,8 @@ public abstract class EndChapterControllerBase
     protected abstract string ViewName { get; }
 
     /// <summary>Runs again when a free period ends while the gate is open, so it sets everything afresh.</summary>
-    public virtual void Init(EndChapterView view, Main main, int bookId, int originalBookId, int chapterId, int nextBookId, int nextChapterId)
+    public virtual void Init(
+        EndChapterView view, Main main, int bookId, int originalBookId, int chapterId, int nextBookId, int nextChapterId)
     {
         if (this.view == null)
             Ad.Event.Manager.PushView(ViewName, true);

@@ -73,7 +73,8 @@ public sealed class EndChapterView : UIBase
 
     public void HideContinue() => Array.ForEach([buttonContinue, buttonContinueKey, buttonContinueDia], button => SetActive(button, false));
 
-    private static Button ShowOne(ChapterCost cost, string key, Button free, (Button Button, Label Cost) keys, (Button Button, Label Cost) diamonds)
+    private static Button ShowOne(
+        ChapterCost cost, string key, Button free, (Button Button, Label Cost) keys, (Button Button, Label Cost) diamonds)
     {
         var shown = cost.Keys > 0 ? keys.Button : cost.Diamonds > 0 ? diamonds.Button : free;
         (keys.Cost.Text, diamonds.Cost.Text) = ($"{cost.Keys}", $"{cost.Diamonds}");

@@ -24,7 +24,8 @@ internal static class GateDebugText
             : meta.IsKey ? $" nextKey, Cost {cost.Keys},NowTotal {KeyParam.TotalKey}."
             : meta.IsDia ? $" nextDia, Cost {cost.Diamonds},NowTotal {DiaParam.TotalDia}."
             : " NotFree,NotPaid,NotKey,NotDia.";
-        return $" nextHome IsFree: {isFree}, paid_flag {home.paid_flag}, free_close: {home.free_close} passfree_close: {home.pass_free_close}.\n"
+        return $" nextHome IsFree: {isFree}, paid_flag {home.paid_flag}, "
+            + $"free_close: {home.free_close} passfree_close: {home.pass_free_close}.\n"
             + $" nextMeta CostText: {meta.GetCostText()}.\n{verdict}\n";
     }
 

@@ -35,7 +35,8 @@ public abstract class ChoiceView : UIBase
     protected static void HangUnderNovelWindow(Widget block) => block.Node.Y = UnderNovelWindow - Spacing - block.LocalRect.Top;
 
     /// <summary>Over the message window and a chat, under the parameters and the menu.</summary>
-    protected static Node Front(params ReadOnlySpan<Node?> content) => Kit.Group("Front", content).Add(new Panel { Depth = StageDepth.Options });
+    protected static Node Front(params ReadOnlySpan<Node?> content) =>
+        Kit.Group("Front", content).Add(new Panel { Depth = StageDepth.Options });
 
     protected Chip DiamondBox()
     {

@@ -6,7 +6,8 @@ public static class CommitRule
     public static int PriceOf(SelectData option) => option.conditions.Find(condition => condition.IsPurchase)?.num ?? 0;
 
     public static bool IsAffordable(SelectData option) =>
-        option is not { IsPurchase: true, IsEnoughParameter: false, IsSelectAd: false, IsPaid: false } || DiaParam.TotalDia >= PriceOf(option);
+        option is not { IsPurchase: true, IsEnoughParameter: false, IsSelectAd: false, IsPaid: false }
+        || DiaParam.TotalDia >= PriceOf(option);
 
     /// <summary>True when the pick may be made; otherwise the shortage prompt opens.</summary>
     public static bool Admit(SelectData option, Action onPromptClosed)

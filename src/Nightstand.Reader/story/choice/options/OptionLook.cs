@@ -65,7 +65,8 @@ public sealed class OptionLook
     /// <summary>Gives the marks the colour of the words.</summary>
     public void MatchColors()
     {
-        foreach (var mark in new Widget?[] { spriteIconDiamond, spriteCheckmarkIcon, labelDiamondNumber, textureIcon, labelParameterNumber })
+        Widget?[] marks = [spriteIconDiamond, spriteCheckmarkIcon, labelDiamondNumber, textureIcon, labelParameterNumber];
+        foreach (var mark in marks)
             mark?.Color = labelText.Color;
     }
 
@@ -81,7 +82,8 @@ public sealed class OptionLook
         labelText.Alignment = tagged > 0 ? TextAlignment.Left : TextAlignment.Center;
     }
 
-    private static Node Tag(Color ground, params ReadOnlySpan<Node?> content) => Kit.Shape("Tag", new BoxArt(ground, ChoiceSkin.Radius), 0, 0)
-        .With([.. content, Kit.Space(2)]).Node
-        .Add(new Stack { IsHorizontal = true, Gap = 8, Padding = new Vector2(7, 0), MinSize = new Vector2(TagHeight) });
+    private static Node Tag(Color ground, params ReadOnlySpan<Node?> content) =>
+        Kit.Shape("Tag", new BoxArt(ground, ChoiceSkin.Radius), 0, 0)
+            .With([.. content, Kit.Space(2)]).Node
+            .Add(new Stack { IsHorizontal = true, Gap = 8, Padding = new Vector2(7, 0), MinSize = new Vector2(TagHeight) });
 }

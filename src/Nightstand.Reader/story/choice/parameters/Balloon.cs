@@ -11,7 +11,8 @@ public sealed class Balloon : UIBase
 
         var pill = self.spriteBase.Node;
         pill.Add(new Stack { IsHorizontal = true, Gap = 14, Padding = new Vector2(32, 12), MinSize = new Vector2(76) });
-        pill.Add(new TweenAlpha { To = 1, Duration = Lifetime, Curve = Curve.Through(new(0, 0), new(0.08f, 1), new(0.85f, 1), new(1, 0)) }).Value = 0;
+        var curve = Curve.Through(new(0, 0), new(0.08f, 1), new(0.85f, 1), new(1, 0));
+        pill.Add(new TweenAlpha { To = 1, Duration = Lifetime, Curve = curve }).Value = 0;
         pill.Add(new TweenPosition { From = new Vector2(0, -Rise), Duration = Lifetime, Curve = Curve.SteepEaseOut });
         return Kit.Group("Balloon", pill).Add(new Panel { Depth = StageDepth.Parameters });
     });
@@ -55,7 +56,8 @@ public sealed class Balloon : UIBase
         tweens = AllTweens;
 
         // Balloons that come together hang under one another.
-        var taken = Node.Parent?.Children.Where(other => other != Node && other.Get<Balloon>() != null).Select(other => other.Y).ToList() ?? [];
+        var taken = Node.Parent?.Children.Where(other => other != Node && other.Get<Balloon>() != null)
+            .Select(other => other.Y).ToList() ?? [];
         for (Node.Y = FirstY; taken.Contains(Node.Y);)
             Node.Y -= Pitch;
     }

@@ -31,7 +31,8 @@ public sealed class GaugeViewController : NumberViewController
     public override void Init(Data.Book.Manager store, int bookId, string code)
     {
         base.Init(store, bookId, code);
-        parameterMaxNum = Network.InGamePollingManager.BookMetaChache?.GetBookParameterFromBookIdAndCode(bookId, code)?.max_varue ?? DefaultMax;
+        var catalogue = Network.InGamePollingManager.BookMetaChache;
+        parameterMaxNum = catalogue?.GetBookParameterFromBookIdAndCode(bookId, code)?.max_varue ?? DefaultMax;
         labelNumberMax.Text = $"{parameterMaxNum}";
     }
 

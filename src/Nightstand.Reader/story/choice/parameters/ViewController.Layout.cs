@@ -24,7 +24,10 @@ partial class ViewController
         return Kit.Group("Parameters", self.goGaugeAnime, self.goNumberAnime, self.handle).Add(new Panel { Depth = StageDepth.Parameters });
     });
 
-    private const float Top = 472;
+    /// <summary>The row of the handle, which a chat's header leaves free at its right-hand end.</summary>
+    public const float HandleY = 472;
+
+    private const float Top = HandleY;
     private const float HandleX = 311;
     private const float Spacing = 8;
     private const float RightEdge = HandleX - NumberViewController.Height / 2 - Spacing;

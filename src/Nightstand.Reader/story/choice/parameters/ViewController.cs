@@ -36,7 +36,10 @@ public sealed partial class ViewController : UIBase
 
         currentViews.Clear();
         foreach (var (view, code) in gauges.Zip(codes).Where(slot => Use(slot.First, ParameterType.Gauge, slot.Second)))
-            view.SetThresholdLine([.. store.GetData().parameters.GetValueOrDefault(code)?.threshold.Where(value => value > 0) ?? []], lineObj);
+        {
+            var thresholds = store.GetData().parameters.GetValueOrDefault(code)?.threshold.Where(value => value > 0) ?? [];
+            view.SetThresholdLine([.. thresholds], lineObj);
+        }
         foreach (var (view, code, x) in numbers.Zip(codes, numberPosX))
         {
             view.Node.X = x;

@@ -67,9 +67,7 @@ partial class Main
     {
         if (bookChoiceChoicesOperation == null)
             yield break;
-        Common.Loading.Manager.On();
-        yield return bookChoiceChoicesOperation;
-        Common.Loading.Manager.Off();
+        yield return Common.Loading.Manager.During(bookChoiceChoicesOperation);
         bookChoiceChoicesOperation = null;
     }
 

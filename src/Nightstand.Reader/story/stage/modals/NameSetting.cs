@@ -79,9 +79,7 @@ public sealed class NameSetting : UIBase
                 progress = (int)(main.scene.screen.StoryProgress * 100),
             },
         };
-        Common.Loading.Manager.On();
-        yield return check.Send();
-        Common.Loading.Manager.Off();
+        yield return Common.Loading.Manager.During(check.Send());
 
         if (check.response_data.ng_check.is_ok != 1)
         {

@@ -58,11 +58,7 @@ public sealed class ViewController : Sheet
         var sending = call.Send();
         yield return picked.Scratch(IsSkip);
         if (!sending.IsDone)
-        {
-            Common.Loading.Manager.On();
-            yield return sending;
-            Common.Loading.Manager.Off();
-        }
+            yield return Common.Loading.Manager.During(sending);
         if (!call.Succeeded)
             yield break;
 

@@ -3,7 +3,9 @@ using SelectType = Nightstand.Reader.Adv.SelectInfo.SelectType;
 
 namespace Nightstand.Reader.Adv.Select.Character;
 
-/// <summary>The parts of a styled character. A preview and a decision work it out the same way, so the reader gets what was shown.</summary>
+/// <summary>
+/// The parts of a styled character. A preview and a decision work it out the same way, so the reader gets what was shown.
+/// </summary>
 public sealed record Look(int CharaId, int BaseId, int OutfitId, int HairId, int OrnamentId)
 {
     public static bool ChangesHair(SelectType type) => type is SelectType.CharaHair or SelectType.CharaHairAndOutfit;
@@ -23,7 +25,9 @@ public sealed record Look(int CharaId, int BaseId, int OutfitId, int HairId, int
 
         return Adv.Character.Utility.BaseImageIdToCharaIdAndBaseId(option.CharaBaseImageId, out var charaId, out var baseId)
             ? new(charaId, baseId,
-                Given(option.CharaOutfitId, now.OutfitId), Given(option.CharaHairId, now.HairId), Given(option.CharaOrnamentId, now.OrnamentId))
+                Given(option.CharaOutfitId, now.OutfitId),
+                Given(option.CharaHairId, now.HairId),
+                Given(option.CharaOrnamentId, now.OrnamentId))
             : null;
 
         static int Given(int id, int current) => id >= 0 ? id : current;

@@ -11,7 +11,8 @@ public sealed class SelectController : Image.SelectController
         DidDecide = Restyle;
     }
 
-    protected override Image.ChoiseRoot GetChoiseRoot(int index) => view.choiseRootChara.ElementAtOrDefault(index) ?? base.GetChoiseRoot(index);
+    protected override Image.ChoiseRoot GetChoiseRoot(int index) =>
+        view.choiseRootChara.ElementAtOrDefault(index) ?? base.GetChoiseRoot(index);
 
     protected override Image.SelectItem MakeItem(int index, SelectData option, Node anchor)
     {

@@ -26,7 +26,8 @@ public static class FeelingArt
 
     private static (string, Art)[] Face(string word, Color skin, string lines, string? solids, params PathShape[] extras)
     {
-        PathShape[] features = [.. extras, new(lines, Theme.Ink, Stroke), .. solids is null ? [] : new PathShape[] { new(solids, Theme.Ink) }];
+        PathShape[] features =
+            [.. extras, new(lines, Theme.Ink, Stroke), .. solids is null ? [] : new PathShape[] { new(solids, Theme.Ink) }];
         return [(SpriteName(word, false), Drawn(skin)), (SpriteName(word, true), Drawn(Color.Lerp(skin, Color.White, 0.4f)))];
 
         PathArt Drawn(Color fill) => new(Box, Box, [new PathShape(Head, fill), .. features]);

@@ -9,7 +9,8 @@ public sealed class SelectItem : UIBase
     public static readonly Template<SelectItem> Template = new("Feeling", self =>
     {
         self.labelName = Kit.Caption(width: Width).Tint(Theme.Paper).Lines(1, shrink: true).At(0, -58);
-        self.button = Kit.Pressable("Feeling", Kit.Area(Width, Height, self.spriteBaseOff = Face(), self.spriteBaseOn = Face(), self.labelName));
+        self.button = Kit.Pressable(
+            "Feeling", Kit.Area(Width, Height, self.spriteBaseOff = Face(), self.spriteBaseOn = Face(), self.labelName));
         (self.button.toggle!.OffLook, self.button.toggle.OnLook) = (self.spriteBaseOff, self.spriteBaseOn);
         self.button.Node.Motion<TweenScale, Vector2>(Kit.ClickGroup, Vector2.One, new Vector2(1.15f), Theme.Quick);
         return self.button.Node;

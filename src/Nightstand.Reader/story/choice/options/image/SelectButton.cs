@@ -7,7 +7,8 @@ public sealed class SelectButton : OptionButton
         self.Layout(new OptionLook(ChoiceSkin.Plain), new OptionLook(ChoiceSkin.PlainPressed)));
 
     public static readonly Template<SelectButton> DiamondTemplate = new("Decide", self =>
-        self.Layout(new OptionLook($"{ChoiceSkin.Diamond}_off", hasPrice: true), new OptionLook($"{ChoiceSkin.Diamond}_on", hasPrice: true)));
+        self.Layout(
+            new OptionLook($"{ChoiceSkin.Diamond}_off", hasPrice: true), new OptionLook($"{ChoiceSkin.Diamond}_on", hasPrice: true)));
 
     public void Init(SelectData option)
     {

@@ -35,7 +35,9 @@ public class SelectItem : UIBase
     {
         Bind(index, option);
         GeneralImage.Manager.Load(
-            option.cmd.GeneralImageId, picture => (textureObject.Texture, IsReady) = (picture, true), GeneralImage.Manager.LoadType.LoadOnly);
+            option.cmd.GeneralImageId,
+            picture => (textureObject.Texture, IsReady) = (picture, true),
+            GeneralImage.Manager.LoadType.LoadOnly);
     }
 
     public void ChangeDepth(bool bBack)

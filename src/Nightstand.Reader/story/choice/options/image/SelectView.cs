@@ -40,10 +40,13 @@ public sealed class SelectView : ChoiceView
     public SelectButton buttonNormal = null!;
     public TouchArea colScreenCover = null!;
 
-    /// <summary>Gauges left over from the last change would lie on the question, so they show only for a choice that depends on them.</summary>
+    /// <summary>
+    /// Gauges left over from the last change would lie on the question, so they show only for a choice that depends on them.
+    /// </summary>
     public void CoverParameters(bool covers) => Node.Get<Panel>()!.Depth = covers ? StageDepth.Parameters + 1 : StageDepth.Options;
 
-    private static ChoiseRoot[] Layouts(Vector2 content, float alone, float together) => [.. Enumerable.Range(1, MostOptions).Select(count =>
+    private static ChoiseRoot[] Layouts(Vector2 content, float alone, float together) =>
+    [.. Enumerable.Range(1, MostOptions).Select(count =>
     {
         var scale = count == 1 ? alone : together;
         var layout = ChoiseRoot.Rows(count, columns: 2, (content + new Vector2(2 * SelectItem.Rim)) * scale + new Vector2(Theme.Gap));

@@ -110,7 +110,8 @@ public class SelectController : ISelectController<SelectView>
         return true;
     }
 
-    private bool IsEnablePurchase() => validSelectDatas.Exists(option => option is { IsPurchase: true } or { IsParameter: true, IsEnoughParameter: false });
+    private bool IsEnablePurchase() =>
+        validSelectDatas.Exists(option => option is { IsPurchase: true } or { IsParameter: true, IsEnoughParameter: false });
 
     private void InitPageButton(Button button, string key, Action onClick)
     {
