@@ -46,6 +46,9 @@ partial class Main
             Ad.Event.Manager.UseDiamond(OriginalBookId, ChapterId, price);
         }
 
+        // The place that goes to the server is kept here too, so that a process killed before the next save resumes there.
+        Save();
+
         var sending = new BookChoiceChoices
         {
             IsDisplayModalIfFailed = true,
