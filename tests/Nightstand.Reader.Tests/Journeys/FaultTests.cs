@@ -1,3 +1,4 @@
+using System.Text.Json.Nodes;
 using Nightstand.Drive;
 using Nightstand.Reader.Home;
 using Nightstand.Reader.Network;
@@ -7,75 +8,122 @@ namespace Nightstand.Reader.Tests.Journeys;
 
 /// <summary>
 /// The newcomer's road, from a first launch to a paid choice past the gate, with one thing going wrong on the way. Whatever it is,
-/// the reader is told what the trouble is, gets to the end of the road, and has paid once.
+/// the reader is told what the trouble is, gets to the end of the road, has paid once, and keeps what the server took in.
 /// </summary>
 public class FaultTests
 {
     private const string ThePaidChoice = "“Would you let me steer?”";
     private const string PastThePaidChoice = "It’s the waiting people can’t do.";
-    private const int PriceOfThePaidChoice = 3;
-    private const string Transport = "Connection trouble";
-    private const string TooLong = "This is taking too long";
-    private const string Reboot = "Time for a fresh start";
-    private const string Busy = "The library is busy";
-    private const string Maintenance = "Closed for a little while";
-    private const string Update = "A new version is here";
-    private const string Stopped = "Download stopped";
-    private const string NoRoom = "There isn't enough room on this device. Free up some space, then try again.";
+    private const string TheNextChapterOpens = "You are on the quay at twenty past six.";
+    private const int PriceOfThePaidChoice = 3, ThePaidChoiceWord = 10110403, TheFirstChoiceWord = 10000101;
+    private const int Prologue = 1000, TheNextChapter = 1011;
     private const string IlyasBook = "List/Grid/Icon_101", SeriesClose = "Modal_SeriesIntroduction/Sheet/SERIES_CLOSE";
+
+    // The dialogs as the reader reads them: title, text and button.
+    private const string Failed = "Connection trouble / We couldn't reach the library. Please try again in a moment. / Try again";
+    private const string TimedOut = "This is taking too long / The library isn't answering. Check your connection, then try again. / Try again";
+    private const string Rebooting = "Time for a fresh start / Your session has ended, so Nightstand needs to restart. / Restart";
+    private const string Busy = "The library is busy / That didn't go through. Please try again. / Try again";
+    private const string Closed = "Closed for a little while / We're tidying the shelves. Please come back soon. / OK";
+    private const string Update = "A new version is here / Please update Nightstand to keep reading. / Update";
+    private const string Stopped = "Download stopped / We couldn't download everything. Check your connection, then try again. / Try again";
+    private const string NoRoom = "Download stopped / There isn't enough room on this device. Free up some space, then try again. / Try again";
+    private const string NameRefused = "Try another name / That name could not be accepted. Please choose a different one. / OK";
+    private const string OpenFailed =
+        "Couldn't open the chapter / Something went wrong on the way to this chapter. Please try again from the book's page. / Back to the book";
 
     // Eleven failures in a row use up a call's tries.
     private const int Tries = 11;
 
-    // What a newcomer has left once the paid option is bought, and only once, when no gift came on the way.
-    private const long DiamondsAtTheEnd = 17;
+    // What a newcomer has once the paid option is bought, and only once, when no gift came on the way. The road takes no key.
+    private const long DiamondsAtTheEnd = 17, KeysAtTheEnd = 3;
 
     // App time in which a road that has not arrived is stuck.
     private const float LongestRoadSeconds = 1800;
+
+    // App time in which each of a call's tries can be given up on, and a little over.
+    private const float LingerSeconds = Tries * (Network.Manager.TimeoutSec + 2);
 
     // NIGHTSTAND_ALL_FAULTS=1 runs every row of both tables in place of the few that stand for them.
     private static readonly bool IsWholeTable = Environment.GetEnvironmentVariable("NIGHTSTAND_ALL_FAULTS") == "1";
 
     private static readonly string[] Dismissals =
-        ["Try again", "OK", "Back to the book", "Close", "Collect", "Modal_Popup/Window/Close", "GetItemDetail/Continue", "LoginBonus_Beginner/Skip", "Tap to continue"];
+        ["OK", "Back to the book", "Close", "Collect", "Modal_Popup/Window/Close", "GetItemDetail/Continue", "LoginBonus_Beginner/Skip", "Tap to continue"];
 
-    // Calls that give up quietly once their tries are used up, where the others ask the reader.
-    private static readonly string[] QuietCalls = ["user/setConfig", "book/selectSeries"];
+    /// <summary>Each call of the road, by the request that a failure is aimed at where the road makes more than one.</summary>
+    private static readonly Dictionary<string, Target> Calls = new()
+    {
+        ["system/getUrl"] = new("system/getUrl"),
 
-    private static readonly string[] Calls =
-    [
-        "system/getUrl", "user/connectPf", "user/login", "user/setConfig", "book/getFirstGenre", "info/getHomeData",
-        "system/getServerStatus", "book/openChapter", "book/startChapter", "book/selectSeries", "book/choiceChoices", "book/endChapter",
-    ];
+        // Without the device's account or a session the server has the app start again.
+        ["user/connectPf"] = new("user/connectPf", Refused: Rebooting),
+        ["user/login"] = new("user/login", Refused: Rebooting),
+        ["user/setConfig, terms read"] = new("user/setConfig", Telling.Quiet, When: Config(6)),
+        ["user/setDeviceToken"] = new("user/setDeviceToken", Telling.Quiet),
+        ["book/getFirstGenre"] = new("book/getFirstGenre"),
+        ["info/getHomeData"] = new("info/getHomeData", Refused: Failed),
+        ["user/setConfig, genre chosen"] = new("user/setConfig", When: Config(7)),
+        ["system/getServerStatus"] = new("system/getServerStatus"),
+        ["book/openChapter, prologue"] = new("book/openChapter", When: Chapter(Prologue)),
+        ["book/startChapter, prologue"] = new("book/startChapter", When: Chapter(Prologue)),
+        ["book/selectSeries"] = new("book/selectSeries", Telling.Quiet),
+        ["user/endTutorial"] = new("user/endTutorial"),
+        ["system/ngWordCheck"] = new("system/ngWordCheck", Refused: NameRefused),
+        ["book/choiceChoices, free"] = new("book/choiceChoices", When: ChoiceWord(TheFirstChoiceWord)),
+        ["book/getStill"] = new("book/getStill"),
+        ["book/setGameParameter"] = new("book/setGameParameter", Telling.Quiet),
+        ["book/getTrophy"] = new("book/getTrophy"),
+        ["book/endChapter"] = new("book/endChapter", Refused: OpenFailed),
+        ["book/openChapter, next chapter"] = new("book/openChapter", Refused: OpenFailed, When: Chapter(TheNextChapter)),
+        ["book/startChapter, next chapter"] = new("book/startChapter", Refused: OpenFailed, When: Chapter(TheNextChapter)),
+        ["book/choiceChoices, paid"] = new("book/choiceChoices", When: ChoiceWord(ThePaidChoiceWord)),
+        ["log/logTransition"] = new("log/logTransition", Telling.Background),
+    };
 
-    private static readonly string[] Downloads = ["_manifest", "catalogue", "script/scriptferry_prologue", "script/scriptferry_ilya_1", "bg/bg1", "101_square.png"];
+    /// <summary>Each download of the road, by the end of its path.</summary>
+    private static readonly Dictionary<string, Target> Downloads = new[]
+    {
+        ("_manifest", Telling.Download), ("localize/localizeui", Telling.Quiet), ("pages/terms.txt", Telling.Page),
+        ("pages/privacy.txt", Telling.Page), ("catalogue", Telling.Needed), ("loading/1.png", Telling.Quiet),
+        ("series/1_tall.png", Telling.Quiet), ("series/2_tall.png", Telling.Quiet), ("series/3_tall.png", Telling.Quiet),
+        ("series/4_tall.png", Telling.Quiet), ("book/101_square.png", Telling.Quiet), ("skin/skin2", Telling.Download),
+        ("script/scriptferry_prologue", Telling.Download), ("script/scriptferry_ilya_1", Telling.Download),
+        ("script/scriptferry_ilya_2", Telling.Download), ("character/chara1", Telling.Download), ("character/chara2", Telling.Download),
+        ("character/chara3", Telling.Download), ("character/chara4", Telling.Download), ("bg/bg1", Telling.Download),
+        ("bg/bg2", Telling.Download), ("bg/bg4", Telling.Download), ("bg/bg6", Telling.Download), ("bg/bg7", Telling.Download),
+        ("sound/sound7", Telling.Quiet), ("sound/sound102", Telling.Download), ("sound/sound103", Telling.Download),
+        ("sound/sound201", Telling.Download), ("sound/sound202", Telling.Download), ("sound/sound205", Telling.Download),
+        ("sound/sound301", Telling.Download), ("still/still1", Telling.Download), ("still/still2", Telling.Download),
+        ("choice/bun.png", Telling.Download), ("choice/cocoa.png", Telling.Download), ("choice/tea.png", Telling.Download),
+        ("icon/anchor.png", Telling.Quiet), ("ending/to_be_continued.png", Telling.Download), ("trophy/ticket_on.png", Telling.Quiet),
+    }.ToDictionary(download => download.Item1, download => new Target(download.Item1, download.Item2));
 
-    // Downloads that the road can do without for a while, so that their failures are not told.
-    private static readonly string[] QuietDownloads = ["catalogue", "101_square.png"];
-
-    // Each way of failing at least once, spread over the road's calls and downloads, with the rows that once found a fault.
-    private static readonly HashSet<(string Path, string Failure)> ShortLineTable =
+    // Each way of failing at least once, each way of telling it, and the rows that once found a fault.
+    private static readonly HashSet<(string Subject, string Failure)> ShortLineTable =
     [
         ("", "None"),
         ("system/getUrl", nameof(AppStatus.Ignore)),
         ("system/getUrl", nameof(Fault.Silence)),
         ("user/connectPf", nameof(Fault.Http500)),
         ("user/login", nameof(AppStatus.Maintenance)),
-        ("user/setConfig", nameof(Fault.Http500)),
+        ("user/setConfig, terms read", nameof(Fault.Http500)),
         ("book/getFirstGenre", nameof(AppStatus.Retry)),
         ("info/getHomeData", nameof(Fault.CutOff)),
-        ("book/openChapter", nameof(AppStatus.AppUpdate)),
-        ("book/startChapter", nameof(Fault.LostReply)),
+        ("book/openChapter, next chapter", nameof(Fault.LostReply)),
+        ("book/startChapter, prologue", nameof(AppStatus.AppUpdate)),
         ("book/selectSeries", nameof(AppStatus.Reboot)),
-        ("book/choiceChoices", nameof(Fault.LostReply)),
-        ("book/choiceChoices", nameof(AppStatus.Ignore)),
+        ("book/choiceChoices, paid", nameof(Fault.LostReply)),
+        ("book/choiceChoices, paid", nameof(AppStatus.Ignore)),
         ("book/endChapter", nameof(Fault.Garbage)),
         ("book/endChapter", nameof(AppStatus.AppUpdate)),
+        ("log/logTransition", nameof(AppStatus.Reboot)),
         ("_manifest", nameof(Fault.Garbage)),
+        ("pages/terms.txt", nameof(Fault.Silence)),
         ("catalogue", nameof(Fault.CutOff)),
         ("script/scriptferry_ilya_1", nameof(Fault.Silence)),
         ("bg/bg1", nameof(Fault.Http500)),
-        ("101_square.png", nameof(Fault.Silence)),
+        ("choice/tea.png", nameof(Fault.Garbage)),
+        ("book/101_square.png", nameof(Fault.Silence)),
     ];
 
     // Each kind of damage, on the files that the road leans on most.
@@ -84,7 +132,8 @@ public class FaultTests
         ("", Damage.None),
         ("settings", Damage.Garbage),
         ("book save", Damage.Truncated),
-        ("story saves", Damage.Garbage),
+        ("chapter state", Damage.Garbage),
+        ("leave points", Damage.Truncated),
         ("bundles", Damage.Truncated),
         ("bundles", Damage.Unwritable),
         ("images", Damage.Unwritable),
@@ -93,40 +142,80 @@ public class FaultTests
 
     public enum Damage { None, Truncated, Garbage, Unwritable }
 
-    /// <summary>Each call and download of the road, with each way the line can fail and each status that ends or holds a call.</summary>
-    public static TheoryData<string, string, string?> LineCases()
+    /// <summary>How the reader is told that a call or a download keeps failing.</summary>
+    private enum Telling
     {
-        var cases = new TheoryData<string, string, string?>();
-        foreach (var (path, failure, title) in LineTable().Where(row => IsWholeTable || ShortLineTable.Contains((row.Path, row.Failure))))
-            cases.Add(path, failure, title);
+        /// <summary>By the failure dialog, and by the dialog of each status.</summary>
+        Dialog,
+
+        /// <summary>Not at all when the line fails: the road goes on without it. Statuses are told as ever.</summary>
+        Quiet,
+
+        /// <summary>On the background queue: a failing line is told, statuses are not.</summary>
+        Background,
+
+        /// <summary>By the download dialog, once the tries are used up.</summary>
+        Download,
+
+        /// <summary>A text fetched for the reader: each failure is told, and whatever comes is a text.</summary>
+        Page,
+
+        /// <summary>Something that the road cannot do without: the failure dialog, whatever the failure, until it comes.</summary>
+        Needed,
+    }
+
+    /// <summary>Each call and download of the road, with each way the line can fail and each status that ends or holds a call.</summary>
+    public static TheoryData<string, string> LineCases()
+    {
+        var cases = new TheoryData<string, string>();
+        foreach (var (subject, failure) in LineTable().Where(row => IsWholeTable || ShortLineTable.Contains(row)))
+            cases.Add(subject, failure);
         return cases;
     }
 
     [AppTheory]
     [MemberData(nameof(LineCases))]
-    public void A_failing_call_or_download_is_told_and_the_road_goes_on(string path, string failure, string? title)
+    public void A_failing_call_or_download_is_told_and_the_road_goes_on(string subject, string failure)
     {
         using var app = TestApp.Launch().WithoutPopups();
-        if (Enum.TryParse<Fault>(failure, out var fault))
-            app.Server.Fail(path, fault, Tries);
+        var target = Calls.GetValueOrDefault(subject) ?? Downloads.GetValueOrDefault(subject);
+        var isFault = Enum.TryParse<Fault>(failure, out var fault);
+        if (isFault)
+            app.Server.Fail(target!.Path, fault, Tries, target.When);
         else if (failure != "None")
-            app.Server.Answer(path, Enum.Parse<AppStatus>(failure));
+            app.Server.Answer(target!.Path, Enum.Parse<AppStatus>(failure), when: target.When);
+        var told = target is null ? null : Told(target, failure);
 
         var road = new Road();
         var hasArrived = Travel(app, road);
-        if (title is not null)
-            Assert.Contains(title, road.Seen);
+        if (hasArrived && target is not null)
+            Linger(app, road, target, failure, told);
+        Assert.Equal(told is null ? [] : new[] { told }, road.Dialogs.Distinct());
+        var gates = IsPrologueAcknowledged(subject, failure) ? 1 : 2;
+        if (target is null)
+            AssertTheTablesHoldTheRoad(app);
+        if (isFault && target is not null && Calls.ContainsValue(target))
+        {
+            // The server keeps its answer to a request for when it comes again, so that a call sent twice acts once.
+            var tries = app.Server.Requests(target.Path).Where(sent => target.When?.Invoke(sent) ?? true).Take(Tries);
+            Assert.Single(tries.Select(sent => ((string?)sent["session_id"], (int?)sent["request_counter"])).Distinct());
+        }
+        var isCharged = !IsPaymentRefused(subject, failure);
         if (hasArrived)
         {
-            AssertPaidOnce(app, road);
+            Assert.Equal(gates, road.PrologueGates);
+            AssertPaidOnce(app, road, isCharged);
             return;
         }
-        Assert.Equal(Update, title);
+        Assert.Equal(Update, told);
+        var gatesBefore = road.PrologueGates;
         app.Reopen(again =>
         {
             var road = new Road();
             Assert.True(Travel(again, road), "The road ended in another update");
-            AssertPaidOnce(again, road);
+            Assert.Empty(road.Dialogs);
+            Assert.Equal(gates, gatesBefore + road.PrologueGates);
+            AssertPaidOnce(again, road, isCharged);
         });
     }
 
@@ -145,7 +234,10 @@ public class FaultTests
     {
         using var app = TestApp.Launch().WithoutPopups();
         app.AcceptTerms().Tap("Romance").ReadToGate().Tap("Next chapter").ReadUntil(() => app.Sees(ThePaidChoice));
+        if (WrittenInTheBackground.Contains(file))
+            app.Pause();
         app.Frames(2).Kill();
+        var player = Network.Manager.PlayerId;
         if (damage != Damage.None)
         {
             var paths = damage == Damage.Unwritable ? [Folders[file]()] : Files[file]();
@@ -163,9 +255,17 @@ public class FaultTests
                 road.Remedy = (NoRoom, () => File.Delete(Folders[file]().TrimEnd(Path.DirectorySeparatorChar)));
             }
             Assert.True(Travel(again, road), "The app asked to be updated");
-            if (road.Remedy is var (told, _))
-                Assert.Contains(told, road.Seen);
+            Assert.Equal(road.Remedy is var (told, _) ? new[] { told } : [], road.Dialogs.Distinct());
             AssertPaidOnce(again, road);
+            if (file == "identity")
+            {
+                // The device's only proof of who the reader is: without it the reader begins again, as a newcomer.
+                Assert.NotEqual(player, Network.Manager.PlayerId);
+                return;
+            }
+            Assert.Equal(player, Network.Manager.PlayerId);
+            Assert.Equal(0, road.PrologueGates);
+            Assert.DoesNotContain(road.Texts, text => text.StartsWith(TheNextChapterOpens, StringComparison.Ordinal));
         });
     }
 
@@ -175,7 +275,7 @@ public class FaultTests
         using var app = TestApp.Launch().WithoutPopups();
         app.AcceptTerms().Tap("Romance").ReadToGate().Tap("Next chapter").ReadUntil(() => app.Sees(ThePaidChoice));
         var choices = app.Server.Calls.Count(call => call == "book/choiceChoices");
-        app.ReadUntil(() => app.Server.Calls.Count(call => call == "book/choiceChoices") > choices, Reader());
+        app.ReadUntil(() => app.Server.Calls.Count(call => call == "book/choiceChoices") > choices, Reader(new Road()));
         app.WaitUntil(() => !Network.Manager.ExistQueue<Network.Api.BookChoiceChoices>());
         Assert.Equal(DiamondsAtTheEnd, DiaParam.TotalDia);
         app.Kill();
@@ -186,32 +286,96 @@ public class FaultTests
             Assert.True(Travel(again, road), "The app asked to be updated");
             again.AssertWalletIsTheServers();
             Assert.Equal(road.DiamondsAtHome, DiaParam.TotalDia);
+            Assert.Empty(road.Dialogs);
+            Assert.DoesNotContain(road.Texts, text => text.StartsWith(TheNextChapterOpens, StringComparison.Ordinal));
+            Assert.NotEmpty(road.PricesOfThePaidChoice);
+            Assert.All(road.PricesOfThePaidChoice, price => Assert.Equal(0, price));
         });
     }
 
-    private static IEnumerable<(string Path, string Failure, string? Title)> LineTable()
+    [Fact]
+    public void The_default_rows_are_rows_of_the_tables_and_try_every_failure_telling_and_damage()
     {
-        yield return ("", "None", null);
-        foreach (var call in Calls)
+        var line = LineTable().ToHashSet();
+        Assert.Subset(line, ShortLineTable);
+        Assert.Subset(DiskTable().ToHashSet(), ShortDiskTable);
+        Assert.Superset(Enum.GetNames<Fault>().Except([nameof(Fault.NotFound)]).Concat(StatusesOfTheRoad).ToHashSet(), ShortLineTable.Select(row => row.Failure).ToHashSet());
+        Assert.Equal(Enum.GetValues<Telling>().ToHashSet(), ShortLineTable.Where(row => row.Subject != "").Select(row => TargetOf(row.Subject).Telling).ToHashSet());
+        Assert.Equal(Enum.GetValues<Damage>().ToHashSet(), ShortDiskTable.Select(row => row.Damage).ToHashSet());
+    }
+
+    private static readonly string[] StatusesOfTheRoad =
+        [nameof(AppStatus.Reboot), nameof(AppStatus.Retry), nameof(AppStatus.Maintenance), nameof(AppStatus.AppUpdate), nameof(AppStatus.Ignore)];
+
+    private static Target TargetOf(string subject) => Calls.GetValueOrDefault(subject) ?? Downloads[subject];
+
+    private static IEnumerable<(string Subject, string Failure)> LineTable()
+    {
+        yield return ("", "None");
+        foreach (var call in Calls.Keys)
         {
-            var isQuiet = QuietCalls.Contains(call);
-            yield return (call, nameof(Fault.Http500), isQuiet ? null : Transport);
-            yield return (call, nameof(Fault.Silence), isQuiet ? null : TooLong);
-            yield return (call, nameof(Fault.CutOff), isQuiet ? null : Transport);
-            yield return (call, nameof(Fault.Garbage), isQuiet ? null : Transport);
-            yield return (call, nameof(Fault.LostReply), isQuiet ? null : Transport);
-            yield return (call, nameof(AppStatus.Reboot), Reboot);
-            yield return (call, nameof(AppStatus.Retry), Busy);
-            yield return (call, nameof(AppStatus.Maintenance), Maintenance);
-            yield return (call, nameof(AppStatus.AppUpdate), Update);
-            yield return (call, nameof(AppStatus.Ignore), null);
+            foreach (var fault in new[] { Fault.Http500, Fault.Silence, Fault.CutOff, Fault.Garbage, Fault.LostReply })
+                yield return (call, fault.ToString());
+            foreach (var status in StatusesOfTheRoad)
+                yield return (call, status);
         }
-        foreach (var download in Downloads)
+        foreach (var download in Downloads.Keys)
         {
-            var title = QuietDownloads.Contains(download) ? null : Stopped;
             foreach (var fault in new[] { Fault.Http500, Fault.Silence, Fault.CutOff, Fault.Garbage })
-                yield return (download, fault.ToString(), title);
+                yield return (download, fault.ToString());
         }
+    }
+
+    /// <summary>What the reader is told when this keeps going wrong, as the dialog reads.</summary>
+    private static string? Told(Target target, string failure) => (target.Telling, failure) switch
+    {
+        (_, nameof(AppStatus.Ignore)) => target.Refused,
+        (Telling.Background, _) when StatusesOfTheRoad.Contains(failure) => null,
+        (_, nameof(AppStatus.Reboot)) => Rebooting,
+        (_, nameof(AppStatus.Retry)) => Busy,
+        (_, nameof(AppStatus.Maintenance)) => Closed,
+        (_, nameof(AppStatus.AppUpdate)) => Update,
+        (Telling.Quiet, _) => null,
+        (Telling.Download, _) => Stopped,
+        (Telling.Page, nameof(Fault.Garbage)) => null,
+        (Telling.Needed, _) => Failed,
+        (_, nameof(Fault.Silence)) => TimedOut,
+        _ => Failed,
+    };
+
+    /// <summary>
+    /// Waits at the end of the road until the failure has had all its tries and been told, for one that comes later than the road or
+    /// that takes longer to tell than the road takes.
+    /// </summary>
+    private static void Linger(TestApp app, Road road, Target target, string failure, string? told)
+    {
+        var isCall = Calls.ContainsValue(target);
+        var tries = !Enum.TryParse<Fault>(failure, out _) ? 1 : isCall || told is not null ? Tries : 1;
+        for (var waited = 0f; Attempts(app, target, isCall) < tries || (told is not null && !road.Dialogs.Contains(told)); waited += 0.2f)
+        {
+            Assert.True(waited < LingerSeconds, $"Not told after {Attempts(app, target, isCall)} tries: {string.Join(" | ", app.Texts)}");
+            app.Run(0.2f);
+            if (OpenDialog() is { } dialog)
+            {
+                road.Dialogs.Add(dialog);
+                app.Tap(dialog.Split(" / ")[^1]);
+            }
+        }
+    }
+
+    private static int Attempts(TestApp app, Target target, bool isCall) => isCall
+        ? app.Server.Requests(target.Path).Count(sent => target.When?.Invoke(sent) ?? true)
+        : app.Server.Downloads.Count(download => download.EndsWith(target.Path, StringComparison.Ordinal));
+
+    /// <summary>The prologue's end reached the server, so that the prologue is read once; else it is read again from the home.</summary>
+    private static bool IsPrologueAcknowledged(string subject, string failure) =>
+        subject != "book/endChapter" || failure is not (nameof(AppStatus.Reboot) or nameof(AppStatus.AppUpdate) or nameof(AppStatus.Ignore));
+
+    /// <summary>The road calls and fetches nothing that the tables leave out.</summary>
+    private static void AssertTheTablesHoldTheRoad(TestApp app)
+    {
+        Assert.Subset(Calls.Values.Select(target => target.Path).ToHashSet(), app.Server.Calls.ToHashSet());
+        Assert.All(app.Server.Downloads, download => Assert.Contains(Downloads.Keys, path => download.EndsWith(path, StringComparison.Ordinal)));
     }
 
     private static IEnumerable<(string File, Damage Damage)> DiskTable()
@@ -226,12 +390,15 @@ public class FaultTests
             yield return (folder, Damage.Unwritable);
     }
 
+    private static string StoryFolder => DataFolder.PathOf(Formats.Crypt.MD5.Hash($"{Network.Manager.PlayerId}"), Formats.Crypt.MD5.Hash("adv_data"));
+
     private static readonly Dictionary<string, Func<string>> Folders = new()
     {
         ["player"] = () => Path.GetDirectoryName(SaveFiles.OfPlayer("book_data"))!,
-        ["story saves"] = () => DataFolder.PathOf(Formats.Crypt.MD5.Hash($"{Network.Manager.PlayerId}"), Formats.Crypt.MD5.Hash("adv_data")),
+        ["story saves"] = () => StoryFolder,
         ["bundles"] = () => AssetBundles.Manager.AssetSavePath,
         ["images"] = () => GeneralImage.Manager.SavePath,
+        ["logs"] = () => DataFolder.PathOf("logs"),
     };
 
     // The paths of what each holds, found while the killed launch still knows its player.
@@ -244,12 +411,31 @@ public class FaultTests
         ["home save"] = () => [SaveFiles.OfPlayer("home_data")],
         ["home copy"] = () => [SaveFiles.OfPlayer("infoGetHomeData")],
         ["catalogue copy"] = () => [SaveFiles.OfPlayer("infoGetMetaData")],
-        ["story saves"] = () => FilesIn(Folders["story saves"]()),
-        ["bundles"] = () => FilesIn(Folders["bundles"]()),
-        ["images"] = () => FilesIn(Folders["images"]()),
+        ["book states"] = () => [Story("book_data_100"), Story("book_data_101")],
+        ["chapter state"] = () => [Story("chapter_data_ferry_ilya_1")],
+        ["finished chapter state"] = () => [Story("chapter_data_ferry_prologue")],
+        ["global state"] = () => [Story("global_data")],
+        ["leave points"] = () => [Story("break_chater_data")],
+        ["bundles"] = () => FilesIn(Folders["bundles"](), file => !file.EndsWith(".hash", StringComparison.Ordinal)),
+        ["bundle side files"] = () => FilesIn(Folders["bundles"](), file => file.EndsWith(".hash", StringComparison.Ordinal)),
+        ["images"] = () => FilesIn(Folders["images"](), file => !file.EndsWith(".v", StringComparison.Ordinal)),
+        ["image side files"] = () => FilesIn(Folders["images"](), file => file.EndsWith(".v", StringComparison.Ordinal)),
+        ["logs"] = () => FilesIn(Folders["logs"](), _ => true),
     };
 
-    private static string[] FilesIn(string folder) => Directory.GetFiles(folder, "*", SearchOption.AllDirectories);
+    // Files that the app writes when it goes to the background, which is when it is killed for them.
+    private static readonly HashSet<string> WrittenInTheBackground = ["leave points"];
+
+    private static string Story(string name) => Path.Join(StoryFolder, Formats.Crypt.MD5.Hash(name));
+
+    private static string[] FilesIn(string folder, Func<string, bool> isMeant) =>
+        [.. Directory.GetFiles(folder, "*", SearchOption.AllDirectories).Where(isMeant)];
+
+    private static Func<JsonNode, bool> Chapter(int id) => sent => (int?)sent["chapter_id"] == id;
+
+    private static Func<JsonNode, bool> ChoiceWord(int id) => sent => (int?)sent["choice_word_id"] == id;
+
+    private static Func<JsonNode, bool> Config(int id) => sent => (int?)sent["user_config"]?[0]?["id"] == id;
 
     private static void Spoil(string path, Damage damage)
     {
@@ -270,54 +456,82 @@ public class FaultTests
         }
     }
 
-    /// <summary>The wallet is the server's, and the paid option took its price once: from what the home left, or from a newcomer's.</summary>
-    private static void AssertPaidOnce(TestApp app, Road road)
+    /// <summary>
+    /// The wallet is the server's, no key was taken, and the paid option took its price once: from what the home left, or from a
+    /// newcomer's. A server that refused the payment took nothing.
+    /// </summary>
+    private static void AssertPaidOnce(TestApp app, Road road, bool isCharged = true)
     {
         app.AssertWalletIsTheServers();
-        Assert.Equal(road.DiamondsAtHome - PriceOfThePaidChoice ?? DiamondsAtTheEnd, DiaParam.TotalDia);
+        var price = isCharged ? PriceOfThePaidChoice : 0;
+        Assert.Equal((road.DiamondsAtHome ?? DiamondsAtTheEnd + PriceOfThePaidChoice) - price, DiaParam.TotalDia);
+        Assert.Equal(road.KeysAtHome ?? KeysAtTheEnd, KeyParam.TotalKey);
     }
+
+    private static bool IsPaymentRefused(string subject, string failure) => subject == "book/choiceChoices, paid" && failure == nameof(AppStatus.Ignore);
 
     /// <summary>Plays on from wherever the app is until the reader is past the paid choice; false when the app asks to be updated.</summary>
     private static bool Travel(TestApp app, Road road)
     {
-        var reader = Reader();
+        var reader = Reader(road);
         for (var end = Clock.RealTime + LongestRoadSeconds; !app.Sees(PastThePaidChoice); app.Run(0.2f))
         {
             Assert.True(Clock.RealTime < end, $"Stuck on: {string.Join(" | ", app.Texts)}");
             if (app.HasQuit)
                 return false;
-            if (app.Sees(Update) && app.CanTap("Update"))
+            road.Look(app);
+            if (OpenDialog() is { } dialog)
             {
-                road.Seen.Add(Update);
-                app.Tap("Update").Run(5);
-                return false;
-            }
-            if (road.Remedy is var (trouble, remedy) && app.Sees(trouble))
-                remedy();
-            if (app.Sees(Reboot) && app.CanTap("Restart"))
-            {
-                road.Seen.Add(Reboot);
-                app.Tap("Restart");
+                road.Dialogs.Add(dialog);
+                if (road.Remedy is var (trouble, remedy) && dialog == trouble)
+                    remedy();
+                app.Tap(dialog.Split(" / ")[^1]);
+                if (dialog == Update)
+                {
+                    app.Run(5);
+                    return false;
+                }
             }
             else if (Scenes.Current == (int)SceneId.SceneHome && Array.Find(["Continue reading", "Read"], app.CanTap) is { } read)
-                app.Tap(read).Run(1);
-            else if ((Common.Modal.Object.ModalCount > 0 || app.Sees(Stopped) || app.Sees("Tap to continue")) && Array.Find(Dismissals, app.CanTap) is { } dismissal)
             {
-                road.Seen.AddRange(app.Texts);
+                app.Tap(read).Run(1);
+            }
+            else if ((Common.Modal.Object.ModalCount > 0 || app.Sees("Tap to continue")) && Array.Find(Dismissals, app.CanTap) is { } dismissal)
+            {
                 app.Tap(dismissal);
             }
-            else if (app.CanTap("I have read"))
-                app.AcceptTerms();
+            else if (app.Sees("I have read"))
+            {
+                app.Tap(Array.Find(["Next", "Start reading"], app.CanTap) ?? "I have read");
+            }
             else if (app.CanTap("Romance"))
+            {
                 app.Tap("Romance");
+            }
             else if (Autoplay.IsAtGate && app.CanTap("Next chapter"))
+            {
+                if (World.FindAll<Adv.Main>().Any(player => player.ChapterId == Prologue))
+                    road.PrologueGates++;
                 app.Tap("Next chapter");
+            }
             else if (Scenes.Current == (int)SceneId.SceneHome)
+            {
                 GoOnFromHome(app, road);
+            }
             else if (Scenes.Current == (int)SceneId.SceneAdv)
-                app.ReadUntil(() => !IsOnlyReading(app), reader);
+            {
+                app.ReadUntil(() => road.Look(app) && !IsOnlyReading(app), reader);
+            }
         }
         return true;
+    }
+
+    /// <summary>The common dialog on top, as its title, text and button read; null when none is open.</summary>
+    private static string? OpenDialog()
+    {
+        var dialog = World.FindAll<Common.Modal.Object>().LastOrDefault(dialog => dialog.IsOpen);
+        var texts = Sight.Texts().Where(text => text.Node.GetInParents<Common.Modal.Object>() == dialog).Select(text => text.Text).ToList();
+        return dialog is null || texts.Count == 0 ? null : string.Join(" / ", texts);
     }
 
     /// <summary>Nothing but the story asks for the reader, who has not yet got past the paid choice.</summary>
@@ -325,8 +539,19 @@ public class FaultTests
         Scenes.Current == (int)SceneId.SceneAdv && Common.Modal.Object.ModalCount == 0 && !Autoplay.IsAtGate
         && !app.Sees(PastThePaidChoice);
 
-    /// <summary>A reader who wants the paid option, and otherwise the first.</summary>
-    private static Autoplay Reader() => new() { Choose = options => options.FirstOrDefault(option => option.Text == ThePaidChoice) ?? options[0] };
+    /// <summary>A reader who wants the paid option, and otherwise the first, noting what the paid option costs whenever it is offered.</summary>
+    private static Autoplay Reader(Road road) => new()
+    {
+        Choose = options =>
+        {
+            if (options.FirstOrDefault(option => option.Text == ThePaidChoice) is { } paid)
+            {
+                road.PricesOfThePaidChoice.Add(paid.Price);
+                return paid;
+            }
+            return options[0];
+        },
+    };
 
     /// <summary>From a home that has come to rest, with its gifts taken, back into the story where the reader left it.</summary>
     private static void GoOnFromHome(TestApp app, Road road)
@@ -335,7 +560,7 @@ public class FaultTests
         {
             app.SettleWithRewards();
             app.AssertWalletIsTheServers();
-            road.DiamondsAtHome = DiaParam.TotalDia;
+            (road.DiamondsAtHome, road.KeysAtHome) = (DiaParam.TotalDia, KeyParam.TotalKey);
         }
         if (!SceneHome.IsDoProcessFinished || Common.TouchBlocker.ignoreAllEvents)
             return;
@@ -347,15 +572,37 @@ public class FaultTests
             app.Tap("The Last Ferry").Run(1);
     }
 
+    /// <summary>A call or a download, with the request meant when there are more than one.</summary>
+    /// <param name="Refused">What the reader is told when the server refuses the call, which the queue itself does not tell.</param>
+    private sealed record Target(string Path, Telling Telling = Telling.Dialog, string? Refused = null, Func<JsonNode, bool>? When = null);
+
     /// <summary>What the reader met on one launch's way.</summary>
     private sealed class Road
     {
-        public List<string> Seen { get; } = [];
+        /// <summary>Each common dialog that the reader answered, as it read.</summary>
+        public List<string> Dialogs { get; } = [];
+
+        /// <summary>Every text that the reader saw while the story or the app asked for nothing.</summary>
+        public HashSet<string> Texts { get; } = [];
+
+        public int PrologueGates { get; set; }
+
+        /// <summary>What the paid option asked for, each time it was on offer.</summary>
+        public List<int> PricesOfThePaidChoice { get; } = [];
 
         /// <summary>What the wallet held once the home had given its gifts; null while the reader has not been home.</summary>
         public long? DiamondsAtHome { get; set; }
 
+        public long? KeysAtHome { get; set; }
+
         /// <summary>What the reader does on being told of a trouble that only they can put right.</summary>
         public (string Told, Action Remedy)? Remedy { get; set; }
+
+        /// <summary>Takes in what is on the screen; always true.</summary>
+        public bool Look(TestApp app)
+        {
+            Texts.UnionWith(app.Texts);
+            return true;
+        }
     }
 }
