@@ -1,14 +1,16 @@
 namespace Nightstand.Drive;
 
 /// <summary>Stands between the app and the network; may answer by itself instead of calling <paramref name="forward"/>.</summary>
-public delegate Task<HttpResponseMessage> Meddler(Uri address, Func<Task<HttpResponseMessage>> forward, CancellationToken cancellation);
+/// <param name="body">What the app sent, as it went on the line; null for a download.</param>
+public delegate Task<HttpResponseMessage> Meddler(
+    Uri address, byte[]? body, Func<Task<HttpResponseMessage>> forward, CancellationToken cancellation);
 
 /// <summary>Notes every request that the app sends.</summary>
 public sealed class Traffic : DelegatingHandler
 {
     private readonly List<(string Path, byte[]? Body)> sent = [];
 
-    public Meddler Meddler { get; set; } = (_, forward, _) => forward();
+    public Meddler Meddler { get; set; } = (_, _, forward, _) => forward();
 
     /// <summary>Server calls by area and name ("user/login").</summary>
     public IReadOnlyList<string> Calls => [.. Sent.Where(request => request.Body is not null).Select(request => request.Path)];
@@ -33,6 +35,6 @@ public sealed class Traffic : DelegatingHandler
         var body = request.Content is null ? null : await request.Content.ReadAsByteArrayAsync(cancellation);
         lock (sent)
             sent.Add((body is null ? address.AbsolutePath : string.Concat(address.Segments.TakeLast(2)), body));
-        return await Meddler(address, () => base.SendAsync(request, cancellation), cancellation);
+        return await Meddler(address, body, () => base.SendAsync(request, cancellation), cancellation);
     }
 }

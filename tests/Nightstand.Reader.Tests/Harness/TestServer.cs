@@ -55,49 +55,56 @@ public sealed class TestServer(Traffic traffic)
     public IReadOnlyList<JsonNode> Requests(string call) => [.. traffic.BodiesSentTo(call).Select(Decipher)];
 
     /// <summary>Answers a call with this status in place of the server.</summary>
-    public TestServer Answer(string call, Enum status, int times = 1) => Answer(call, Convert.ToInt32(status), times);
+    /// <param name="when">Picks the requests meant, by the record that the app sent; by default every request to the call.</param>
+    public TestServer Answer(string call, Enum status, int times = 1, Func<JsonNode, bool>? when = null) =>
+        Answer(call, Convert.ToInt32(status), times, when);
 
-    /// <inheritdoc cref="Answer(string, Enum, int)"/>
-    public TestServer Answer(string call, int status, int times = 1) =>
-        Reply(call, $$$"""{"api_status":{"api_status":{{{status}}}}}""", times);
+    /// <inheritdoc cref="Answer(string, Enum, int, Func{JsonNode, bool}?)"/>
+    public TestServer Answer(string call, int status, int times = 1, Func<JsonNode, bool>? when = null) =>
+        Reply(call, $$$"""{"api_status":{"api_status":{{{status}}}}}""", times, when);
 
     /// <summary>Answers a call with this whole record in place of the server.</summary>
-    public TestServer Reply(string call, string json, int times = 1) => Serve(call, Encipher(json), times);
+    public TestServer Reply(string call, string json, int times = 1, Func<JsonNode, bool>? when = null) =>
+        Serve(call, Encipher(json), times, when);
 
     /// <summary>Answers with these bytes in place of the server.</summary>
-    public TestServer Serve(string path, byte[] body, int times = Always) =>
-        Add(path, times, (_, _) => Task.FromResult(Response(body)));
+    public TestServer Serve(string path, byte[] body, int times = Always, Func<JsonNode, bool>? when = null) =>
+        Add(path, times, when, (_, _) => Task.FromResult(Response(body)));
 
     /// <summary>Lets the server act, then changes its reply record.</summary>
-    public TestServer Rewrite(string call, Action<JsonNode> change, int times = Always) => Add(call, times, async (forward, cancellation) =>
-    {
-        var reply = Decipher(await BodyOf(forward));
-        change(reply);
-        return Response(Encipher(reply.ToJsonString()));
-    });
-
-    public TestServer Fail(string path, Fault fault, int times = 1) => Add(path, times, async (forward, cancellation) =>
-    {
-        switch (fault)
+    public TestServer Rewrite(string call, Action<JsonNode> change, int times = Always) =>
+        Add(call, times, null, async (forward, cancellation) =>
         {
-            case Fault.Http500:
-                return new HttpResponseMessage(HttpStatusCode.InternalServerError);
-            case Fault.NotFound:
-                return new HttpResponseMessage(HttpStatusCode.NotFound);
-            case Fault.Garbage:
-                return Response("<html>This is not what you asked for.</html>"u8.ToArray());
-            case Fault.CutOff:
-                return new HttpResponseMessage { Content = new StreamContent(new CutOffStream(await BodyOf(forward))) };
-            case Fault.LostReply:
-                await BodyOf(forward);
-                break;
-            case Fault.Silence:
-                Background.Detach();
-                await Task.Delay(Timeout.Infinite, cancellation);
-                break;
-        }
-        throw new HttpRequestException("The connection was dropped.");
-    });
+            var reply = Decipher(await BodyOf(forward));
+            change(reply);
+            return Response(Encipher(reply.ToJsonString()));
+        });
+
+    /// <summary>Lets the line fail in this way, before the server sees the request or after it has acted, as the fault says.</summary>
+    /// <param name="when">As for <see cref="Answer(string, Enum, int, Func{JsonNode, bool}?)"/>.</param>
+    public TestServer Fail(string path, Fault fault, int times = 1, Func<JsonNode, bool>? when = null) =>
+        Add(path, times, when, async (forward, cancellation) =>
+        {
+            switch (fault)
+            {
+                case Fault.Http500:
+                    return new HttpResponseMessage(HttpStatusCode.InternalServerError);
+                case Fault.NotFound:
+                    return new HttpResponseMessage(HttpStatusCode.NotFound);
+                case Fault.Garbage:
+                    return Response("<html>This is not what you asked for.</html>"u8.ToArray());
+                case Fault.CutOff:
+                    return new HttpResponseMessage { Content = new StreamContent(new CutOffStream(await BodyOf(forward))) };
+                case Fault.LostReply:
+                    await BodyOf(forward);
+                    break;
+                case Fault.Silence:
+                    Background.Detach();
+                    await Task.Delay(Timeout.Infinite, cancellation);
+                    break;
+            }
+            throw new HttpRequestException("The connection was dropped.");
+        });
 
     /// <summary>Takes back every rule, and goes back on line.</summary>
     public TestServer Heal()
@@ -108,14 +115,17 @@ public sealed class TestServer(Traffic traffic)
         return this;
     }
 
-    internal Task<HttpResponseMessage> Meddle(Uri address, Func<Task<HttpResponseMessage>> forward, CancellationToken cancellation)
+    internal Task<HttpResponseMessage> Meddle(
+        Uri address, byte[]? body, Func<Task<HttpResponseMessage>> forward, CancellationToken cancellation)
     {
         if (IsOffline)
             throw new HttpRequestException("The network is unreachable.");
+        var sent = new Lazy<JsonNode?>(() => body is null ? null : Decipher(body));
         Rule? rule;
         lock (rules)
         {
-            rule = rules.FindLast(rule => rule.Remaining > 0 && address.AbsolutePath.EndsWith(rule.Path, StringComparison.Ordinal));
+            rule = rules.FindLast(rule => rule.Remaining > 0 && address.AbsolutePath.EndsWith(rule.Path, StringComparison.Ordinal)
+                && (rule.When is null || (sent.Value is { } record && rule.When(record))));
             rule?.Remaining -= 1;
         }
         return rule is null ? forward() : rule.Respond(forward, cancellation);
@@ -133,14 +143,14 @@ public sealed class TestServer(Traffic traffic)
         return await response.Content.ReadAsByteArrayAsync();
     }
 
-    private TestServer Add(string path, int times, Responder respond)
+    private TestServer Add(string path, int times, Func<JsonNode, bool>? when, Responder respond)
     {
         lock (rules)
-            rules.Add(new Rule(path, respond) { Remaining = times });
+            rules.Add(new Rule(path, when, respond) { Remaining = times });
         return this;
     }
 
-    private sealed record Rule(string Path, Responder Respond)
+    private sealed record Rule(string Path, Func<JsonNode, bool>? When, Responder Respond)
     {
         public int Remaining { get; set; }
     }

@@ -7,6 +7,9 @@ partial class Main
     /// <summary>The call of a decision that cost something; the story waits for it.</summary>
     private Base.Operation? bookChoiceChoicesOperation;
 
+    /// <summary>What that decision took before the server agreed: the diamonds spent here and the option marked as paid.</summary>
+    private (long Free, long Paid, ChapterStartReply.ChoiceWord? Payment) takenOnTrust;
+
     /// <summary>Commits the option that the choice's controller has put into <see cref="SelectInfo.SelectedData"/>.</summary>
     public void DecideSelect()
     {
@@ -36,11 +39,15 @@ partial class Main
         var payment = EntryReply?.GetChoice(choiceNumber)?.GetChoiceWord(wordNumber);
         var price = costType == Network.CostType.Item && payment is { paid_flag: 0 } ? PriceOf(word) : 0;
         var debugInfo = new DebugInfo(DiaParam.TotalDia, option, GetChapter()?.GetChoiceFromNumber(choiceNumber), ChapterId, costType);
+        var (free, paid) = (DiaParam.FreeDia, DiaParam.PurchaseDia);
         if (price > 0)
         {
             DiaParam.UseDiamond(price);
             Ad.Event.Manager.UseDiamond(OriginalBookId, ChapterId, price);
         }
+
+        // The place that goes to the server is kept here too, so that a process killed before the next save resumes there.
+        Save();
 
         var sending = new BookChoiceChoices
         {
@@ -58,8 +65,9 @@ partial class Main
 
         if (costType == Network.CostType.Item && price == 0)
             return;
-        if (costType != Network.CostType.Parameter)
-            payment?.paid_flag = 1;
+        var marked = costType != Network.CostType.Parameter ? payment : null;
+        marked?.paid_flag = 1;
+        takenOnTrust = (free - DiaParam.FreeDia, paid - DiaParam.PurchaseDia, marked);
         bookChoiceChoicesOperation = sending;
     }
 
@@ -68,7 +76,21 @@ partial class Main
         if (bookChoiceChoicesOperation == null)
             yield break;
         yield return Common.Loading.Manager.During(bookChoiceChoicesOperation);
+        if (!bookChoiceChoicesOperation.Succeeded)
+            GiveBackWhatWasTaken();
         bookChoiceChoicesOperation = null;
+    }
+
+    /// <summary>A server that refused the decision charged nothing, so the wallet and the option go back to what it holds.</summary>
+    private void GiveBackWhatWasTaken()
+    {
+        var (free, paid, payment) = takenOnTrust;
+        if (free > 0)
+            DiaParam.FreeDia += free;
+        if (paid > 0)
+            DiaParam.PurchaseDia += paid;
+        payment?.paid_flag = 0;
+        takenOnTrust = default;
     }
 
     /// <summary>What the reader was shown and held at a decision, so that support can settle a dispute about a price.</summary>
