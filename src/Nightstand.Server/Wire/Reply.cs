@@ -1,4 +1,3 @@
-using System.Buffers;
 using System.Globalization;
 using System.Text.Json;
 using System.Text.Json.Serialization;
@@ -15,15 +14,25 @@ internal static class Reply
     /// <summary>One JSON object with the members of all the given records. Bytes stand for a record that is already written.</summary>
     public static byte[] Write(params ReadOnlySpan<object> records)
     {
-        var buffer = new ArrayBufferWriter<byte>();
+        // A large library's home model is megabytes, so the reply is put together once, in place.
+        List<byte[]> written = [];
         foreach (var record in records)
         {
-            var members = (record as byte[] ?? JsonSerializer.SerializeToUtf8Bytes(record, Json)).AsSpan(1..^1);
-            if (!members.IsEmpty && buffer.WrittenCount > 0)
-                buffer.Write(","u8);
-            buffer.Write(members);
+            if ((record as byte[] ?? JsonSerializer.SerializeToUtf8Bytes(record, Json)) is { Length: > 2 } members)
+                written.Add(members);
         }
-        return [(byte)'{', .. buffer.WrittenSpan, (byte)'}'];
+
+        // Each record's members are followed by a comma, and the last comma makes way for the closing brace.
+        var reply = new byte[Math.Max(2, 1 + written.Sum(members => members.Length - 1))];
+        var end = 1;
+        foreach (var members in written)
+        {
+            members.AsSpan(1..^1).CopyTo(reply.AsSpan(end));
+            end += members.Length - 2;
+            reply[end++] = (byte)',';
+        }
+        (reply[0], reply[^1]) = ((byte)'{', (byte)'}');
+        return reply;
     }
 
     /// <summary>A record written ahead, such as on another thread, to stand in a larger one as if written there.</summary>
