@@ -1,3 +1,4 @@
+using System.Text;
 using System.Text.Json;
 using Nightstand.Formats;
 using Nightstand.Formats.Library;
@@ -14,6 +15,18 @@ public class SampleLibraryTests
         Books.SelectMany(book => book.Chapters).ToDictionary(chapter => chapter.Code, Load);
 
     public static TheoryData<int> BookIds => [.. Books.Where(book => book.Chapters.Count > 0).Select(book => book.Id)];
+
+    [Fact]
+    public void The_library_reads_back_as_written_and_a_broken_series_fails_it_whole()
+    {
+        var file = File.ReadAllBytes(PackedContent.Default.LibraryFile);
+        var text = Encoding.UTF8.GetString(file);
+        var chapterOrder = text.IndexOf("\"order\":1,", StringComparison.Ordinal) + "\"order\":".Length;
+        var broken = Encoding.UTF8.GetBytes(text.Remove(chapterOrder, 1).Insert(chapterOrder, "true"));
+
+        Assert.Equal(file, StoryLibrary.FromJson(file).ToJson());
+        Assert.Throws<JsonException>(() => StoryLibrary.FromJson(broken));
+    }
 
     [Fact]
     public void The_stories_use_every_command_and_every_effect()

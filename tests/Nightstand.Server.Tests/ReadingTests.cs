@@ -1,4 +1,5 @@
 using System.Text.Json.Nodes;
+using Microsoft.Data.Sqlite;
 
 namespace Nightstand.Server.Tests;
 
@@ -10,6 +11,16 @@ public sealed class ReadingTests : IDisposable
     public ReadingTests() => player = server.NewPlayer();
 
     public void Dispose() => server.Dispose();
+
+    private JsonNode StoredState()
+    {
+        using var database = new SqliteConnection($"Data Source={Path.Join(server.DataFolder, "server.db")};Mode=ReadOnly;Pooling=False");
+        database.Open();
+        using var query = database.CreateCommand();
+        query.CommandText = "SELECT state FROM players WHERE id = $id";
+        query.Parameters.AddWithValue("$id", player.PlayerId);
+        return JsonNode.Parse((string)query.ExecuteScalar()!)!;
+    }
 
     [Theory]
     [InlineData(Prologue, 0, 0, 0)]
@@ -29,6 +40,19 @@ public sealed class ReadingTests : IDisposable
 
         Assert.Equal((Keys - keys, Diamonds - diamonds), player.Open(chapter).Wallet());
         player.Start(chapter);
+    }
+
+    [Fact]
+    public void A_player_is_stored_with_what_they_read_and_not_with_every_book_and_chapter_the_home_lists()
+    {
+        player.Home();
+        player.Read(Prologue);
+        player.Home();
+
+        var stored = StoredState();
+        Assert.Equal([Prologue.ToString()], stored["Chapters"]!.AsObject().Select(entry => entry.Key));
+        Assert.Equal([PrologueBook.ToString(), MainBook.ToString()], stored["Books"]!.AsObject().Select(entry => entry.Key));
+        Assert.Equal(1, player.Chapter(MainBook, Prologue).Int("clear_flag"));
     }
 
     [Fact]

@@ -1,5 +1,4 @@
 using System.Text.Json;
-using System.Text.Json.Serialization;
 
 namespace Nightstand.Formats.Library;
 
@@ -10,8 +9,6 @@ namespace Nightstand.Formats.Library;
 public sealed record StoryLibrary
 {
     public const string FileName = "library.json";
-
-    private static readonly JsonSerializerOptions Json = new(JsonSerializerDefaults.Web) { Converters = { new JsonStringEnumConverter() } };
 
     /// <summary>The content version, which the packer derives from all that it wrote.</summary>
     public string Version { get; set; } = "1";
@@ -48,8 +45,8 @@ public sealed record StoryLibrary
     public Dictionary<UrlType, string> Urls { get; set; } = [];
     public List<Page> Pages { get; set; } = [];
 
-    public static StoryLibrary FromJson(ReadOnlySpan<byte> json) =>
-        JsonSerializer.Deserialize<StoryLibrary>(json, Json) ?? throw new InvalidDataException("The library is empty.");
+    /// <exception cref="JsonException">The text is not a library.</exception>
+    public static StoryLibrary FromJson(ReadOnlyMemory<byte> json) => LibraryJson.Read(json);
 
-    public byte[] ToJson() => JsonSerializer.SerializeToUtf8Bytes(this, Json);
+    public byte[] ToJson() => JsonSerializer.SerializeToUtf8Bytes(this, LibraryJson.Default.StoryLibrary);
 }

@@ -59,7 +59,7 @@ internal static class HomeCalls
         {
             categories = library.Categories.Ranked(
                 (category, place) => new { id = category.Id, asc_order = place, category_series = RankedIds(category.Series) }),
-            series = library.Series.Ranked((series, place) => SeriesRecord.Of(call, series, place)),
+            series = SeriesRecord.All(call),
             banner = banners.Ranked((banner, place) => new { type = (int)TypeOf(banner), id = IdOf(banner), asc_order = place }),
             banner_image = banners.Select(object (banner) => new { type = (int)TypeOf(banner), id = IdOf(banner), image = banner.Image }),
             banner_area = Records.BannerAreas(banners),

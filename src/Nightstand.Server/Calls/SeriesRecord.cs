@@ -10,7 +10,22 @@ internal static class SeriesRecord
     // The app shows a series between two dates, and ours never close.
     private static readonly DateTimeOffset Never = new(2999, 1, 1, 0, 0, 0, TimeSpan.Zero);
 
-    public static object Of(Call call, Series series, int place) => new
+    // A quarter of the cores: on all of them, the garbage of a poll's model would cost the reader's window its frames.
+    private static readonly ParallelOptions Workers = new() { MaxDegreeOfParallelism = Math.Max(1, Environment.ProcessorCount / 4) };
+
+    /// <summary>
+    /// Every series of the library, written on several workers: a large library's home model is mostly these. The workers only read
+    /// the player, so states that it lacks are made without being added.
+    /// </summary>
+    public static IEnumerable<object> All(Call call)
+    {
+        var series = call.Library.Series;
+        var written = new object[series.Count];
+        Parallel.For(0, series.Count, Workers, index => written[index] = Reply.Written(Of(call, series[index], index + 1)));
+        return written;
+    }
+
+    private static object Of(Call call, Series series, int place) => new
     {
         id = series.Id,
         asc_order = place,
@@ -31,7 +46,7 @@ internal static class SeriesRecord
     private static object Book(Call call, Book book, int place)
     {
         var player = call.Player;
-        var state = player.State(book);
+        var state = player.Peek(book);
         return new
         {
             id = book.Id,
@@ -68,7 +83,7 @@ internal static class SeriesRecord
 
     private static object Chapter(Call call, Chapter chapter)
     {
-        var state = call.Player.State(chapter);
+        var state = call.Player.Peek(chapter);
 
         // A boost adds to the reward for a first finish, so a cleared chapter has none to offer.
         var boostClose = state.Cleared ? null : call.Clock.CloseOf(chapter.Boost);

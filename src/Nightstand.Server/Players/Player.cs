@@ -54,6 +54,12 @@ internal sealed class Player
 
     public ChapterState State(Chapter chapter) => Chapters.TryGetValue(chapter.Id, out var state) ? state : Chapters[chapter.Id] = new();
 
+    /// <summary>The state as <see cref="State(Book)"/> gives it, but a new one is not added: safe for readers on several threads.</summary>
+    public BookState Peek(Book book) => Books.GetValueOrDefault(book.Id) ?? new();
+
+    /// <inheritdoc cref="Peek(Book)"/>
+    public ChapterState Peek(Chapter chapter) => Chapters.GetValueOrDefault(chapter.Id) ?? new();
+
     public OwnedStill? FindStill(int id) => Stills.Find(still => still.Id == id);
 
     public void Shelve(int bookId)

@@ -15,23 +15,25 @@ internal sealed class Catalogue
     private const int DefaultKeyRecoverySeconds = 60;
 
     private readonly Dictionary<int, (Series Series, Book Book)> books;
-    private readonly Dictionary<int, (Book Book, Chapter Chapter)> chapters;
-    private readonly Dictionary<int, (Book Book, Chapter Chapter, ChoiceWord Word)> words;
-    private readonly Dictionary<int, (Book Book, Parameter Parameter)> parameters;
-    private readonly Dictionary<int, (Book Book, Trophy Trophy)> trophies;
+
+    // A large library has hundreds of thousands of these, and the start and the home need none of them.
+    private readonly Lazy<Dictionary<int, (Book Book, Chapter Chapter)>> chapters;
+    private readonly Lazy<Dictionary<int, (Book Book, Chapter Chapter, ChoiceWord Word)>> words;
+    private readonly Lazy<Dictionary<int, (Book Book, Parameter Parameter)>> parameters;
+    private readonly Lazy<Dictionary<int, (Book Book, Trophy Trophy)>> trophies;
 
     public Catalogue(StoryLibrary library)
     {
         Library = library;
         Books = [.. library.Series.SelectMany(series => series.Books)];
         books = library.Series.SelectMany(series => series.Books, (series, book) => (series, book)).ToDictionary(entry => entry.book.Id);
-        chapters = Index(book => book.Chapters, chapter => chapter.Id);
-        parameters = Index(book => book.Parameters, parameter => parameter.Id);
-        trophies = Index(book => book.Trophies, trophy => trophy.Id);
-        words = (from entry in chapters.Values
-                 from choice in entry.Chapter.Choices
-                 from word in choice.Words
-                 select (entry.Book, entry.Chapter, word)).ToDictionary(entry => entry.word.Id);
+        chapters = new(() => Index(book => book.Chapters, chapter => chapter.Id));
+        parameters = new(() => Index(book => book.Parameters, parameter => parameter.Id));
+        trophies = new(() => Index(book => book.Trophies, trophy => trophy.Id));
+        words = new(() => (from entry in chapters.Value.Values
+                           from choice in entry.Chapter.Choices
+                           from word in choice.Words
+                           select (entry.Book, entry.Chapter, word)).ToDictionary(entry => entry.word.Id));
         var prizes = library.PrizeStills.Select(
             still => new StillEntry(still, still.PieceOf == 0 ? StillType.Prize : StillType.Piece, still.Shape, 0));
         Stills = Books.SelectMany(book => book.Stills, (book, still) => new StillEntry(still, StillType.Book, book.StillShape, book.Id))
@@ -61,16 +63,16 @@ internal sealed class Catalogue
     /// <summary>A chapter that can be read, with the book that owns it.</summary>
     public (Book Book, Chapter Chapter) Chapter(int id)
     {
-        var entry = Get(chapters, id, "chapter");
+        var entry = Get(chapters.Value, id, "chapter");
         Refusal.Unless(!entry.Chapter.ComingSoon, "The chapter is not released.");
         return entry;
     }
 
-    public (Book Book, Chapter Chapter, ChoiceWord Word) Word(int id) => Get(words, id, "choice word");
+    public (Book Book, Chapter Chapter, ChoiceWord Word) Word(int id) => Get(words.Value, id, "choice word");
 
-    public (Book Book, Parameter Parameter) Parameter(int id) => Get(parameters, id, "parameter");
+    public (Book Book, Parameter Parameter) Parameter(int id) => Get(parameters.Value, id, "parameter");
 
-    public (Book Book, Trophy Trophy) Trophy(int id) => Get(trophies, id, "trophy");
+    public (Book Book, Trophy Trophy) Trophy(int id) => Get(trophies.Value, id, "trophy");
 
     public StillEntry Still(int id) => Get(Stills, id, "still");
 

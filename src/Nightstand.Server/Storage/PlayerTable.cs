@@ -1,5 +1,6 @@
 using System.Globalization;
 using System.Text.Json;
+using System.Text.Json.Serialization.Metadata;
 using Nightstand.Server.Players;
 
 namespace Nightstand.Server.Storage;
@@ -18,8 +19,24 @@ internal static class PlayerTable
 
     public static void SavePlayer(this Sql sql, Player player)
     {
+        LeaveOutNew(player.Books, PlayerJson.Default.BookState);
+        LeaveOutNew(player.Chapters, PlayerJson.Default.ChapterState);
         var state = JsonSerializer.Serialize(player, PlayerJson.Default.Player);
         sql.Execute("UPDATE players SET state = $2 WHERE id = $1 AND state <> $2", player.Id, state);
+    }
+
+    /// <summary>
+    /// Drops the states that would be stored as a new one is, since asking for a state makes one. Otherwise a reader of a large library
+    /// would have every book and chapter that the home lists read and written with each call.
+    /// </summary>
+    private static void LeaveOutNew<T>(Dictionary<int, T> states, JsonTypeInfo<T> json) where T : new()
+    {
+        var asNew = JsonSerializer.Serialize(new T(), json);
+        foreach (var (id, state) in states)
+        {
+            if (JsonSerializer.Serialize(state, json) == asNew)
+                states.Remove(id);
+        }
     }
 
     /// <summary>The day from which the library's periods count; today for a new database.</summary>

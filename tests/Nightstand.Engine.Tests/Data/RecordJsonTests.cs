@@ -1,3 +1,4 @@
+using System.Text;
 using System.Text.Json;
 
 namespace Nightstand.Engine.Tests;
@@ -48,6 +49,41 @@ public sealed class RecordJsonTests
         var shelf = new Shelf { tables = [new Table { Words = { "夜 \"night\"" } }] };
 
         Assert.Equal(["夜 \"night\""], RecordJson.FromJson<Shelf>(RecordJson.ToJson(shelf)).tables[0].Words);
+    }
+
+    [Theory]
+    [InlineData("")]
+    [InlineData("""{"id":1,"inner":{"count":"many"}}""")]
+    [InlineData("""{"id":99999999999}""")]
+    public void A_large_text_reads_the_same_on_many_threads_as_on_one(string last)
+    {
+        var items = Enumerable.Range(-5, 12_000).Select(number => RecordJson.ToJson(new Settings
+        {
+            id = number * 7919,
+            name = $"item {number} \u00e9",
+            speed = (Speed)(number % 3),
+            tags = number % 4 == 0 ? [] : [$"{number}", "tag"],
+            inner = new Inner { on = number % 2 == 0, count = number },
+        }));
+        var json = $$"""{"items":[{{string.Join(",", items)}},null{{(last == "" ? "" : "," + last)}}],"name":"after"}""";
+        var utf8 = Encoding.UTF8.GetBytes(json);
+        Assert.True(utf8.Length > 1 << 20);
+
+        if (last != "")
+        {
+            Assert.ThrowsAny<JsonException>(() => RecordJson.FromJson<Catalogue>(utf8));
+            return;
+        }
+        var inParallel = RecordJson.FromJson<Catalogue>(utf8);
+        Assert.Equal(RecordJson.ToJson(RecordJson.FromJson<Catalogue>(utf8.AsSpan())), RecordJson.ToJson(inParallel));
+        Assert.Equal((12_001, -5 * 7919, "after"), (inParallel.items.Length, inParallel.items[0].id, inParallel.name));
+        Assert.Equal(7, inParallel.items[^1].id);
+    }
+
+    public sealed class Catalogue
+    {
+        public Settings[] items = [];
+        public string name = "";
     }
 
     public class Base

@@ -1,3 +1,4 @@
+using System.Text;
 using Nightstand.Reader.Network;
 using Nightstand.Reader.Network.Api;
 
@@ -126,5 +127,17 @@ public sealed class CallQueueTests
 
         Assert.Single(faults);
         Assert.True(next.Succeeded);
+    }
+
+    [Fact]
+    public void A_reply_read_from_its_bytes_reads_as_its_decoded_text_even_where_it_is_not_utf8()
+    {
+        byte[] reply = [.. """{"pf_user":{"auth_code":"é"""u8, 0xFF, .. "\"}}"u8];
+        var (fromBytes, fromText) = (new UserConnectPf(), new UserConnectPf());
+
+        fromBytes.ResponseFromJson(reply);
+        fromText.ResponseFromJson(Encoding.UTF8.GetString(reply));
+
+        Assert.Equal(("é\uFFFD", "é\uFFFD"), (fromBytes.response_data.pf_user.auth_code, fromText.response_data.pf_user.auth_code));
     }
 }

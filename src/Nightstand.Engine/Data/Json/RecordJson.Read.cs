@@ -7,6 +7,14 @@ namespace Nightstand.Engine;
 
 partial class RecordJson
 {
+    private const int MaxSpareBufferItems = 1 << 12;
+
+    private static readonly object True = true;
+    private static readonly object False = false;
+
+    [ThreadStatic]
+    private static Stack<List<object>>? spareBuffers;
+
     private static void ReadFields(ref Utf8JsonReader reader, object record, RecordShape shape)
     {
         Expect(ref reader, JsonTokenType.StartObject);
@@ -45,11 +53,11 @@ partial class RecordJson
             case RecordKind.Text:
                 return ReadText(ref reader);
             case RecordKind.Flag:
-                return ReadWhole(ref reader) != 0;
+                return ReadWhole(ref reader) != 0 ? True : False;
             case RecordKind.Whole when shape.Type.IsEnum:
                 return Enum.ToObject(shape.Type, ReadWhole(ref reader));
             case RecordKind.Whole:
-                return Convert.ChangeType(ReadWhole(ref reader), shape.Type, CultureInfo.InvariantCulture);
+                return shape.BoxWhole(ReadWhole(ref reader));
             case RecordKind.Real:
                 return Convert.ChangeType(ReadReal(ref reader), shape.Type, CultureInfo.InvariantCulture);
             case RecordKind.Sequence:
@@ -65,14 +73,45 @@ partial class RecordJson
     private static IList ReadSequence(ref Utf8JsonReader reader, RecordShape shape)
     {
         Expect(ref reader, JsonTokenType.StartArray);
-        var items = shape.Type.IsArray ? new List<object>() : (IList)shape.Create();
-        while (reader.Read() && reader.TokenType != JsonTokenType.EndArray)
-            items.Add(reader.TokenType == JsonTokenType.Null ? shape.Element.Create() : ReadValue(ref reader, shape.Element, null));
         if (!shape.Type.IsArray)
-            return items;
-        var array = Array.CreateInstanceFromArrayType(shape.Type, items.Count);
-        items.CopyTo(array, 0);
-        return array;
+        {
+            var list = (IList)shape.Create();
+            while (reader.Read() && reader.TokenType != JsonTokenType.EndArray)
+                list.Add(ReadItem(ref reader, shape.Element));
+            return list;
+        }
+
+        if (CanReadInParallel(ref reader, shape))
+            return ReadSequenceInParallel(ref reader, shape);
+
+        // Arrays are gathered in a buffer that is used again, since a large reply holds hundreds of thousands of them.
+        var items = TakeBuffer();
+        try
+        {
+            while (reader.Read() && reader.TokenType != JsonTokenType.EndArray)
+                items.Add(ReadItem(ref reader, shape.Element));
+            if (items.Count == 0)
+                return (IList)shape.Create();
+            var array = Array.CreateInstanceFromArrayType(shape.Type, items.Count);
+            ((ICollection)items).CopyTo(array, 0);
+            return array;
+        }
+        finally
+        {
+            GiveBack(items);
+        }
+    }
+
+    private static object ReadItem(ref Utf8JsonReader reader, RecordShape shape) =>
+        reader.TokenType == JsonTokenType.Null ? shape.Create() : ReadValue(ref reader, shape, null);
+
+    private static List<object> TakeBuffer() => spareBuffers is { Count: > 0 } spare ? spare.Pop() : [];
+
+    private static void GiveBack(List<object> buffer)
+    {
+        buffer.Clear();
+        if (buffer.Capacity <= MaxSpareBufferItems)
+            (spareBuffers ??= new()).Push(buffer);
     }
 
     // Servers are loose about quoting numbers, so one kind of plain value is taken for another.

@@ -28,6 +28,9 @@ public static partial class RecordJson
     /// <inheritdoc cref="FromJson{T}(string)"/>
     public static T FromJson<T>(ReadOnlySpan<byte> utf8) => (T)FromJson(utf8, typeof(T));
 
+    /// <summary>As <see cref="FromJson{T}(ReadOnlySpan{byte})"/>, but the long lists of a large text are read on several threads.</summary>
+    public static T FromJson<T>(byte[] utf8) => (T)FromJson(utf8, typeof(T));
+
     /// <inheritdoc cref="FromJson{T}(string)"/>
     public static object FromJson(ReadOnlySpan<byte> utf8, Type type)
     {
@@ -36,16 +39,29 @@ public static partial class RecordJson
         return record;
     }
 
+    /// <inheritdoc cref="FromJson{T}(byte[])"/>
+    public static object FromJson(byte[] utf8, Type type)
+    {
+        var record = RecordShape.Of(type).Create();
+        Overwrite(utf8, utf8, record);
+        return record;
+    }
+
     /// <summary>Replaces the fields that the text holds. A text that cannot be read changes none of them.</summary>
     /// <exception cref="JsonException">The text is malformed or does not fit the record.</exception>
     public static void Overwrite(string json, object record) => Overwrite(Encoding.UTF8.GetBytes(json), record);
 
     /// <inheritdoc cref="Overwrite(string, object)"/>
-    public static void Overwrite(ReadOnlySpan<byte> utf8, object record)
+    public static void Overwrite(ReadOnlySpan<byte> utf8, object record) => Overwrite(utf8, null, record);
+
+    /// <summary>Reads the text, whose lists are read in parallel when <paramref name="whole"/> is given as the same text.</summary>
+    private static void Overwrite(ReadOnlySpan<byte> utf8, ReadOnlyMemory<byte>? whole, object record)
     {
-        var reader = new Utf8JsonReader(utf8.StartsWith(Encoding.UTF8.Preamble) ? utf8[Encoding.UTF8.Preamble.Length..] : utf8);
+        var start = utf8.StartsWith(Encoding.UTF8.Preamble) ? Encoding.UTF8.Preamble.Length : 0;
+        var reader = new Utf8JsonReader(utf8[start..]);
         var shape = RecordShape.Of(record.GetType());
         var draft = RecordShape.Copy(record);
+        var outer = EnterParallelText(whole?[start..]);
         try
         {
             reader.Read();
@@ -55,6 +71,10 @@ public static partial class RecordJson
         catch (Exception error) when (error is FormatException or OverflowException or InvalidOperationException)
         {
             throw new JsonException($"The text does not fit {record.GetType().Name} near byte {reader.TokenStartIndex}.", error);
+        }
+        finally
+        {
+            parallelText = outer;
         }
         foreach (var field in shape.Fields)
             field.Info.SetValue(record, field.Info.GetValue(draft));

@@ -1,5 +1,6 @@
 using System.Collections;
 using System.Collections.Concurrent;
+using System.Globalization;
 using System.Reflection;
 using System.Runtime.CompilerServices;
 using System.Text;
@@ -15,10 +16,16 @@ internal sealed class RecordShape
 {
     private const BindingFlags Instance = BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic;
 
+    private const int SharedBoxes = 1024;
+
     private static readonly ConcurrentDictionary<Type, RecordShape> Shapes = new();
 
+    private static readonly object[] SmallInts = [.. Enumerable.Range(0, SharedBoxes).Select(value => (object)value)];
+
     private readonly bool hasConstructor;
+    private readonly TypeCode code;
     private RecordField[]? fields;
+    private object? emptyArray;
 
     private RecordShape(Type type)
     {
@@ -27,6 +34,7 @@ internal sealed class RecordShape
         Element = type.IsSZArray ? Of(type.GetElementType()!) : isList ? Of(type.GenericTypeArguments[0]) : this;
         Kind = Element == this ? KindOf(type) : Element.Kind == RecordKind.Unsupported ? RecordKind.Unsupported : RecordKind.Sequence;
         hasConstructor = type.GetConstructor(Instance, Type.EmptyTypes) is not null;
+        code = Type.GetTypeCode(type);
     }
 
     public Type Type { get; }
@@ -43,11 +51,22 @@ internal sealed class RecordShape
     [UnsafeAccessor(UnsafeAccessorKind.Method, Name = nameof(MemberwiseClone))]
     public static extern object Copy(object record);
 
+    /// <summary>A new value of this shape; an empty array is shared, since nothing can change it.</summary>
     public object Create() =>
         Kind == RecordKind.Text ? ""
-        : Type.IsArray ? Array.CreateInstanceFromArrayType(Type, 0)
+        : Type.IsArray ? emptyArray ??= Array.CreateInstanceFromArrayType(Type, 0)
         : hasConstructor ? Activator.CreateInstance(Type, nonPublic: true)!
         : RuntimeHelpers.GetUninitializedObject(Type);
+
+    /// <summary>The number as this whole type, boxed once for all when it is small.</summary>
+    /// <exception cref="OverflowException">The number does not fit the type.</exception>
+    public object BoxWhole(long value) => code switch
+    {
+        TypeCode.Int32 when value is >= 0 and < SharedBoxes => SmallInts[value],
+        TypeCode.Int32 => checked((int)value),
+        TypeCode.Int64 => value,
+        _ => Convert.ChangeType(value, Type, CultureInfo.InvariantCulture),
+    };
 
     private static RecordKind KindOf(Type type) => Type.GetTypeCode(type) switch
     {

@@ -88,6 +88,8 @@ partial class SceneRoot
         if (!call.Succeeded)
             yield break;
 
+        // The player is known from here on, so their saved copies can be read while the remaining steps run.
+        InGamePollingManager.BeginLoadingSavedCopies();
         Adv.BreakChapterManager.SendSaveData();
         if (call.response_data.player.is_created != 0)
             Analytics.NewUser();

@@ -40,6 +40,9 @@ public abstract partial class Base
 
     public abstract void ResponseFromJson(string json);
 
+    /// <summary>Reads the reply from its UTF-8 bytes, as <see cref="ResponseFromJson(string)"/> reads their text.</summary>
+    public abstract void ResponseFromJson(byte[] utf8);
+
     public virtual Operation Send()
     {
         IsFinished = false;

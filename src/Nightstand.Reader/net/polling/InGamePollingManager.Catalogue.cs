@@ -62,6 +62,7 @@ partial class InGamePollingManager
 
         (BookMetaChache, catalogueVersion) = (parsing.Result, version);
         IsBookMetaChachedUpdated = true;
+        savedCatalogue = null;
 
         // The stored version vouches for the stored copy, so it follows only when that has been written. A large file would
         // hold up a frame.

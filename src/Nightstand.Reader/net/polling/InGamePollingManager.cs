@@ -10,6 +10,9 @@ public sealed partial class InGamePollingManager : BehaviourSingleton<InGamePoll
 
     private static StepHandle? updater;
 
+    /// <summary>The saved home data, being read since the player became known.</summary>
+    private static Job<InfoGetHomeData.ResponseData?>? savedHome;
+
     public static InfoGetHomeData.ResponseData? HomeDataChache { get; set; }
 
     public static bool IsHomeChacheUpdated { get; set; }
@@ -35,14 +38,26 @@ public sealed partial class InGamePollingManager : BehaviourSingleton<InGamePoll
     {
         HomeDataChache = null;
         BookMetaChache = null;
+        savedHome = null;
         savedCatalogue = null;
+    }
+
+    /// <summary>
+    /// Starts reading the player's saved copies in the background, for the start-up's road to take up. Large ones take as long to read
+    /// as the steps between the login and that road take to run.
+    /// </summary>
+    public static void BeginLoadingSavedCopies()
+    {
+        savedHome ??= Background.Run(() => InfoGetHomeSaveData.Load(out var copy) ? copy : null);
+        savedCatalogue ??= BeginLoadingSavedCatalogue();
     }
 
     /// <summary>The start-up's road: the last run's copy first, so that there is something to show whatever the server says.</summary>
     public static Step RequestInfoGetHomeDataAndLoadLocal(bool dispErrorModal)
     {
-        savedCatalogue = BeginLoadingSavedCatalogue();
-        var saved = Background.Run(() => InfoGetHomeSaveData.Load(out var copy) ? copy : null);
+        BeginLoadingSavedCopies();
+        var saved = savedHome!;
+        savedHome = null;
         yield return saved;
         if (saved.Result is { } home)
             Accept(home);
@@ -78,6 +93,7 @@ public sealed partial class InGamePollingManager : BehaviourSingleton<InGamePoll
             IsHomeChacheUpdated = true;
         }
         Accept(reply);
+        savedHome = null;
         keepRawReply(call.RawDatas);
     }
 

@@ -1,4 +1,3 @@
-using System.Text;
 using Nightstand.Reader.Network.Api;
 
 namespace Nightstand.Reader.Network;
@@ -23,5 +22,5 @@ internal static class Wire
 
     /// <summary>Fills the call's reply record, or leaves it alone and answers false.</summary>
     public static bool TryOpen(Base call, byte[] reply) =>
-        EncipheredRecord.TryRead(Manager.ApiTripleDesKey, reply, json => call.ResponseFromJson(Encoding.UTF8.GetString(json)));
+        EncipheredRecord.TryRead(Manager.ApiTripleDesKey, reply, call.ResponseFromJson);
 }
