@@ -1,5 +1,6 @@
 using System.Text.Json.Nodes;
 using Nightstand.Reader.Network;
+using Nightstand.Reader.Services;
 
 namespace Nightstand.Reader.Tests.Journeys;
 
@@ -119,6 +120,7 @@ partial class FaultTests
     [
         ("", Damage.None),
         ("settings", Damage.Garbage),
+        ("identity", Damage.Garbage),
         ("book save", Damage.Truncated),
         ("chapter state", Damage.Garbage),
         ("leave points", Damage.Truncated),
@@ -227,7 +229,8 @@ partial class FaultTests
     private static readonly Dictionary<string, Func<string[]>> Files = new()
     {
         ["settings"] = () => [UserData.Instance.SavePath],
-        ["identity"] = () => [DataFolder.PathOf("identity")],
+        ["identity"] = () => [IdentityFile.Path],
+        ["identity copy"] = () => [IdentityFile.SparePath],
         ["preferences"] = () => [DataFolder.PathOf("preferences.json")],
         ["book save"] = () => [SaveFiles.OfPlayer("book_data")],
         ["home save"] = () => [SaveFiles.OfPlayer("home_data")],

@@ -100,13 +100,6 @@ public partial class FaultTests
             }
             Assert.True(Travel(again, road), "The app asked to be updated");
             Assert.Equal(road.Remedy is var (told, _) ? new[] { told } : [], road.Dialogs.Distinct());
-            if (file == "identity")
-            {
-                // The device's only proof of who the reader is: without it the reader begins again, as a newcomer.
-                AssertPaidOnce(again, road);
-                Assert.NotEqual(player, Network.Manager.PlayerId);
-                return;
-            }
             AssertNothingLost(again, road, player);
         });
     }

@@ -16,9 +16,12 @@ public sealed class DeviceTests
         AccountPlugin.AuthCode = "the-secret-code";
         var hash = AccountPlugin.GetAndroidIdHash();
 
-        Assert.DoesNotContain("the-secret-code", File.ReadAllText(IdentityFile.Path));
-        if (!OperatingSystem.IsWindows())
-            Assert.Equal(UnixFileMode.UserRead | UnixFileMode.UserWrite, File.GetUnixFileMode(IdentityFile.Path));
+        foreach (var path in new[] { IdentityFile.Path, IdentityFile.SparePath })
+        {
+            Assert.DoesNotContain("the-secret-code", File.ReadAllText(path));
+            if (!OperatingSystem.IsWindows())
+                Assert.Equal(UnixFileMode.UserRead | UnixFileMode.UserWrite, File.GetUnixFileMode(path));
+        }
         app.Reopen(_ =>
         {
             Assert.Equal("the-secret-code", AccountPlugin.AuthCode);

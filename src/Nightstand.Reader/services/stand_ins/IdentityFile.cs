@@ -44,16 +44,22 @@ public sealed class IdentityFile : IAccountStore
 
     public static string Path => DataFolder.PathOf("identity");
 
+    /// <summary>A second copy: the server cannot tell the reader who they are, so one damaged file must not lose the account.</summary>
+    public static string SparePath => DataFolder.PathOf("identity.spare");
+
     private static string Key => BuildSettings.Get("keys.identity");
 
-    private Identity Stored => field ??= EncipheredRecord.Read<Identity>(Key, SaveFiles.Read(Path)) ?? new Identity();
+    private Identity Stored => field ??=
+        EncipheredRecord.Read<Identity>(Key, SaveFiles.Read(Path)) ?? EncipheredRecord.Read<Identity>(Key, SaveFiles.Read(SparePath)) ?? new Identity();
 
     public void Delete() => Update(identity => identity.termId = identity.authCode = "");
 
     private void Update(Action<Identity> change)
     {
         change(Stored);
-        SaveFiles.Try(() => AtomicFile.Write(Path, Crypt.TripleDES.Encrypt(Key, RecordJson.ToJson(Stored)), ownerOnly: true));
+        var bytes = Crypt.TripleDES.Encrypt(Key, RecordJson.ToJson(Stored));
+        foreach (var path in new[] { Path, SparePath })
+            SaveFiles.Try(() => AtomicFile.Write(path, bytes, ownerOnly: true));
     }
 
     private sealed class Identity
