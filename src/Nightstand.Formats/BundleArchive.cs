@@ -21,8 +21,6 @@ public sealed class BundleArchive : IDisposable
             entries[entry.FullName] = entry;
     }
 
-    public IReadOnlyCollection<string> EntryNames => entries.Keys;
-
     public static byte[] Write(IEnumerable<KeyValuePair<string, byte[]>> entries)
     {
         using var buffer = new MemoryStream();

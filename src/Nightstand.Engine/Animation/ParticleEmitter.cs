@@ -17,9 +17,6 @@ public sealed class ParticleEmitter : Widget
 
     public Art? Art { get; set; }
 
-    /// <summary>Lets a skin find the emitters whose art it replaces.</summary>
-    public string ArtName { get; set; } = "";
-
     /// <summary>Particles thrown at the start.</summary>
     public int Burst { get; set; }
 

@@ -11,8 +11,6 @@ public static class Pointer
     /// <summary>In design units from the screen's centre.</summary>
     public static Vector2 Position { get; private set; }
 
-    public static bool IsDown => gesture is not null;
-
     public static bool IsDragging => gesture?.IsDragging ?? false;
 
     /// <summary>A press began in this frame.</summary>

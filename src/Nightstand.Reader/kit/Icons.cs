@@ -17,13 +17,11 @@ public static class Icons
     public static readonly Art Close = Lines("M13 13l22 22M35 13 13 35");
     public static readonly Art Check = Lines("M10 25l10 10 18-21");
     public static readonly Art Plus = Lines("M24 11v26M11 24h26");
-    public static readonly Art Minus = Lines("M11 24h26");
     public static readonly Art Left = Lines("M30 10 16 24l14 14");
     public static readonly Art Right = Lines("M18 10l14 14-14 14");
     public static readonly Art First = Lines("M35 10 21 24l14 14M12 10v28");
     public static readonly Art Last = Lines("M13 10l14 14-14 14M36 10v28");
     public static readonly Art Up = Lines("M10 30l14-14 14 14");
-    public static readonly Art Down = Lines("M10 18l14 14 14-14");
     public static readonly Art Arrow = Lines("M8 24h31M28 12l12 12-12 12");
     public static readonly Art Menu = Lines("M9 14h30M9 24h30M9 34h30");
     public static readonly Art List = Lines("M18 13h23M18 24h23M18 35h23M8 13h1M8 24h1M8 35h1");
@@ -57,12 +55,8 @@ public static class Icons
     public static readonly Art Skip = Solid("M7 13l15 11L7 35zM26 13l15 11-15 11z");
     public static readonly Art Caret = Solid("M10 15h28L24 35z");
     public static readonly Art Heart = Solid("M24 40C10 31 6 24 6 18a9.5 9.5 0 0 1 18-4 9.5 9.5 0 0 1 18 4c0 6-4 13-18 22z");
-    public static readonly Art Star = Solid("M24 6l5.5 12 13 1.5-9.7 9 2.7 13L24 35l-11.5 6.5 2.7-13-9.7-9 13-1.5z");
     public static readonly Art Sparkle =
         new PathArt(Box, Box, new PathShape("M24 2q3 19 22 22-19 3-22 22-3-19-22-22 19-3 22-22z", Color.White));
-
-    /// <summary>The key in white, for where it must take the colour of the text beside it.</summary>
-    public static readonly Art KeyLine = KeyIn(Color.White);
 
     public static readonly Art Key = KeyIn(Theme.Lamp);
 

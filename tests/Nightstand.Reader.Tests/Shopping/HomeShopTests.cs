@@ -9,7 +9,7 @@ namespace Nightstand.Reader.Tests.Shopping;
 
 public sealed class HomeShopTests
 {
-    private const string Diamonds = "BUT_ITEM_DIAMOND", Keys = "BUT_ITEM_KEY", Free = "BUT_ITEM_FREE";
+    private const string Keys = "BUT_ITEM_KEY", Free = "BUT_ITEM_FREE";
 
     private static ShopMainAnime Screen => ShopMainAnime.Instance!;
 

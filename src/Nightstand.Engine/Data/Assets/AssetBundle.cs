@@ -8,8 +8,6 @@ namespace Nightstand.Engine;
 /// </summary>
 public sealed class AssetBundle(BundleArchive archive) : AssetStore(keepsUnused: false)
 {
-    public IEnumerable<string> AssetNames => archive.EntryNames.Select(entry => Path.ChangeExtension(entry, null)).Distinct();
-
     /// <summary>The result is null when the file is missing, is no bundle, or has another MD5 digest than the one expected.</summary>
     public static Job<AssetBundle?> OpenAsync(string path, string? expectedHash = null) => Background.Run(() =>
     {

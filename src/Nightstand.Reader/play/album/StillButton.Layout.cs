@@ -5,10 +5,6 @@ partial class StillButton
     private const float Inset = 14;
     private const float ShadeHeight = 110;
 
-    public static readonly Template<StillButton> VerticalTemplate = TemplateOf(new Vector2(218, 290));
-
-    public static readonly Template<StillButton> HorizontalTemplate = TemplateOf(new Vector2(339, 191));
-
     /// <summary>A tile whose picture is fitted to a box of this size.</summary>
     public static Template<StillButton> TemplateOf(Vector2 size) => new("Still", self =>
     {
