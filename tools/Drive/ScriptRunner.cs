@@ -19,7 +19,7 @@ public sealed class ScriptRunner(Driver app, TextWriter output)
           back                the back key
           run SECONDS
           skip SECONDS        the date moves on, with no frames run
-          show CLASS.MEMBER   a built-in template, such as NoticeModal.Template
+          show CLASS.MEMBER   a built-in template, such as PurchaseSheet.Template
           dump                visible texts and tappable objects
           calls               server calls so far
           shot FILE.png
@@ -87,7 +87,12 @@ public sealed class ScriptRunner(Driver app, TextWriter output)
             from field in type.GetFields(BindingFlags.Static | BindingFlags.Public | BindingFlags.NonPublic)
             where $"{type.FullName}.{field.Name}".EndsWith($".{name}", StringComparison.Ordinal)
             select field.GetValue(null);
-        app.Show(found.OfType<ITemplate>().FirstOrDefault() ?? throw new DriveException("No such template."));
+        var template = found.OfType<ITemplate>().FirstOrDefault() ?? throw new DriveException("No such template.");
+
+        // With no start-up no texts are loaded, and a template shown alone would have none.
+        if (!Reader.LocalizeManager.IsLoaded(Reader.LocalizeManager.UiTable))
+            Reader.LocalizeManager.LoadFromResources();
+        app.Show(template);
         return app;
     }
 
