@@ -100,8 +100,6 @@ internal static class Reading
         return app;
     }
 
-    public static TestApp ChooseLook(this TestApp app, string text) => app.Choose(text);
-
     public static TestApp TapStory(this TestApp app)
     {
         app.Tap(Screen.Width / 2, Screen.Height / 2);
