@@ -29,6 +29,9 @@ partial class Kit
     public static Label Story(string? key = null, float width = Theme.SheetInner) =>
         Text("Story", key, Fonts.Serif, Theme.StorySize, Theme.Paper, width).Set(label => label.LineSpacing = BodyLeading);
 
+    /// <summary>Gives a wrapping label the room between lines that body text has; bold and small text look crammed without it.</summary>
+    public static Label Leaded(this Label label) => label.Set(_ => label.LineSpacing = BodyLeading);
+
     /// <summary>Starts the text at the left, and puts that edge on the node's position.</summary>
     public static Label AlignLeft(this Label label) => label.Align(TextAlignment.Left, 0);
 

@@ -10,7 +10,7 @@ public sealed class OfferSheet : StandInSheet
         Kit.Body("OFFER_TEXT"),
         Kit.Tile(Theme.SheetInner, 220, Kit.Column(16,
             Kit.Icon(Icons.Point, 72),
-            self.status = Kit.Strong("OFFER_LOADING", Theme.SheetInner - 2 * Theme.Margin))),
+            self.status = Kit.Strong("OFFER_LOADING", Theme.SheetInner - 2 * Theme.Margin).Leaded())),
         Kit.ButtonRow(self.closeButton = Kit.Secondary("STANDIN_CLOSE"), self.takeButton = Kit.Primary("OFFER_TAKE")))));
 
     private Label status = null!;

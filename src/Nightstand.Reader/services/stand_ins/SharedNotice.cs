@@ -6,7 +6,7 @@ public sealed class SharedNotice : StandInSheet
     public static readonly Template<SharedNotice> Template = new("StandIn_Shared", self => Above(Kit.Sheet(
         self.title = Kit.Heading(),
         self.text = Kit.Body(),
-        self.path = Kit.Caption(null, Theme.SheetInner).Tint(Theme.Gem).Set(label => label.IsMarkupEnabled = false),
+        self.path = Kit.Caption(null, Theme.SheetInner).Tint(Theme.Gem).Leaded().Set(label => label.IsMarkupEnabled = false),
         Kit.ButtonRow(self.okButton = Kit.Primary("OK", Theme.SheetInner)))));
 
     private Label title = null!;

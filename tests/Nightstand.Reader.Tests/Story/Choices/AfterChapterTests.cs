@@ -32,6 +32,7 @@ public class AfterChapterTests
     [InlineData(0, 0, "Ilya, the prologue")]
     [InlineData(2, 2, "Ilya, chapter 2")]
     [InlineData(1, 3, "Ilya, chapter 1～3")]
+    [InlineData(0, 2, "Ilya, the prologue～chapter 2")]
     public void The_gift_names_the_chapters_it_is_for(int first, int last, string expected)
     {
         using var app = TestApp.AtHome();

@@ -54,6 +54,27 @@ public class PictureChoiceTests
     }
 
     [AppFact]
+    public void A_question_of_two_lines_and_the_hint_keep_clear_of_the_edges_of_their_plates()
+    {
+        using var app = Reading.Play("""
+            > Before.
+            start_sel_image "And what has the crossing done to your hair, after all these years?"
+              sel_image a Bun choice/bun
+              sel_image b Tea choice/tea
+            """ + Branches);
+        app.Read("Before.").WaitUntil(() => app.CanTap("Option2")).Run(1);
+
+        var view = World.FindAll<Adv.Select.Image.SelectView>().Single();
+        Assert.Equal(2, view.labelText.LineCount);
+        foreach (var (label, plate) in new[] { (view.labelText, view.goPrompt), (view.goHint.GetInChildren<Label>()!, view.goHint) })
+        {
+            var (text, edges) = (TextRect(label), plate.Get<Sprite>()!.GlobalRect);
+            Assert.True(text.Top <= edges.Top - 12 && text.Bottom >= edges.Bottom + 12, $"\"{label.Text}\" touches its plate.");
+            Assert.True(text.Left >= edges.Left && text.Right <= edges.Right, $"\"{label.Text}\" runs out of its plate.");
+        }
+    }
+
+    [AppFact]
     public void A_picture_that_cannot_be_loaded_can_still_be_chosen()
     {
         using var app = Reading.Play(
@@ -121,4 +142,7 @@ public class PictureChoiceTests
 
         app.Choose("Worried").Reach("Took the second.");
     }
+
+    private static Rect TextRect(Label label) =>
+        label.GetGlyphBoxes().Select(glyph => glyph.Box.Transform(label.Node.GlobalMatrix)).Aggregate((all, box) => all.Union(box));
 }

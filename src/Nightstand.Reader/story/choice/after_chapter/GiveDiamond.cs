@@ -77,14 +77,18 @@ public sealed class GiveDiamond : Home.Modal.RewardModal
 }
 
 /// <summary>
-/// "3" or "3～5". The text's number format applies to the first chapter, so that a text can name chapter 0 by its own name.
+/// "3" or "3～5". The text's number format applies to the first chapter, so that a text can name chapter 0 by its own name;
+/// after a name the last chapter takes the format too, since "the prologue～2" reads as nothing.
 /// </summary>
 internal readonly record struct ChapterSpan(int First, int Last) : IFormattable
 {
     public string ToString(string? format, IFormatProvider? provider)
     {
         var first = First.ToString(format, provider);
-        return First < Last ? $"{first}～{Last.ToString(provider)}" : first;
+        if (First >= Last)
+            return first;
+        var isNamed = First == 0 && first != First.ToString(provider);
+        return $"{first}～{Last.ToString(isNamed ? format : null, provider)}";
     }
 
     public override string ToString() => ToString(null, CultureInfo.InvariantCulture);

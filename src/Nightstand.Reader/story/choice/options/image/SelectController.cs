@@ -24,7 +24,7 @@ public class SelectController : ISelectController<SelectView>
     {
         (this.main, this.info, this.view, IsLoading) = (main, info, view, false);
         view.CoverParameters(!info.Datas.Exists(option => option.IsParameter));
-        (view.labelText.Text, view.goPrompt.IsActive) = (info.Text, info.Text != "");
+        view.Ask(info.Text);
         view.labelText.Color = main.skinParameter?.imageSelectText ?? view.labelText.Color;
         ChoiseRoot.Fill(Enumerable.Range(0, view.choiseRoot.Length).Select(GetChoiseRoot), info.Datas, (index, option, anchor) =>
         {

@@ -10,9 +10,13 @@ public sealed class SelectView : ChoiceView
         var options = Kit.Group("Options", [.. self.choiseRoot.Concat(self.choiseRootChara).Select(layout => layout.Node)]).At(0, -55);
         options.Add<ToggleGroup>();
 
-        self.labelText = Kit.Heading(width: Theme.SheetInner + 2 * Theme.Margin).Lines(2, shrink: true);
-        self.goPrompt = ChoiceSkin.Surface(Theme.ContentWidth, 116).With(self.labelText).At(0, 396);
-        self.goHint = Kit.Body("ADV_SELECT_HINT").At(0, DecisionY);
+        // A question of two lines is set smaller, so that it keeps clear of the plate's edges as one line does.
+        self.labelText = Kit.Heading(width: QuestionWidth).Lines(2, shrink: true).Sized(QuestionWidth, PromptHeight - 2 * PromptPadding);
+        self.goPrompt = ChoiceSkin.Surface(Theme.ContentWidth, PromptHeight).With(self.labelText).At(0, 396);
+
+        // On a plate of its own: the last line of the story shows through the shade just there.
+        self.goHint = Kit.Shape("Hint", new BoxArt(Theme.Ink, Theme.Pill), HintWidth, HintHeight)
+            .With(Kit.Body("ADV_SELECT_HINT", width: 0)).At(0, DecisionY).Node;
         self.goDecision = Kit.Group("Decision",
             self.buttonNormal = SelectButton.NormalTemplate.Instantiate(),
             self.buttonDiamond = SelectButton.DiamondTemplate.Instantiate()).At(0, DecisionY).Pops().EntersWhenShown().Hidden();
@@ -26,6 +30,11 @@ public sealed class SelectView : ChoiceView
     });
 
     private const int MostOptions = 4;
+    private const float PromptHeight = 116;
+    private const float PromptPadding = 16;
+    private const float QuestionWidth = Theme.SheetInner + 2 * Theme.Margin;
+    private const float HintWidth = 440;
+    private const float HintHeight = 64;
     private const int ShadeDepth = -5;
     private const float DecisionY = -510;
     private const float Stagger = 0.06f;
@@ -39,6 +48,13 @@ public sealed class SelectView : ChoiceView
     public SelectButton buttonDiamond = null!;
     public SelectButton buttonNormal = null!;
     public TouchArea colScreenCover = null!;
+
+    /// <summary>Shows the question, wrapped evenly so that no word stands alone on a second line; none hides the plate.</summary>
+    public void Ask(string question)
+    {
+        (labelText.Text, goPrompt.IsActive) = (question, question != "");
+        labelText.Balance(QuestionWidth);
+    }
 
     /// <summary>
     /// Gauges left over from the last change would lie on the question, so they show only for a choice that depends on them.
