@@ -10,8 +10,10 @@ public sealed class OfferSheet : StandInSheet
         Kit.Body("OFFER_TEXT"),
         Kit.Tile(Theme.SheetInner, 220, Kit.Column(16,
             Kit.Icon(Icons.Point, 72),
-            self.status = Kit.Strong("OFFER_LOADING", Theme.SheetInner - 2 * Theme.Margin).Leaded())),
+            self.status = Kit.Strong("OFFER_LOADING", StatusWidth).Leaded())),
         Kit.ButtonRow(self.closeButton = Kit.Secondary("STANDIN_CLOSE"), self.takeButton = Kit.Primary("OFFER_TAKE")))));
+
+    private const float StatusWidth = Theme.SheetInner - 2 * Theme.Margin;
 
     private Label status = null!;
     private ButtonWidget closeButton = null!;
@@ -54,6 +56,9 @@ public sealed class OfferSheet : StandInSheet
         closeButton.IsEnabled = true;
     }
 
-    private void Say(string key, OfferIssueToken.Offer offer) =>
+    private void Say(string key, OfferIssueToken.Offer offer)
+    {
         status.Text = string.Format(CultureInfo.InvariantCulture, LocalizeManager.GetUi(key), offer.point_count);
+        status.Balance(StatusWidth);
+    }
 }
