@@ -39,7 +39,7 @@ public partial class Driver : IDisposable
             openedLinks.Add(link);
             return true;
         };
-        var (width, height) = options.Window ?? ((int)(Screen.Width * options.Scale), (int)(Screen.Height * options.Scale));
+        var (width, height) = options.Size ?? ((int)(Screen.Width * options.Scale), (int)(Screen.Height * options.Scale));
         Screen.Resize(width, height);
         window = SKSurface.Create(new SKImageInfo(Screen.WindowSize.Width, Screen.WindowSize.Height));
 

@@ -14,17 +14,17 @@ public sealed record DriverOptions
     public float Scale { get; init; } = 1;
 
     /// <summary>The window's size in pixels, in place of <see cref="Scale"/>; the app is letterboxed in it as in the real window.</summary>
-    public (int Width, int Height)? Window { get; init; }
+    public (int Width, int Height)? Size { get; init; }
 
     public string? Link { get; init; }
 
     public string? PushId { get; init; }
 
-    /// <exception cref="DriveException">Not two positive whole numbers with an x between.</exception>
-    public static (int Width, int Height) ParseWindow(string text) =>
-        text.Split('x') is [var width, var height]
+    /// <summary>Two positive whole numbers with an x between, as in 506x900; null for anything else.</summary>
+    public static (int Width, int Height)? ParseSize(string? text) =>
+        text?.Split('x') is [var width, var height]
         && int.TryParse(width, NumberStyles.None, CultureInfo.InvariantCulture, out var w) && w > 0
         && int.TryParse(height, NumberStyles.None, CultureInfo.InvariantCulture, out var h) && h > 0
             ? (w, h)
-            : throw new DriveException($"--window takes WIDTHxHEIGHT, as in 506x900, not \"{text}\".");
+            : null;
 }

@@ -8,18 +8,23 @@ var data = new Option<DirectoryInfo>("--data") { Description = "The app's data f
 var server = new Option<string>("--server") { Description = "Use this game server and start no embedded one" };
 var bare = new Option<bool>("--bare") { Description = "Load no scene; for use with show" };
 var scale = new Option<float>("--scale") { Description = "Pixels to a design unit in pictures", DefaultValueFactory = _ => 1 };
-var windowSize = new Option<string>("--window")
+var size = new Option<string>("--size")
 {
-    Description = "The window's size in pixels, as WIDTHxHEIGHT; the app's own window opens at 506x900",
+    Description = "The window's size in pixels, in place of --scale; the app's own window opens at 506x900",
     HelpName = "WIDTHxHEIGHT",
 };
+size.Validators.Add(given =>
+{
+    if (DriverOptions.ParseSize(given.GetValueOrDefault<string>()) is null)
+        given.AddError("--size takes WIDTHxHEIGHT, as in 506x900.");
+});
 var seed = new Option<int>("--seed") { Description = "For the app's random numbers", DefaultValueFactory = _ => 1 };
 var link = new Option<string>("--link") { Description = "The deferred deep link" };
 var push = new Option<string>("--push") { Description = "The id of an opened push message" };
 var script = new Argument<FileInfo>("SCRIPT") { Description = "Standard input when left out", Arity = ArgumentArity.ZeroOrOne };
 var command = new RootCommand($"Runs the app without a window.\n\n{ScriptRunner.Help}")
 {
-    data, server, bare, scale, windowSize, seed, link, push, script.AcceptExistingOnly(),
+    data, server, bare, scale, size, seed, link, push, script.AcceptExistingOnly(),
 };
 command.SetAction(given =>
 {
@@ -28,7 +33,7 @@ command.SetAction(given =>
     {
         IsBare = given.GetValue(bare),
         Scale = given.GetValue(scale),
-        Window = given.GetValue(windowSize) is { } window ? DriverOptions.ParseWindow(window) : null,
+        Size = DriverOptions.ParseSize(given.GetValue(size)),
         Seed = given.GetValue(seed),
         Link = given.GetValue(link),
         PushId = given.GetValue(push),
