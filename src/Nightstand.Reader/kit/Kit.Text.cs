@@ -47,22 +47,27 @@ partial class Kit
         return label;
     }
 
-    /// <summary>Wraps the present text as narrowly as it can without another line, so that no word is left alone on the last.</summary>
+    /// <summary>
+    /// Wraps the present text as narrowly as it can without another line, so that no word is left alone on the last. A label that
+    /// shrinks to fit keeps the size it has at the widest, since narrower it would sooner shrink than take another line.
+    /// </summary>
     public static void Balance(this Label label, float widest)
     {
         label.Width = widest;
-        var lines = label.LineCount;
+        var (lines, height) = (label.LineCount, label.PrintedSize.Y);
         var (tooNarrow, fits) = (widest / 2, widest);
         while (lines > 1 && fits - tooNarrow > label.FontSize / 2)
         {
             label.Width = (tooNarrow + fits) / 2;
-            (tooNarrow, fits) = label.LineCount > lines ? (label.Width, fits) : (tooNarrow, label.Width);
+            var isTooNarrow = label.LineCount > lines || label.PrintedSize.Y < height - ShrinkTolerance;
+            (tooNarrow, fits) = isTooNarrow ? (label.Width, fits) : (tooNarrow, label.Width);
         }
 
         label.Width = fits;
     }
 
     private const float BodyLeading = 8;
+    private const float ShrinkTolerance = 0.5f;
 
     private static Label Align(this Label label, TextAlignment alignment, float pivot)
     {

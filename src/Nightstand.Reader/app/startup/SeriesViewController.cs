@@ -7,12 +7,14 @@ public sealed class SeriesViewController : UIBase
 {
     public static readonly Vector2 Size = new((Theme.ContentWidth - Theme.Gap) / 2, 512);
 
+    private static readonly float SummaryWidth = Size.X - 36;
+
     public static readonly Template<SeriesViewController> Template = new("Series", self => Kit.Card(Size.X, Size.Y,
         self.textureSeries = Kit.Picture(Size.X, 300).At(0, 106).Set(picture => picture.UvRect = new Rect(0, 0.22f, 1, 0.7f)),
         Kit.Shade(Size.X, 170).At(0, 41),
         Kit.Shade(Size.X, 90).At(0, 1),
         self.labelSeriesTitle = Kit.Subheading(width: Size.X - 32).Lines(1, shrink: true).At(0, -10),
-        self.labelSeriesText = Kit.Caption(width: Size.X - 36).Lines(3, shrink: true).At(0, -102),
+        self.labelSeriesText = Kit.Caption(width: SummaryWidth).Lines(3, shrink: true).At(0, -102),
         self.buttonRead = Kit.Option(width: Size.X - 40, height: 72).At(0, -200)));
 
     private PictureFrame textureSeries = null!;
@@ -27,6 +29,7 @@ public sealed class SeriesViewController : UIBase
         Node.IsActive = true;
         labelSeriesTitle.Text = choice.series_name;
         labelSeriesText.Text = choice.summary;
+        labelSeriesText.Balance(SummaryWidth);
         buttonRead.SetText(choice.select_message);
         buttonRead.SetButtonListener(() => OnRead?.Invoke(choice), bOneShot: true);
     }

@@ -66,6 +66,7 @@ public class PictureChoiceTests
 
         var view = World.FindAll<Adv.Select.Image.SelectView>().Single();
         Assert.Equal(2, view.labelText.LineCount);
+        Assert.True(view.labelText.PrintedSize.Y >= 1.5f * view.labelText.LineHeight, "Evening the lines out shrank the question.");
         foreach (var (label, plate) in new[] { (view.labelText, view.goPrompt), (view.goHint.GetInChildren<Label>()!, view.goHint) })
         {
             var (text, edges) = (TextRect(label), plate.Get<Sprite>()!.GlobalRect);
