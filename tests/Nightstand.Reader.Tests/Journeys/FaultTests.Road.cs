@@ -34,7 +34,7 @@ partial class FaultTests
     /// </summary>
     private static void Linger(TestApp app, Road road, Target target, string failure, string? told)
     {
-        var isCall = !Downloads.ContainsValue(target);
+        var isCall = !target.IsDownload;
         var tries = !Enum.TryParse<Fault>(failure, out _) ? 1 : isCall || told is not null ? Tries : 1;
         for (var waited = 0f; Attempts(app, target, isCall) < tries || (told is not null && !road.Dialogs.Contains(told)); waited += 0.2f)
         {

@@ -57,16 +57,19 @@ partial class FaultTests
     {
         ["book/breakChapter"] = new("book/breakChapter"),
         ["info/getNoticeQuest"] = new("info/getNoticeQuest"),
+        ["info/getNoticeLoginBonus"] = new("info/getNoticeLoginBonus"),
         ["shop/getList"] = new("shop/getList"),
         ["info/viewPopup"] = new("info/viewPopup", Telling.Quiet),
         ["book/resumeChapter"] = new("book/resumeChapter"),
     };
 
-    // The returning reader's calls that stand for the rest.
+    // The returning reader's calls and downloads that stand for the rest, and the rows that once found a fault.
     private static readonly HashSet<(string Subject, string Failure)> ShortReturnTable =
     [
         ("book/breakChapter", nameof(Fault.LostReply)),
         ("book/resumeChapter", nameof(AppStatus.Ignore)),
+        ("info/getNoticeLoginBonus", nameof(AppStatus.Ignore)),
+        ("sound/sound207", nameof(Fault.Silence)),
     ];
 
     /// <summary>Each download of the road, by the end of its path.</summary>
@@ -85,7 +88,16 @@ partial class FaultTests
         ("sound/sound301", Telling.Download), ("still/still1", Telling.Download), ("still/still2", Telling.Download),
         ("choice/bun.png", Telling.Download), ("choice/cocoa.png", Telling.Download), ("choice/tea.png", Telling.Download),
         ("icon/anchor.png", Telling.Quiet), ("ending/to_be_continued.png", Telling.Download), ("trophy/ticket_on.png", Telling.Quiet),
-    }.ToDictionary(download => download.Item1, download => new Target(download.Item1, download.Item2));
+    }.ToDictionary(download => download.Item1, download => new Target(download.Item1, download.Item2, IsDownload: true));
+
+    /// <summary>Each download that only a returning reader's road makes: what the home shows, and the sounds it plays.</summary>
+    private static readonly Dictionary<string, Target> ReturnDownloads = new[]
+    {
+        "banner/series_1.png", "banner/sale.png", "series/1_wide.png", "book/100_wide.png", "book/101_wide.png", "book/202_wide.png",
+        "book/201_square.png", "book/401_square.png", "sale/lantern.png", "popup/welcome.png", "client/thum_stillA_notice.png",
+        "client/loginbonus_item_diamond.png", "client/loginbonus_item_paths.png", "client/loginbonus_item_stillsingle.png",
+        "character/1.png", "character/2.png", "character/1_icon.png", "character/2_icon.png", "sound/sound9", "sound/sound207",
+    }.ToDictionary(download => download, download => new Target(download, Telling.Quiet, IsDownload: true));
 
     // Each way of failing at least once, each way of telling it, and the rows that once found a fault.
     private static readonly HashSet<(string Subject, string Failure)> ShortLineTable =
@@ -162,27 +174,17 @@ partial class FaultTests
 
     private static Target TargetOf(string subject) => Calls.GetValueOrDefault(subject) ?? Downloads[subject];
 
-    private static IEnumerable<(string Subject, string Failure)> ReturnTable() =>
-        from call in ReturnCalls.Keys
-        from failure in Faults.Select(fault => fault.ToString()).Concat(StatusesOfTheRoad)
-        select (call, failure);
+    private static IEnumerable<(string Subject, string Failure)> ReturnTable() => Failing(ReturnCalls.Keys, ReturnDownloads.Keys);
 
-    private static IEnumerable<(string Subject, string Failure)> LineTable()
-    {
-        yield return ("", "None");
-        foreach (var call in Calls.Keys)
-        {
-            foreach (var fault in Faults)
-                yield return (call, fault.ToString());
-            foreach (var status in StatusesOfTheRoad)
-                yield return (call, status);
-        }
-        foreach (var download in Downloads.Keys)
-        {
-            foreach (var fault in new[] { Fault.Http500, Fault.Silence, Fault.CutOff, Fault.Garbage })
-                yield return (download, fault.ToString());
-        }
-    }
+    private static IEnumerable<(string Subject, string Failure)> LineTable() => Failing(Calls.Keys, Downloads.Keys).Prepend(("", "None"));
+
+    /// <summary>Each call with each fault and status, and each download with each fault of a line that the server never answered.</summary>
+    private static IEnumerable<(string Subject, string Failure)> Failing(IEnumerable<string> calls, IEnumerable<string> downloads) =>
+        (from call in calls from failure in Faults.Select(fault => fault.ToString()).Concat(StatusesOfTheRoad) select (call, failure))
+        .Concat(
+            from download in downloads
+            from fault in new[] { Fault.Http500, Fault.Silence, Fault.CutOff, Fault.Garbage }
+            select (download, fault.ToString()));
 
     /// <summary>What the reader is told when this keeps going wrong, as the dialog reads.</summary>
     private static string? Told(Target target, string failure) => (target.Telling, failure) switch
@@ -248,6 +250,9 @@ partial class FaultTests
         ["logs"] = () => FilesIn(Folders["logs"](), _ => true),
     };
 
+    // What lies in the test's folder beside the app's own files: the server's, and the driver's clock.
+    private static readonly HashSet<string> NotTheApps = ["server", "content", "drive-clock"];
+
     // Files that the app writes when it goes to the background, which is when it is killed for them.
     private static readonly HashSet<string> WrittenInTheBackground = ["leave points"];
 
@@ -264,5 +269,6 @@ partial class FaultTests
 
     /// <summary>A call or a download, with the request meant when there are more than one.</summary>
     /// <param name="Refused">What the reader is told when the server refuses the call, which the queue itself does not tell.</param>
-    private sealed record Target(string Path, Telling Telling = Telling.Dialog, string? Refused = null, Func<JsonNode, bool>? When = null);
+    private sealed record Target(
+        string Path, Telling Telling = Telling.Dialog, string? Refused = null, Func<JsonNode, bool>? When = null, bool IsDownload = false);
 }

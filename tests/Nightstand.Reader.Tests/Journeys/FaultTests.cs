@@ -1,5 +1,6 @@
 using Nightstand.Reader.Network;
 using Nightstand.Reader.Tests.AtHome;
+using Nightstand.Reader.Tests.Net;
 
 namespace Nightstand.Reader.Tests.Journeys;
 
@@ -44,7 +45,7 @@ public partial class FaultTests
         var gates = IsPrologueAcknowledged(subject, failure) ? 1 : 2;
         if (target is null)
             AssertTheTablesHoldTheRoad(app);
-        if (isFault && target is not null && Calls.ContainsValue(target))
+        if (isFault && target is { IsDownload: false })
         {
             // The server keeps its answer to a request for when it comes again, so that a call sent twice acts once.
             var tries = app.Server.Requests(target.Path).Where(sent => target.When?.Invoke(sent) ?? true).Take(Tries);
@@ -82,6 +83,8 @@ public partial class FaultTests
             app.Pause();
         app.Frames(2).Kill();
         var player = Network.Manager.PlayerId;
+        if (file == "")
+            AssertTheFilesHoldTheDisk(app.Folder);
         if (damage != Damage.None)
         {
             var paths = damage == Damage.Unwritable ? [Folders[file]()] : Files[file]();
@@ -101,15 +104,17 @@ public partial class FaultTests
             Assert.True(Travel(again, road), "The app asked to be updated");
             Assert.Equal(road.Remedy is var (told, _) ? new[] { told } : [], road.Dialogs.Distinct());
             AssertNothingLost(again, road, player);
+            if (file == "")
+                AssertTheTablesHoldTheWayBack(again);
         });
     }
 
-    /// <summary>Each call that only a returning reader's road makes, with each way it can fail.</summary>
+    /// <summary>Each call and download that only a returning reader's road makes, with each way it can fail.</summary>
     public static TheoryData<string, string> ReturnCases() => Rows(ReturnTable(), ShortReturnTable);
 
     [AppTheory]
     [MemberData(nameof(ReturnCases))]
-    public void A_failing_call_on_the_way_back_into_the_chapter_is_told_and_the_place_is_kept(string subject, string failure)
+    public void A_failing_call_or_download_on_the_way_back_into_the_chapter_is_told_and_the_place_is_kept(string subject, string failure)
     {
         using var app = TestApp.Launch().WithoutPopups();
         ReadToThePaidChoice(app);
@@ -118,7 +123,7 @@ public partial class FaultTests
 
         app.Reopen(again =>
         {
-            var target = ReturnCalls[subject];
+            var target = ReturnCalls.GetValueOrDefault(subject) ?? ReturnDownloads[subject];
             if (Enum.TryParse<Fault>(failure, out var fault))
                 again.Server.Fail(target.Path, fault, Tries, target.When);
             else
@@ -131,6 +136,21 @@ public partial class FaultTests
             if (hasArrived)
                 Linger(again, road, target, failure, told);
             Assert.Equal(told is null ? [] : new[] { told }, road.Dialogs.Distinct());
+            if (hasArrived && IsWalletLate(subject, failure))
+            {
+                AssertNothingLost(again, road, player, isWalletLate: true);
+                var shown = DiaParam.TotalDia;
+                var balances = again.Call(new Network.Api.ShopGetList()).response_data.item.list;
+                var kept = balances.Single(balance => balance.id == ItemId.Diamond).Total;
+                Assert.True(kept > shown, "The server gave nothing that the login bonuses would have told");
+                again.Reopen(next =>
+                {
+                    next.WaitUntil(() => Network.Api.UserLogin.LastResponse is not null);
+                    Assert.Equal(kept, DiaParam.TotalDia);
+                    next.AssertWalletIsTheServers();
+                });
+                return;
+            }
             if (hasArrived)
             {
                 AssertNothingLost(again, road, player);
@@ -163,9 +183,9 @@ public partial class FaultTests
     /// <summary>
     /// The reader who came back is the same, has paid once, and goes on from the place saved, with the prologue still read.
     /// </summary>
-    private static void AssertNothingLost(TestApp app, Road road, int player)
+    private static void AssertNothingLost(TestApp app, Road road, int player, bool isWalletLate = false)
     {
-        AssertPaidOnce(app, road);
+        AssertPaidOnce(app, road, isWalletLate: isWalletLate);
         Assert.Equal(player, Network.Manager.PlayerId);
         Assert.Equal(0, road.PrologueGates);
         Assert.DoesNotContain(road.Texts, text => text.StartsWith(TheNextChapterOpens, StringComparison.Ordinal));
@@ -215,11 +235,26 @@ public partial class FaultTests
         || failure is not (nameof(AppStatus.Reboot) or nameof(AppStatus.AppUpdate) or nameof(AppStatus.Ignore));
 
     /// <summary>The road calls and fetches nothing that the tables leave out.</summary>
-    private static void AssertTheTablesHoldTheRoad(TestApp app)
+    private static void AssertTheTablesHoldTheRoad(TestApp app) => AssertTheTablesHold(app, Calls.Values, Downloads.Keys);
+
+    /// <summary>The way back into the chapter calls and fetches nothing that the tables leave out.</summary>
+    private static void AssertTheTablesHoldTheWayBack(TestApp app) =>
+        AssertTheTablesHold(app, Calls.Values.Concat(ReturnCalls.Values), Downloads.Keys.Concat(ReturnDownloads.Keys));
+
+    private static void AssertTheTablesHold(TestApp app, IEnumerable<Target> calls, IEnumerable<string> downloads)
     {
-        Assert.Subset(Calls.Values.Select(target => target.Path).ToHashSet(), app.Server.Calls.ToHashSet());
-        Assert.All(
-            app.Server.Downloads, download => Assert.Contains(Downloads.Keys, path => download.EndsWith(path, StringComparison.Ordinal)));
+        var (tabled, ends) = (calls.Select(target => target.Path).ToHashSet(), downloads.ToList());
+        Assert.All(app.Server.Calls.Distinct(), call => Assert.Contains(call, tabled));
+        Assert.All(app.Server.Downloads, download => Assert.Contains(ends, path => download.EndsWith(path, StringComparison.Ordinal)));
+    }
+
+    /// <summary>The app keeps nothing on disk that the table of files leaves out.</summary>
+    private static void AssertTheFilesHoldTheDisk(string folder)
+    {
+        var known = Files.Values.SelectMany(paths => paths()).Select(Path.GetFullPath).ToHashSet();
+        var kept = Directory.GetFiles(folder, "*", SearchOption.AllDirectories)
+            .Where(path => !NotTheApps.Contains(Path.GetRelativePath(folder, path).Split(Path.DirectorySeparatorChar)[0]));
+        Assert.All(kept.Select(Path.GetFullPath), path => Assert.Contains(path, known));
     }
 
     private static void Spoil(string path, Damage damage)
@@ -243,15 +278,23 @@ public partial class FaultTests
 
     /// <summary>
     /// The wallet is the server's, no key was taken, and the paid option took its price once: from what the home left, or from a
-    /// newcomer's. A server that refused the payment took nothing.
+    /// newcomer's. A server that refused the payment took nothing. A wallet that is late has yet to be told of the server's gifts.
     /// </summary>
-    private static void AssertPaidOnce(TestApp app, Road road, bool isCharged = true)
+    private static void AssertPaidOnce(TestApp app, Road road, bool isCharged = true, bool isWalletLate = false)
     {
-        app.AssertWalletIsTheServers();
+        if (!isWalletLate)
+            app.AssertWalletIsTheServers();
         var price = isCharged ? PriceOfThePaidChoice : 0;
         Assert.Equal((road.DiamondsAtHome ?? DiamondsAtTheEnd + PriceOfThePaidChoice) - price, DiaParam.TotalDia);
         Assert.Equal(road.KeysAtHome ?? KeysAtTheEnd, KeyParam.TotalKey);
     }
+
+    /// <summary>
+    /// The home takes keys and diamonds only from the login bonuses' reply: refused, it leaves the wallet as it was, without the gifts
+    /// owed since the last visit, until the next reply that carries balances.
+    /// </summary>
+    private static bool IsWalletLate(string subject, string failure) =>
+        subject == "info/getNoticeLoginBonus" && failure == nameof(AppStatus.Ignore);
 
     private static bool IsPaymentRefused(string subject, string failure) =>
         subject == "book/choiceChoices, paid" && failure == nameof(AppStatus.Ignore);
