@@ -37,11 +37,13 @@ public class MonkeyTests
     private static void Romp(TestApp app, int seed, int launch)
     {
         var random = new Random(seed * 100 + launch);
-        for (var move = 0; move < Moves; move++)
+        var (moves, walletChecks) = (0, 0);
+        for (; moves < Moves; moves++)
         {
             WaitForATap(app);
             if (app.HasQuit || random.Next(120) == 0)
             {
+                Tally(seed, launch, moves, walletChecks);
                 if (launch == 3)
                     return;
                 if (!app.HasQuit)
@@ -51,8 +53,25 @@ public class MonkeyTests
             }
             Move(app, random);
             if (random.Next(10) == 0 && IsHomeSettled())
+            {
                 app.AssertWalletIsTheServers();
+                walletChecks++;
+            }
         }
+        Tally(seed, launch, moves, walletChecks);
+    }
+
+    /// <summary>
+    /// Notes this launch's moves, app time and wallet checks in the folder that NIGHTSTAND_SOAK_LOG names, one file a launch, since
+    /// seeds run side by side.
+    /// </summary>
+    private static void Tally(int seed, int launch, int moves, int walletChecks)
+    {
+        if (Environment.GetEnvironmentVariable("NIGHTSTAND_SOAK_LOG") is not { Length: > 0 } folder)
+            return;
+        Directory.CreateDirectory(folder);
+        var line = FormattableString.Invariant($"{seed} {launch} {moves} {Clock.Time:0} {walletChecks}\n");
+        File.WriteAllText(Path.Join(folder, $"{seed}.{launch}"), line);
     }
 
     private static void WaitForATap(TestApp app)
