@@ -10,7 +10,8 @@ internal static class Flights
 {
     public const string Variable = "NIGHTSTAND_FLIGHT";
 
-    private const float RestSeconds = 15;
+    // The home data is polled once a minute, in a story too: a shorter rest would leave the poll out of what it costs.
+    private const float RestSeconds = 60;
     private const double Megabyte = 1024 * 1024;
 
     public static Func<Pilot, Task> Named(string name) => name switch
