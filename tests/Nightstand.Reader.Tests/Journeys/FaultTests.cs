@@ -46,11 +46,7 @@ public partial class FaultTests
         if (target is null)
             AssertTheTablesHoldTheRoad(app);
         if (isFault && target is { IsDownload: false })
-        {
-            // The server keeps its answer to a request for when it comes again, so that a call sent twice acts once.
-            var tries = app.Server.Requests(target.Path).Where(sent => target.When?.Invoke(sent) ?? true).Take(Tries);
-            Assert.Single(tries.Select(sent => ((string?)sent["session_id"], (int?)sent["request_counter"])).Distinct());
-        }
+            AssertTriedAsOneRequest(app, target);
         var isCharged = !IsPaymentRefused(subject, failure);
         if (hasArrived)
         {
@@ -124,7 +120,8 @@ public partial class FaultTests
         app.Reopen(again =>
         {
             var target = ReturnCalls.GetValueOrDefault(subject) ?? ReturnDownloads[subject];
-            if (Enum.TryParse<Fault>(failure, out var fault))
+            var isFault = Enum.TryParse<Fault>(failure, out var fault);
+            if (isFault)
                 again.Server.Fail(target.Path, fault, Tries, target.When);
             else
                 again.Server.Answer(target.Path, Enum.Parse<AppStatus>(failure), when: target.When);
@@ -136,6 +133,8 @@ public partial class FaultTests
             if (hasArrived)
                 Linger(again, road, target, failure, told);
             Assert.Equal(told is null ? [] : new[] { told }, road.Dialogs.Distinct());
+            if (isFault && !target.IsDownload)
+                AssertTriedAsOneRequest(again, target);
             if (hasArrived && IsWalletLate(subject, failure))
             {
                 AssertNothingLost(again, road, player, isWalletLate: true);
@@ -227,6 +226,13 @@ public partial class FaultTests
         var tellings = ShortLineTable.Where(row => row.Subject != "").Select(row => TargetOf(row.Subject).Telling);
         Assert.Equal(Enum.GetValues<Telling>().ToHashSet(), tellings.ToHashSet());
         Assert.Equal(Enum.GetValues<Damage>().ToHashSet(), ShortDiskTable.Select(row => row.Damage).ToHashSet());
+    }
+
+    /// <summary>The server keeps its answer to a request for when it comes again, so that a call sent twice acts once.</summary>
+    private static void AssertTriedAsOneRequest(TestApp app, Target target)
+    {
+        var tries = app.Server.Requests(target.Path).Where(sent => target.When?.Invoke(sent) ?? true).Take(Tries);
+        Assert.Single(tries.Select(sent => ((string?)sent["session_id"], (int?)sent["request_counter"])).Distinct());
     }
 
     /// <summary>The prologue's end reached the server, so that the prologue is read once; else it is read again from the home.</summary>
