@@ -25,6 +25,21 @@ public class DialogTests
     }
 
     [AppFact]
+    public void The_back_key_says_no_to_a_question_and_leaves_a_single_answer_to_the_reader()
+    {
+        using var app = TestApp.Bare();
+        List<string> answers = [];
+        var question = Dialogs.OpenYesNoText("Sure?", "Really?", "Go on", () => answers.Add("yes"), "Not now", () => answers.Add("no"));
+        app.Run(1).Back().WaitFor(question);
+        Assert.Equal(["no"], answers);
+
+        var notice = Dialogs.OpenOneButton("Title", "Text", "OK", () => answers.Add("ok"));
+        app.Run(1).Back().Run(1);
+        Assert.True(notice.IsOpen);
+        Assert.Equal(["no"], answers);
+    }
+
+    [AppFact]
     public void A_scene_switch_takes_dialogs_and_modals_along_and_frees_whoever_waits_on_them()
     {
         using var app = TestApp.Bare();

@@ -19,9 +19,9 @@ partial class Object
             .. head,
             labelText = Kit.Body(),
             Kit.ButtonRow(
-                buttonCancelL = Answer(Kit.Secondary(trailing: Kit.Icon(Icons.Close).Tint(Theme.Paper)), "No"),
+                buttonCancelL = Answer(Kit.Secondary(trailing: Kit.Icon(Icons.Close).Tint(Theme.Paper)).AnswersBack(), "No"),
                 buttonCheckR = Answer(Kit.Primary(trailing: Kit.Icon(Icons.Check).Tint(Theme.Ink)), "Yes"),
-                buttonTextL = Answer(Kit.Secondary(), "Left"),
+                buttonTextL = Answer(Kit.Secondary().AnswersBack(), "Left"),
                 buttonTextR = Answer(Kit.Primary(), "Right"),
                 buttonTextCenter = Answer(Kit.Primary(width: Theme.SheetInner), "Center")),
         ]).OnTier(Stacking.CommonDialog);

@@ -10,7 +10,7 @@ partial class RestartModal
         self.buttonRestartChapter = Kit.Primary(width: Theme.SheetInner).Named("RestartChapter"),
         self.buttonRestartChapterKey = Kit.Primary(width: Theme.SheetInner, trailing: self.KeyPrice()).Named("RestartForKeys").Hidden(),
         self.buttonRestartBook = Kit.Secondary("BUT_RESTART_BOOK", Theme.SheetInner),
-        self.buttonCancel = Kit.Link("CANCEL")));
+        self.buttonCancel = Kit.Link("CANCEL").AnswersBack()));
 
     private readonly TitleFixer fixer = new();
     private Button buttonRestartChapter = null!, buttonRestartChapterKey = null!, buttonRestartBook = null!, buttonCancel = null!;

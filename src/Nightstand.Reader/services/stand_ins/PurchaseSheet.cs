@@ -12,7 +12,7 @@ public sealed class PurchaseSheet : StandInSheet
             self.itemName = Kit.Subheading(width: TextWidth).Lines(1, shrink: true).AlignLeft().At(-104, 24),
             self.price = Kit.Strong(width: TextWidth).AlignLeft().At(-104, -26)),
         Kit.Body("STORE_TEXT"),
-        Kit.ButtonRow(self.cancelButton = Kit.Secondary("STANDIN_CANCEL"), self.buyButton = Kit.Primary("STORE_BUY")))));
+        Kit.ButtonRow(self.cancelButton = Kit.Secondary("STANDIN_CANCEL").AnswersBack(), self.buyButton = Kit.Primary("STORE_BUY")))));
 
     private PictureFrame picture = null!;
     private Label itemName = null!;

@@ -12,7 +12,7 @@ public sealed class DataTransferModal : StandardModal
         Kit.Space(),
         self.mPasswordIssuanceButton = Kit.Option("BUT_PW_VIEW"),
         self.mPasswordInputButton = Kit.Option("BUT_PW_INPUT_2"),
-        self.mCancelButton = Kit.Secondary("CANCEL", Theme.SheetInner)));
+        self.mCancelButton = Kit.Secondary("CANCEL", Theme.SheetInner).AnswersBack()));
 
     private Button mPasswordIssuanceButton = null!;
     private Button mPasswordInputButton = null!;

@@ -8,7 +8,7 @@ public sealed class PasswordIssueModal : StandardModal
     public static readonly Template<PasswordIssueModal> Template = new("Modal_PasswordIssue", self => Kit.Sheet(out self.mFadeObj,
         Takeover.Heading("MODAL_TITLE_0414"),
         Kit.Body("MODAL_MSG_0414"),
-        Kit.ButtonRow(self.buttonCancel = Kit.Secondary("CANCEL"), self.buttonOk = Kit.Primary("OK"))));
+        Kit.ButtonRow(self.buttonCancel = Kit.Secondary("CANCEL").AnswersBack(), self.buttonOk = Kit.Primary("OK"))));
 
     private Button buttonOk = null!;
     private Button buttonCancel = null!;
