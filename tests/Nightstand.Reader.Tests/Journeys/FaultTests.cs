@@ -74,11 +74,7 @@ public partial class FaultTests
     public void A_reader_killed_at_the_paid_choice_goes_on_from_a_spoilt_disk(string file, Damage damage)
     {
         using var app = TestApp.Launch().WithoutPopups();
-        ReadToThePaidChoice(app);
-        if (WrittenInTheBackground.Contains(file))
-            app.Pause();
-        app.Frames(2).Kill();
-        var player = Network.Manager.PlayerId;
+        var player = KillAtThePaidChoice(app, inTheBackground: WrittenInTheBackground.Contains(file));
         if (file == "")
             AssertTheFilesHoldTheDisk(app.Folder);
         if (damage != Damage.None)
@@ -113,9 +109,7 @@ public partial class FaultTests
     public void A_failing_call_or_download_on_the_way_back_into_the_chapter_is_told_and_the_place_is_kept(string subject, string failure)
     {
         using var app = TestApp.Launch().WithoutPopups();
-        ReadToThePaidChoice(app);
-        app.Pause().Frames(2).Kill();
-        var player = Network.Manager.PlayerId;
+        var player = KillAtThePaidChoice(app, inTheBackground: true);
 
         app.Reopen(again =>
         {
@@ -178,6 +172,16 @@ public partial class FaultTests
     /// <summary>A newcomer's first launch, with nothing going wrong, up to the paid choice in the chapter after the prologue.</summary>
     private static void ReadToThePaidChoice(TestApp app) =>
         app.AcceptTerms().Tap("Romance").ReadToGate().Tap("Next chapter").ReadUntil(() => app.Sees(ThePaidChoice));
+
+    /// <summary>Kills the process at the paid choice, in the background or in front of the reader, and gives the player it had.</summary>
+    private static int KillAtThePaidChoice(TestApp app, bool inTheBackground)
+    {
+        ReadToThePaidChoice(app);
+        if (inTheBackground)
+            app.Pause();
+        app.Frames(2).Kill();
+        return Network.Manager.PlayerId;
+    }
 
     /// <summary>
     /// The reader who came back is the same, has paid once, and goes on from the place saved, with the prologue still read.
