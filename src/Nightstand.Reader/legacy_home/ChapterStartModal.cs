@@ -1,8 +1,10 @@
 namespace Nightstand.Reader.Home.Modal;
 
-// TODO: the modal's content and template; so far there is only what the home needs in order to dismiss it.
-
 /// <summary>Starts a chapter from the bookshelf home.</summary>
+/// <remarks>
+/// No screen opens the bookshelf home any more, so nothing creates this modal; the live home only dismisses one when it changes tab,
+/// and clears the shop action when it unloads.
+/// </remarks>
 public sealed class ChapterStartModal : StandardModal
 {
     private static ChapterStartModal? _instance;

@@ -1,8 +1,10 @@
 namespace Nightstand.Reader.Home.Controller;
 
-// TODO: the rest of this header and its template; so far there is only the countdown that the feed drives.
-
 /// <summary>The header of the bookshelf home.</summary>
+/// <remarks>
+/// No screen opens the bookshelf home any more; the live home still drives this header's key countdown each frame, which does nothing
+/// while no such header exists.
+/// </remarks>
 public sealed class HomeHeaderController : UIBase
 {
     private static HomeHeaderController? _instance;
