@@ -17,6 +17,15 @@ public sealed class Picture : IDisposable
     private static readonly HashSet<Picture> HoldingCopies = [];
     private static double lastSweep;
 
+    // A question mark, pixel by pixel.
+    private static readonly (int X, int Y)[] UndecodableMark = [(3, 1), (4, 1), (2, 2), (5, 2), (5, 3), (4, 4), (3, 5), (3, 7)];
+
+    private static readonly Lazy<byte[]> undecodablePng = new(() =>
+    {
+        using var mark = Undecodable();
+        return mark.EncodePng();
+    });
+
     private readonly List<SKImage> scaledCopies = [];
     private double lastCopyUse;
 
@@ -65,6 +74,23 @@ public sealed class Picture : IDisposable
         bitmap.SetImmutable();
         return new Picture(SKImage.FromBitmap(bitmap));
     }
+
+    /// <summary>
+    /// The small fixed picture that <see cref="DecodeOrMark"/> gives for data that is no picture, so that something still shows; its PNG
+    /// is <see cref="UndecodablePng"/>, by which a caller can tell it from a real picture.
+    /// </summary>
+    public static Picture Undecodable() => Create(8, 8, canvas =>
+    {
+        using var ink = new SKPaint { Color = new SKColor(0x60, 0x60, 0x60) };
+        canvas.Clear(new SKColor(0xD8, 0xD8, 0xD8));
+        foreach (var (x, y) in UndecodableMark)
+            canvas.DrawRect(x, y, 1, 1, ink);
+    });
+
+    public static byte[] UndecodablePng => undecodablePng.Value;
+
+    /// <summary>Like <see cref="Decode"/>, but never null: undecodable data gives <see cref="Undecodable"/>.</summary>
+    public static Picture DecodeOrMark(ReadOnlySpan<byte> bytes) => Decode(bytes) ?? Undecodable();
 
     /// <summary>A picture painted by code.</summary>
     public static Picture Create(int width, int height, Action<SKCanvas> paint)
