@@ -8,5 +8,6 @@ partial class App
         Scenes.Register((int)SceneId.SceneReboot, () => SceneReboot.Template);
         Scenes.Register((int)SceneId.SceneHome, () => Home.SceneHome.Template);
         Scenes.Register((int)SceneId.SceneAdv, () => SceneAdv.Template);
+        Scenes.Register((int)SceneId.SceneComic, () => Comic.SceneComic.Template);
     }
 }

@@ -1,0 +1,139 @@
+using Nightstand.Reader.Comic;
+using Nightstand.Reader.Network;
+using Nightstand.Reader.Network.Api;
+using Nightstand.Reader.Tests.Net;
+using Loading = Nightstand.Reader.Common.Loading.Manager;
+
+namespace Nightstand.Reader.Tests.Comic;
+
+public sealed class ComicSceneTests
+{
+    [AppTheory]
+    [InlineData(0, 10, 1)]
+    [InlineData(100, 10, 10)]
+    [InlineData(25, 10, 2)]
+    [InlineData(35, 10, 4)]
+    [InlineData(50, 3, 2)]
+    [InlineData(90, 10, 9)]
+    [InlineData(100, 0, 1)]
+    public void Reading_resumes_at_the_share_of_the_pages_read_halves_going_to_the_even_page(int progress, int pages, int page)
+    {
+        using var app = TestApp.WithoutServer();
+
+        Assert.Equal(page, SceneComic.ResumePage(new InfoGetHomeData.Chapter { progress = progress }, pages));
+        Assert.Equal(1, SceneComic.ResumePage(null, pages));
+    }
+
+    [AppTheory]
+    [InlineData(10, "55 70 85 100")]
+    [InlineData(4, "55 70 85 100")]
+    [InlineData(2, "55 100")]
+    [InlineData(0, "")]
+    public void The_loading_bar_moves_a_quarter_of_the_way_with_each_first_page_and_fills_for_a_short_chapter(int pages, string targets)
+    {
+        using var app = TestApp.WithoutServer();
+        Loading.AdvOn(null);
+        var bar = Loading.ProgressStartAdv!;
+        bar.Show();
+        bar.SetCurrent(40);
+        var scene = new Node("Scene") { IsActive = false }.Add<SceneComic>();
+
+        var loading = app.Start(scene.UntilFirstPages(pages));
+        var seen = new List<float>();
+        for (var delivery = 0; delivery < Math.Min(pages, 4); delivery++)
+        {
+            Assert.False(loading.IsDone);
+            scene.OnPageDelivered();
+            app.Frames(1);
+            seen.Add(bar.Current);
+        }
+        app.WaitFor(loading);
+
+        Assert.Equal(targets, string.Join(' ', seen));
+        Assert.Equal(100, bar.Current);
+    }
+
+    [AppFact]
+    public void Without_a_shown_bar_the_loading_step_does_not_wait()
+    {
+        using var app = TestApp.WithoutServer();
+        var scene = new Node("Scene") { IsActive = false }.Add<SceneComic>();
+        Assert.True(app.Start(scene.UntilFirstPages(10)).IsDone);
+
+        Loading.AdvOn(null);
+        Loading.AdvOff();
+        Assert.True(app.Start(scene.UntilFirstPages(10)).IsDone);
+    }
+
+    [AppFact]
+    public void The_tutorial_is_due_only_while_the_login_lists_it_as_not_done()
+    {
+        using var app = TestApp.Bare().Connect();
+        Assert.False(SceneComic.IsNeedTutorial());
+
+        app.LogIn();
+        Assert.True(SceneComic.IsNeedTutorial());
+        var tutorials = UserLogin.LastResponse!.tutorial;
+        tutorials.Get(TutorialType.Comic)!.status = 1;
+        Assert.False(SceneComic.IsNeedTutorial());
+        tutorials.list = [.. tutorials.list.Where(entry => entry.type != TutorialType.Comic)];
+        Assert.False(SceneComic.IsNeedTutorial());
+    }
+
+    [AppFact]
+    public void The_tutorial_closes_on_the_first_tap_after_its_opening_tells_the_server_once_and_then_lets_the_reader_go_on()
+    {
+        using var app = TestApp.Bare().LogIn();
+        app.Show(new NodeTemplate("Cameras", Kit.Cameras));
+        var tutorial = ComicTutorial.Template.Instantiate();
+        Assert.NotEmpty(OutTweens(tutorial));
+        var stillClosing = new List<bool>();
+        tutorial.onFinishedTween = () => stillClosing.Add(OutTweens(tutorial).Any(tween => tween.Enabled));
+
+        app.Start(tutorial.In());
+        app.Tap(375, 667).Frames(1);
+        Assert.True(app.Run(1).Sees("Reading comics"));
+        app.Tap(375, 667).Frames(1).Tap(375, 667).Run(1);
+
+        Assert.Equal([false], stillClosing);
+        Assert.True(tutorial.IsDestroyed);
+        Assert.False(app.Sees("Reading comics"));
+        Assert.Equal(1, app.CallsTo("user/endTutorial"));
+        Assert.Equal(5, (int)app.Server.Requests("user/endTutorial").Single()["tutorial_type"]!);
+        Assert.False(SceneComic.IsNeedTutorial());
+    }
+
+    [AppFact]
+    public void Without_a_login_the_tutorial_still_opens_and_closes_and_sends_nothing()
+    {
+        using var app = TestApp.Bare().Connect();
+        app.Show(new NodeTemplate("Cameras", Kit.Cameras));
+        var tutorial = ComicTutorial.Template.Instantiate();
+        var closed = false;
+        tutorial.onFinishedTween = () => closed = true;
+
+        app.Play(tutorial.In());
+        app.Tap(375, 667).Run(1);
+
+        Assert.True(closed);
+        Assert.Equal(0, app.CallsTo("user/endTutorial"));
+    }
+
+    [AppFact]
+    public void The_hand_over_record_is_one_for_the_process_and_clearing_empties_it()
+    {
+        using var app = TestApp.WithoutServer();
+        var option = SceneComic.Option;
+        (option.bookId, option.chapterId, option.chapterCode) = (500, 5001, "c500_1");
+        option.StartChapterResponse = new BookStartChapter.ResponseData();
+
+        Assert.Same(option, SceneComic.Option);
+        option.Clear();
+
+        Assert.Equal((0, 0, "", null, null),
+            (option.bookId, option.chapterId, option.chapterCode, option.StartChapterResponse, option.ResumeChapterResponse));
+    }
+
+    private static IEnumerable<Tween> OutTweens(ComicTutorial tutorial) =>
+        tutorial.IsDestroyed ? [] : tutorial.Node.GetAllInChildren<Tween>(includeInactive: true).Where(tween => tween.Group == 2);
+}
