@@ -17,4 +17,7 @@ public sealed record PackedContent(string Root)
     public string ManifestFile => Path.Join(Bundles, "manifest");
 
     public string Images => Path.Join(Served, "General_img", "client");
+
+    /// <summary>A folder for each comic chapter, with its package file and its pages, all enciphered.</summary>
+    public string Comics => Path.Join(Served, "comic");
 }

@@ -2,6 +2,7 @@ using System.Collections.Concurrent;
 using Nightstand.Formats;
 using Nightstand.Packer.Art;
 using Nightstand.Packer.Catalogue;
+using Nightstand.Packer.Comics;
 using Nightstand.Packer.Output;
 using Nightstand.Packer.Texts;
 
@@ -28,7 +29,13 @@ public sealed class ContentPacker
 
     private void Run(PackedContent output, PictureCache pictures)
     {
-        RunInParallel([.. new ArtPacker(Path.Join(root, "art"), pictures, package).Jobs(), PackSounds, PackTexts]);
+        RunInParallel(
+        [
+            .. new ComicPacker(Path.Join(root, "comics"), pictures, package, problems).Jobs(),
+            .. new ArtPacker(Path.Join(root, "art"), pictures, package).Jobs(),
+            PackSounds,
+            PackTexts,
+        ]);
         if (problems.Errors.Count > 0)
             return; // Or every use of a broken picture would be reported as well.
 

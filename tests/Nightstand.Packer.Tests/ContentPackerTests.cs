@@ -1,4 +1,6 @@
+using System.Text;
 using System.Text.Json.Nodes;
+using System.Text.RegularExpressions;
 using Nightstand.Formats;
 using Nightstand.Formats.Crypt;
 using Nightstand.Formats.Library;
@@ -8,6 +10,16 @@ namespace Nightstand.Packer.Tests;
 
 public sealed class ContentPackerTests : IDisposable
 {
+    private const string ComicCatalogue = """
+        series:
+          - id: 5
+            comic: true
+            books:
+              - id: 500
+                chapters:
+                  - { id: 5001, order: 1, comicFolder: c500_1 }
+        """;
+
     private readonly string root = Directory.CreateTempSubdirectory("packer").FullName;
     private readonly PackedContent output;
 
@@ -36,6 +48,8 @@ public sealed class ContentPackerTests : IDisposable
 
     private Chapter Chapter => Library.Series[0].Books[0].Chapters[0];
 
+    private Chapter ComicChapter => Library.Series.Single(series => series.Comic).Books[0].Chapters[0];
+
     public void Dispose() => Directory.Delete(root, recursive: true);
 
     [Fact]
@@ -56,10 +70,31 @@ public sealed class ContentPackerTests : IDisposable
     }
 
     [Fact]
+    public void A_comic_folder_becomes_enciphered_pages_and_a_package_file_that_lists_them()
+    {
+        WriteComic();
+        Write("comics/c500_1/page02.png", Encoded(SKColors.Lime, SKEncodedImageFormat.Png));
+        var jpeg = Write("comics/c500_1/page03.jpg", Encoded(SKColors.Blue, SKEncodedImageFormat.Jpeg));
+        Assert.Empty(Pack());
+
+        // The app takes the first name of this form on each line, and reads the pages in the text order of those names.
+        var package = Encoding.ASCII.GetString(ComicFile("standard.opf"));
+        var listed = package.Split('\n').Select(line => Regex.Match(line, "page[0-9]*.jpg")).Where(match => match.Success);
+        Assert.Equal(["page01.jpg", "page02.jpg", "page03.jpg"], listed.Select(match => match.Value).Distinct());
+
+        Assert.Equal([SKColors.Red, SKColors.Lime, SKColors.Blue], listed.Select(match => ColourOf(ComicFile(match.Value))));
+        Assert.Equal(File.ReadAllBytes(jpeg), ComicFile("page03.jpg"));
+        Assert.Equal(("c500_1", 45), (ComicChapter.Code, ComicChapter.ReadSeconds));
+        Assert.True(File.Exists(Path.Join(output.Images, "comic_thumb_500_1.png")));
+        Assert.Equal(["bg/bg1", "character/chara1", "localize/localizeui", "script/scriptone"], CheckedBundleNames());
+    }
+
+    [Fact]
     public void A_second_pack_touches_only_what_changed_and_the_versions_follow()
     {
+        WriteComic();
         Pack();
-        var (version, chapterVersion, written) = (Library.Version, Chapter.Version, WriteTimes());
+        var (version, chapterVersion, comicVersion, written) = (Library.Version, Chapter.Version, ComicChapter.Version, WriteTimes());
 
         Pack();
         Assert.Equal(written, WriteTimes());
@@ -67,7 +102,11 @@ public sealed class ContentPackerTests : IDisposable
         Write("art/images/_pose.svg", Svg("""<rect width="100" height="100" fill="#0f0"/>"""));
         File.Delete(Path.Join(root, "content", "art", "backgrounds", "1-quay.svg"));
         Write("stories/one.story", "> No picture now.");
+        Write("comics/c500_1/page01.svg", PageSvg("#00f"));
         Assert.Empty(Pack());
+
+        Assert.Equal(SKColors.Blue, ColourOf(ComicFile("page01.jpg")));
+        Assert.NotEqual(comicVersion, ComicChapter.Version);
 
         using var cover = SKBitmap.Decode(Path.Join(output.Images, "covers", "one.png"));
         Assert.Equal((SKColors.Lime, (byte)0), (cover.GetPixel(25, 50), cover.GetPixel(75, 50).Alpha));
@@ -124,16 +163,97 @@ public sealed class ContentPackerTests : IDisposable
         Assert.False(Directory.Exists(output.Root));
     }
 
+    [Theory]
+    [InlineData("comics/c500_1/page02.svg", "small", "comics/c500_1/page02.svg", 1, "and this one is 100 x 100")]
+    [InlineData("comics/c500_1/page2.svg", "page", "comics/c500_1/page2.svg", 1, "need 2 digits")]
+    [InlineData("comics/c500_1/page03.svg", "page", "comics/c500_1/page03.svg", 1, "page 2 is missing before this one")]
+    [InlineData("comics/c500_1/page00.svg", "page", "comics/c500_1/page00.svg", 1, "pages count from 1")]
+    [InlineData("comics/c500_1/cover.svg", "page", "comics/c500_1/cover.svg", 1, "named page01.svg, page02.svg")]
+    [InlineData("comics/c500_1/page01.svg", null, "catalogue/comics.yaml", 7, "comics/c500_1 has no pages")]
+    [InlineData("comics/c777/page01.svg", "page", "comics/c777", 1, "no chapter of the catalogue shows this comic")]
+    [InlineData("catalogue/comics.yaml", "order: 1, comicFolder: c9", "catalogue/comics.yaml", 7, "there is no folder comics/c9")]
+    [InlineData("catalogue/comics.yaml", "order: 1, comicFolder: ../c500_1", "catalogue/comics.yaml", 7, "is not the name of a folder")]
+    [InlineData("catalogue/comics.yaml", "order: 1, code: one", "catalogue/comics.yaml", 7, "names its comicFolder")]
+    [InlineData("catalogue/comics.yaml", "order: 1, code: one, comicFolder: c500_1", "catalogue/comics.yaml", 7, "another chapter has")]
+    [InlineData("catalogue/comics.yaml", "order: 2, comicFolder: c500_1", "catalogue/comics.yaml", 7, "\"comic_thumb_500_2.png\"")]
+    [InlineData("catalogue/more.yaml", "story", "catalogue/more.yaml", 6, "only the chapters of a comic series have a comicFolder")]
+    public void A_mistake_in_a_comic_names_its_file_and_line_and_nothing_is_written(
+        string file, string? change, string place, int line, string problem)
+    {
+        WriteComic();
+        if (change is null)
+            File.Delete(Path.Join(root, "content", file));
+        else
+            Write(file, ComicMistake(change));
+
+        var errors = Pack();
+
+        var places = errors.Where(error => error.Problem.Contains(problem)).Select(error => error.Place);
+        Assert.Contains(new SourcePlace(Path.Join(root, "content", place), line), places);
+        Assert.False(Directory.Exists(output.Root));
+    }
+
+    private static string ComicMistake(string change) => change switch
+    {
+        "small" => Svg("<rect width=\"100\" height=\"100\"/>"),
+        "page" => PageSvg("#f00"),
+        "story" => """
+            series:
+              - id: 7
+                books:
+                  - id: 70
+                    chapters:
+                      - { id: 71, code: seven, order: 1, comicFolder: c500_1 }
+            """,
+        _ => ComicCatalogue.Replace("order: 1, comicFolder: c500_1", change),
+    };
+
+    /// <summary>A comic of one red page, with its chapter and the chapter's picture.</summary>
+    private void WriteComic()
+    {
+        Write("comics/c500_1/page01.svg", PageSvg("#f00"));
+        Write("art/images/comic_thumb_500_1.svg", Svg("""<rect width="100" height="100" fill="#fc0"/>"""));
+        Write("catalogue/comics.yaml", ComicCatalogue);
+    }
+
+    private byte[] ComicFile(string name) => ComicPackage.Decipher(File.ReadAllBytes(Path.Join(output.Comics, "c500_1", name)));
+
+    private static string PageSvg(string fill) =>
+        $"""<svg xmlns="http://www.w3.org/2000/svg" width="750" height="1060"><rect width="750" height="1060" fill="{fill}"/></svg>""";
+
+    private static byte[] Encoded(SKColor colour, SKEncodedImageFormat format)
+    {
+        using var bitmap = new SKBitmap(750, 1060);
+        bitmap.Erase(colour);
+        using var image = SKImage.FromBitmap(bitmap);
+        using var data = image.Encode(format, 90);
+        return data.ToArray();
+    }
+
+    /// <summary>The colour of a page drawn in one colour, as JPEG gives it back.</summary>
+    private static SKColor ColourOf(byte[] jpeg)
+    {
+        Assert.Equal([0xFF, 0xD8], jpeg[..2]);
+        using var page = SKBitmap.Decode(jpeg);
+        Assert.Equal((750, 1060), (page.Width, page.Height));
+        var pixel = page.GetPixel(375, 530);
+        return new SKColor(Snap(pixel.Red), Snap(pixel.Green), Snap(pixel.Blue));
+
+        static byte Snap(byte channel) => channel > 0xF0 ? (byte)0xFF : channel < 0x10 ? (byte)0 : channel;
+    }
+
     private static string Svg(string body) => $"""<svg xmlns="http://www.w3.org/2000/svg" width="100" height="100">{body}</svg>""";
 
     private IReadOnlyList<ContentException> Pack() =>
         ContentPacker.Pack(Path.Join(root, "content"), output, Path.Join(root, "cache")).Errors;
 
-    private string Write(string name, string text)
+    private string Write(string name, string text) => Write(name, Encoding.UTF8.GetBytes(text));
+
+    private string Write(string name, byte[] bytes)
     {
         var path = Path.GetFullPath(Path.Join(root, "content", name));
         Directory.CreateDirectory(Path.GetDirectoryName(path)!);
-        File.WriteAllText(path, text);
+        File.WriteAllBytes(path, bytes);
         return path;
     }
 

@@ -8,8 +8,13 @@ namespace Nightstand.Packer.Tests;
 
 public class SampleLibraryTests
 {
+    // Comics have pages, not scripts.
     private static readonly Book[] Books =
-        [.. StoryLibrary.FromJson(File.ReadAllBytes(PackedContent.Default.LibraryFile)).Series.SelectMany(series => series.Books)];
+    [
+        .. StoryLibrary.FromJson(File.ReadAllBytes(PackedContent.Default.LibraryFile)).Series
+            .Where(series => !series.Comic)
+            .SelectMany(series => series.Books),
+    ];
 
     private static readonly Dictionary<string, List<CommandRecord>> Scripts =
         Books.SelectMany(book => book.Chapters).ToDictionary(chapter => chapter.Code, Load);

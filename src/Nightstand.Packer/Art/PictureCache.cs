@@ -18,7 +18,10 @@ internal sealed class PictureCache(string folder)
     public Picture Get(string path, PictureForm form)
     {
         if (Path.GetExtension(path) != ".svg")
-            return new Picture(File.ReadAllBytes(path));
+        {
+            var bytes = File.ReadAllBytes(path);
+            return form == PictureForm.ComicPage ? Reading(path, () => SvgRenderer.AsComicPage(bytes)) : new(bytes);
+        }
 
         var source = SvgSource.Read(path);
         var hash = Convert.ToHexStringLower(SHA256.HashData(Encoding.UTF8.GetBytes(source)));
@@ -41,11 +44,13 @@ internal sealed class PictureCache(string folder)
         }
     }
 
-    public static Picture Render(string path, string source, PictureForm form)
+    public static Picture Render(string path, string source, PictureForm form) => Reading(path, () => SvgRenderer.Render(source, form));
+
+    private static Picture Reading(string path, Func<Picture> read)
     {
         try
         {
-            return SvgRenderer.Render(source, form);
+            return read();
         }
         catch (Exception error) when (error is XmlException or InvalidDataException or FormatException)
         {

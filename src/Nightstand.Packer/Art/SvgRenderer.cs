@@ -15,6 +15,9 @@ internal enum PictureForm
 
     /// <summary>PNG without its transparent border.</summary>
     Trimmed,
+
+    /// <summary>JPEG that keeps line work and lettering clean when a reader zooms in.</summary>
+    ComicPage,
 }
 
 /// <summary>An encoded picture, and where its centre lay from the centre of its canvas (y up).</summary>
@@ -27,6 +30,9 @@ internal sealed record Picture(byte[] Bytes, int X = 0, int Y = 0)
 internal static class SvgRenderer
 {
     private const int JpegQuality = 92;
+
+    // Measured on a page of panels and balloons: 139 KB, against 164 KB at 92, with no ringing around the letters that shows.
+    private const int ComicPageQuality = 88;
     private const int PngCompression = 3;
     private const uint FaintestPixel = 0x01000000;
 
@@ -40,8 +46,20 @@ internal static class SvgRenderer
             return Trim(bitmap);
 
         using var pixels = bitmap.PeekPixels();
+        if (form == PictureForm.ComicPage)
+            return new Picture(EncodeJpeg(pixels, ComicPageQuality));
         var isJpeg = form == PictureForm.Jpeg || (form == PictureForm.Smallest && pixels.ComputeIsOpaque());
-        return new Picture(isJpeg ? EncodeJpeg(pixels) : EncodePng(pixels));
+        return new Picture(isJpeg ? EncodeJpeg(pixels, JpegQuality) : EncodePng(pixels));
+    }
+
+    /// <summary>A JPEG as it is; a picture of another kind encoded as a comic page.</summary>
+    public static Picture AsComicPage(byte[] encoded)
+    {
+        if (encoded is [0xFF, 0xD8, ..])
+            return new Picture(encoded);
+        using var bitmap = SKBitmap.Decode(encoded) ?? throw new InvalidDataException("this is neither a JPEG nor a PNG");
+        using var pixels = bitmap.PeekPixels();
+        return new Picture(EncodeJpeg(pixels, ComicPageQuality));
     }
 
     private static SKBitmap Draw(string text)
@@ -95,9 +113,9 @@ internal static class SvgRenderer
         return data.ToArray();
     }
 
-    private static byte[] EncodeJpeg(SKPixmap pixels)
+    private static byte[] EncodeJpeg(SKPixmap pixels, int quality)
     {
-        var options = new SKJpegEncoderOptions(JpegQuality, SKJpegEncoderDownsample.Downsample444, SKJpegEncoderAlphaOption.Ignore);
+        var options = new SKJpegEncoderOptions(quality, SKJpegEncoderDownsample.Downsample444, SKJpegEncoderAlphaOption.Ignore);
         using var data = pixels.Encode(options)!;
         return data.ToArray();
     }

@@ -1,3 +1,4 @@
+using Nightstand.Formats;
 using Nightstand.Formats.Library;
 using Nightstand.Packer.Output;
 using Nightstand.Packer.Scripts;
@@ -21,14 +22,27 @@ internal sealed class LibraryPacker(string root, Package package, Problems probl
     {
         var names = StoryNames.Load(storyFolder);
         var stories = SourceFolder.Files(storyFolder, ".story").ToList();
-        foreach (var book in Books)
+        var comics = package.ComicFolders().ToHashSet();
+        foreach (var series in Library.Series)
         {
-            foreach (var chapter in book.Chapters.Where(chapter => chapter.ComicFolder.Length == 0))
-                problems.Try(() => PackChapter(Take(stories, chapter), names, chapter, book));
+            foreach (var (book, chapter) in series.Books.SelectMany(book => book.Chapters, (book, chapter) => (book, chapter)))
+            {
+                problems.Try(() =>
+                {
+                    if (series.Comic)
+                        PackComic(chapter, book, comics);
+                    else if (chapter.ComicFolder.Length > 0)
+                        throw source.PlaceOf(chapter).Error("only the chapters of a comic series have a comicFolder");
+                    else
+                        PackChapter(Take(stories, chapter), names, chapter, book);
+                });
+            }
         }
 
         foreach (var unlisted in stories)
             problems.Unfinished(new SourcePlace(unlisted).Error("no chapter of the catalogue has this code"));
+        foreach (var unlisted in comics)
+            problems.Unfinished(new SourcePlace(Path.Join(root, "comics", unlisted)).Error("no chapter of the catalogue shows this comic"));
         foreach (var link in source.BrokenLinks)
             problems.Unfinished(link);
         foreach (var reference in source.References)
@@ -43,6 +57,34 @@ internal sealed class LibraryPacker(string root, Package package, Problems probl
             ?? throw source.PlaceOf(chapter).Error($"there is no {chapter.Code}.story, or another chapter has it");
         stories.Remove(path);
         return path;
+    }
+
+    /// <summary>A comic chapter is its folder of pages; without a code of its own it is known by that folder's name.</summary>
+    private void PackComic(Chapter chapter, Book book, HashSet<string> unlisted)
+    {
+        var place = source.PlaceOf(chapter);
+        var folder = chapter.ComicFolder;
+        if (folder.Length == 0)
+            throw place.Error("a chapter of a comic series names its comicFolder");
+        if (!ConfinedPath.IsConfined(folder) || folder.AsSpan().ContainsAny('/', '\\'))
+            throw place.Error($"the comicFolder \"{folder}\" is not the name of a folder in comics/");
+        if (chapter.Code.Length == 0)
+            chapter.Code = folder;
+        if (Books.SelectMany(other => other.Chapters).Count(other => other.Code == chapter.Code) > 1)
+            throw place.Error($"another chapter has the code {chapter.Code}");
+
+        unlisted.Remove(folder);
+        var files = package.ComicFiles(folder);
+        var pageCount = files.Keys.Count(name => name != ComicPackage.PackageFile);
+        if (files.Count == 0)
+            problems.Unfinished(place.Error($"there is no folder comics/{folder}"));
+        else if (pageCount == 0)
+            problems.Unfinished(place.Error($"comics/{folder} has no pages"));
+
+        var thumbnail = $"comic_thumb_{book.Id}_{chapter.Order}.png";
+        if (!package.HasImage(thumbnail))
+            problems.Unfinished(place.Error($"unknown image \"{thumbnail}\", the chapter's picture in the list"));
+        ChapterFacts.ApplyComic(chapter, files, pageCount);
     }
 
     private void PackChapter(string path, StoryNames names, Chapter chapter, Book book)

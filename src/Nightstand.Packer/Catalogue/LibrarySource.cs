@@ -37,7 +37,7 @@ internal sealed class LibrarySource
 
     public IEnumerable<ContentException> BrokenLinks => links.Broken(ids);
 
-    public SourcePlace PlaceOf(Chapter chapter) => chapterPlaces.GetValueOrDefault(chapter.Code);
+    public SourcePlace PlaceOf(Chapter chapter) => chapterPlaces.GetValueOrDefault(chapter.Id.ToString(CultureInfo.InvariantCulture));
 
     private void Add(string path)
     {
@@ -72,7 +72,7 @@ internal sealed class LibrarySource
                 foreach (var (childKey, child) in mapping.Children)
                     Scan(child, childKey.ToString(), path);
                 if (key == "chapters")
-                    chapterPlaces[mapping.Children.TryGetValue("code", out var code) ? code.ToString() : ""] = YamlFile.PlaceOf(node, path);
+                    chapterPlaces[mapping.Children.TryGetValue("id", out var id) ? id.ToString() : ""] = YamlFile.PlaceOf(node, path);
                 break;
             case YamlSequenceNode sequence:
                 foreach (var child in sequence)

@@ -26,6 +26,20 @@ internal sealed class Package
 
     public void AddFile(string name, byte[] bytes, string source) => Add(files, name, bytes, source);
 
+    public void AddComic(string folder, string name, byte[] bytes, string source) =>
+        Add(files, Join(Layout.Comics, folder, name), bytes, source);
+
+    /// <summary>The names of the comic folders packed so far.</summary>
+    public IEnumerable<string> ComicFolders() => ComicFiles().Select(file => file.Key.Split('/')[^2]).Distinct();
+
+    /// <summary>A comic folder's files by name, in the order of their names; none when there is no such folder.</summary>
+    public SortedDictionary<string, byte[]> ComicFiles(string folder) =>
+        new(ComicFiles().Where(file => file.Key.Split('/')[^2] == folder).ToDictionary(file => file.Key.Split('/')[^1], file => file.Value),
+            StringComparer.Ordinal);
+
+    private IEnumerable<KeyValuePair<string, byte[]>> ComicFiles() =>
+        files.Where(file => file.Key.StartsWith(Join(Layout.Comics) + "/", StringComparison.Ordinal));
+
     /// <summary>Whether the bundle, downloaded or built in, holds the entry.</summary>
     public bool HasEntry(string bundle, string entry) =>
         bundles.GetValueOrDefault(bundle)?.ContainsKey(entry) ?? files.ContainsKey(Join(Layout.BuiltIn, $"{bundle}/{entry}"));
