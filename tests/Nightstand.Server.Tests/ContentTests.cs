@@ -14,6 +14,7 @@ public sealed class ContentTests : IDisposable
         AtomicFile.Write(content.ManifestFile, "manifest"u8);
         AtomicFile.Write(Path.Join(content.Bundles, "bg", "bg1"), "bundle"u8);
         AtomicFile.Write(Path.Join(content.Images, "a b", "c+é.png"), "image"u8);
+        AtomicFile.Write(Path.Join(content.Comics, "ch 01", "page001.jpg"), "page"u8);
     }
 
     public void Dispose() => server.Dispose();
@@ -26,6 +27,8 @@ public sealed class ContentTests : IDisposable
     [InlineData("pages/terms.txt", "# Salt & paper\r\nBe <kind>.")]
     [InlineData("anime_api/api/Linux/Linux_manifest?_v=1", "manifest")]
     [InlineData("anime_api/api/General_img/client/a+b/c%2b%c3%a9.png", "image")]
+    [InlineData("comic/ch+01/page001.jpg?_v=v1", "page")]
+    [InlineData("anime_api/api/comic/ch%2001/page001.jpg?_v=v1", "page")]
     public async Task Files_are_served_under_the_addresses_that_the_app_builds(string path, string expected) =>
         Assert.Equal(expected, Encoding.UTF8.GetString(await WireClient.Http.GetByteArrayAsync(Raw(path))));
 
@@ -40,6 +43,12 @@ public sealed class ContentTests : IDisposable
     [InlineData("Linux/bg")]
     [InlineData("anime_api/api/..%2f..%2flibrary.json")]
     [InlineData("anime_api/library.json")]
+    [InlineData("comic/..%2flibrary.json")]
+    [InlineData("comic/ch+01/..%2f..%2f..%2fdata/server.db")]
+    [InlineData("comic/ch+01/%2e%2e/%2e%2e/library.json")]
+    [InlineData("comic/ch+01/..%5c..%5clibrary.json")]
+    [InlineData("comic/%2fetc/passwd")]
+    [InlineData("comic/ch+01")]
     [InlineData("")]
     public async Task Nothing_else_is_served(string path) =>
         Assert.Equal(HttpStatusCode.NotFound, (await WireClient.Http.GetAsync(Raw(path))).StatusCode);

@@ -12,6 +12,7 @@ internal sealed class ContentFiles(PackedContent content, Catalogue catalogue)
 {
     public const string CataloguePath = "catalogue";
     private const string PagesFolder = "pages";
+    private const string ComicsFolder = "comic";
     private const string TextSuffix = ".txt";
     private static readonly string[] Platforms = ["Android", "iOS", "Windows", "WebGL", "Linux"];
 
@@ -28,7 +29,9 @@ internal sealed class ContentFiles(PackedContent content, Catalogue catalogue)
             if (catalogue.Library.Pages.Find(page => page.Name + TextSuffix == name) is { } text)
                 return context.Response.Send(PageText.AsPlainText(text), Responses.Text);
         }
-        return SendFile(context.Response, FileOf(path));
+        // Comic pages are enciphered, so they are no pictures to anything but the app.
+        var isComic = path.StartsWith(ComicsFolder + "/", StringComparison.Ordinal);
+        return SendFile(context.Response, FileOf(path), isComic ? Responses.Binary : null);
     }
 
     // The app escapes form-style, so "+" is a space and "%2B" a plus: only the raw target tells them apart.
@@ -51,7 +54,7 @@ internal sealed class ContentFiles(PackedContent content, Catalogue catalogue)
         return ConfinedPath.TryJoin(root, path, out var file) ? file : null;
     }
 
-    private static async Task SendFile(HttpResponse response, string? file)
+    private static async Task SendFile(HttpResponse response, string? file, string? contentType)
     {
         if (!File.Exists(file))
         {
@@ -60,7 +63,7 @@ internal sealed class ContentFiles(PackedContent content, Catalogue catalogue)
         }
         await using var stream = File.OpenRead(file);
         response.ContentLength = stream.Length;
-        response.ContentType = Path.GetExtension(file) switch
+        response.ContentType = contentType ?? Path.GetExtension(file) switch
         {
             ".png" => "image/png",
             ".jpg" or ".jpeg" => "image/jpeg",
