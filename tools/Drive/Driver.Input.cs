@@ -45,6 +45,26 @@ partial class Driver
         return React();
     }
 
+    /// <summary>Two fingers either side of a point, moving from one distance apart to another; design pixels.</summary>
+    public Driver Pinch(float x, float y, float fromSpread, float toSpread, float seconds = DragSeconds)
+    {
+        const long Left = 1001, Right = 1002;
+        var frames = Math.Max(1, (int)(seconds * Clock.FrameRate));
+        Touches.Begin(Left, Pixel(x - fromSpread / 2, y));
+        Touches.Begin(Right, Pixel(x + fromSpread / 2, y));
+        for (var i = 1; i <= frames; i++)
+        {
+            Frame();
+            var spread = float.Lerp(fromSpread, toSpread, (float)i / frames);
+            Touches.Move(Left, Pixel(x - spread / 2, y));
+            Touches.Move(Right, Pixel(x + spread / 2, y));
+        }
+        Frame();
+        Touches.End(Left, Pixel(x - toSpread / 2, y));
+        Touches.End(Right, Pixel(x + toSpread / 2, y));
+        return React();
+    }
+
     /// <summary>Negative notches scroll down.</summary>
     public Driver Wheel(float x, float y, float notches)
     {

@@ -13,6 +13,7 @@ public sealed class ScriptRunner(Driver app, TextWriter output)
           tap X Y             design pixels from the top left (750 x 1334)
           drag X1 Y1 X2 Y2
           wheel X Y NOTCHES   negative scrolls down
+          pinch X Y FROM TO   two fingers either side of X Y, from FROM to TO apart
           type TEXT           into the selected input
           key NAME            Enter, Backspace, SelectAll, ...
           read [TEXT]         turns pages and takes free options, up to TEXT or else to the chapter's end
@@ -62,6 +63,7 @@ public sealed class ScriptRunner(Driver app, TextWriter output)
             ("tap", not []) => app.Tap(text),
             ("drag", [var x1, var y1, var x2, var y2]) => app.Drag(x1, y1, x2, y2),
             ("wheel", [var x, var y, var notches]) => app.Wheel(x, y, notches),
+            ("pinch", [var x, var y, var from, var to]) => app.Pinch(x, y, from, to),
             ("type", not []) => app.Type(text),
             ("key", null) when Enum.TryParse<EditKey>(text, ignoreCase: true, out var key) => app.Press(key),
             ("read", []) => app.ReadToGate(),

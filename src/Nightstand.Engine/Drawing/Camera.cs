@@ -27,6 +27,9 @@ public class Camera : Component
         return mask;
     }
 
+    /// <summary>Where a window pixel lies in the world. The screen shows the design space wherever a camera stands.</summary>
+    public Vector2 ScreenToWorld(Vector2 pixel) => Screen.ToUnits(pixel);
+
     public bool Sees(int layer) => (CullingMask & 1 << layer) != 0;
 
     /// <summary>Renders this camera's layers, centred on its node, whether it is enabled or not.</summary>

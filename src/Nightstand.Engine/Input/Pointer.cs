@@ -24,11 +24,27 @@ public static class Pointer
     /// <summary>The area that the press landed on. It holds through the frame of the release, as a quick click lasts only one.</summary>
     public static TouchArea? Pressed { get; private set; }
 
-    public static void Press(Vector2 pixel) => Pending.Enqueue((Kind.Press, Screen.ToUnits(pixel), default));
+    /// <param name="fromFinger">The host copies a touch screen's first finger to the pointer, and has told <see cref="Touches"/> already.</param>
+    public static void Press(Vector2 pixel, bool fromFinger = false)
+    {
+        Pending.Enqueue((Kind.Press, Screen.ToUnits(pixel), default));
+        if (!fromFinger)
+            Touches.Begin(Touches.PointerFinger, pixel);
+    }
 
-    public static void Move(Vector2 pixel) => Pending.Enqueue((Kind.Move, Screen.ToUnits(pixel), default));
+    public static void Move(Vector2 pixel, bool fromFinger = false)
+    {
+        Pending.Enqueue((Kind.Move, Screen.ToUnits(pixel), default));
+        if (!fromFinger)
+            Touches.Move(Touches.PointerFinger, pixel);
+    }
 
-    public static void Release(Vector2 pixel) => Pending.Enqueue((Kind.Release, Screen.ToUnits(pixel), default));
+    public static void Release(Vector2 pixel, bool fromFinger = false)
+    {
+        Pending.Enqueue((Kind.Release, Screen.ToUnits(pixel), default));
+        if (!fromFinger)
+            Touches.End(Touches.PointerFinger, pixel);
+    }
 
     public static void Wheel(Vector2 pixel, Vector2 notches) => Pending.Enqueue((Kind.Wheel, Screen.ToUnits(pixel), notches));
 

@@ -31,6 +31,7 @@ public static class World
         FrameStarting?.Invoke();
         StartComponents();
         Pointer.Dispatch();
+        Touches.Dispatch();
         StartComponents();
         ForEachUpdating(static component => component.RunUpdate());
         StepScheduler.Advance();
@@ -66,6 +67,7 @@ public static class World
     {
         DestroyRoots(static _ => true);
         Doomed.Clear();
+        Touches.Reset();
     }
 
     internal static void AddRoot(Node node) => RootNodes.Add(node);

@@ -18,22 +18,38 @@ internal sealed unsafe class WindowInput
         Keyboard.WriteClipboard = text => SDL_SetClipboardText(text);
     }
 
-    // SDL reports the first finger as the mouse, which is all that one pointer needs.
+    // SDL copies the first finger to the mouse, which is all that the pointer needs; the fingers themselves go to the touches.
     public void Handle(in SDL_Event input)
     {
         switch (input.Type)
         {
             case SDL_EventType.SDL_EVENT_MOUSE_BUTTON_DOWN when input.button.Button == SDLButton.SDL_BUTTON_LEFT:
-                Pointer.Press(Pixel(input.button.x, input.button.y));
+                Pointer.Press(Pixel(input.button.x, input.button.y), IsFinger(input.button.which));
                 break;
             case SDL_EventType.SDL_EVENT_MOUSE_BUTTON_UP when input.button.Button == SDLButton.SDL_BUTTON_LEFT:
-                Pointer.Release(Pixel(input.button.x, input.button.y));
+                Pointer.Release(Pixel(input.button.x, input.button.y), IsFinger(input.button.which));
                 break;
             case SDL_EventType.SDL_EVENT_MOUSE_MOTION:
-                Pointer.Move(Pixel(input.motion.x, input.motion.y));
+                Pointer.Move(Pixel(input.motion.x, input.motion.y), IsFinger(input.motion.which));
+                break;
+            case SDL_EventType.SDL_EVENT_MOUSE_WHEEL when (SDL_GetModState() & SDL_Keymod.SDL_KMOD_CTRL) != 0:
+                // Where there is no touch screen, Ctrl and the wheel stand in for two fingers that pinch.
+                Touches.WheelPinch(Pixel(input.wheel.mouse_x, input.wheel.mouse_y), input.wheel.y);
                 break;
             case SDL_EventType.SDL_EVENT_MOUSE_WHEEL:
                 Pointer.Wheel(Pixel(input.wheel.mouse_x, input.wheel.mouse_y), new Vector2(input.wheel.x, input.wheel.y));
+                break;
+            case SDL_EventType.SDL_EVENT_FINGER_DOWN:
+                Touches.Begin((long)input.tfinger.fingerID, FingerPixel(input.tfinger));
+                break;
+            case SDL_EventType.SDL_EVENT_FINGER_MOTION:
+                Touches.Move((long)input.tfinger.fingerID, FingerPixel(input.tfinger));
+                break;
+            case SDL_EventType.SDL_EVENT_FINGER_UP:
+                Touches.End((long)input.tfinger.fingerID, FingerPixel(input.tfinger));
+                break;
+            case SDL_EventType.SDL_EVENT_FINGER_CANCELED:
+                Touches.Cancel((long)input.tfinger.fingerID);
                 break;
             case SDL_EventType.SDL_EVENT_TEXT_INPUT:
                 Keyboard.Type(input.text.GetText() ?? "");
@@ -71,6 +87,12 @@ internal sealed unsafe class WindowInput
             _ => null,
         };
     }
+
+    private static bool IsFinger(SDL_MouseID mouse) => mouse == SDL_TOUCH_MOUSEID;
+
+    /// <summary>Fingers come as fractions of the window.</summary>
+    private static Vector2 FingerPixel(in SDL_TouchFingerEvent finger) =>
+        new(finger.x * Screen.WindowSize.Width, finger.y * Screen.WindowSize.Height);
 
     private Vector2 Pixel(float x, float y) => new Vector2(x, y) * window.Density;
 

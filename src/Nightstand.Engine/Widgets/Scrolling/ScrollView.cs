@@ -5,6 +5,9 @@ public enum ScrollMovement
     Vertical,
     Horizontal,
     Free,
+
+    /// <summary>Along each axis by its factor in <see cref="ScrollView.CustomMovement"/>.</summary>
+    Custom,
 }
 
 /// <summary>Scrolls what is below its node, by moving the node one way and its panel's clip region the other.</summary>
@@ -14,6 +17,9 @@ public partial class ScrollView : Component
     private const float Tolerance = 0.1f;
 
     public ScrollMovement Movement { get; set; }
+
+    /// <summary>How much each axis scrolls in custom movement: 1 fully, 0 not at all.</summary>
+    public Vector2 CustomMovement { get; set; } = Vector2.One;
 
     /// <summary>Room kept around the content, on each side.</summary>
     public Vector2 Padding { get; set; }
@@ -55,6 +61,7 @@ public partial class ScrollView : Component
     {
         ScrollMovement.Vertical => Vector2.UnitY,
         ScrollMovement.Horizontal => Vector2.UnitX,
+        ScrollMovement.Custom => CustomMovement,
         _ => Vector2.One,
     };
 

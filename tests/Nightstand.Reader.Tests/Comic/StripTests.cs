@@ -1,0 +1,149 @@
+using Nightstand.Reader.Comic;
+
+namespace Nightstand.Reader.Tests.Comic;
+
+/// <summary>The reader on its own, over placeholder pages, played with the pointer and with fingers.</summary>
+public class StripTests
+{
+    private const float Slot = ComicScrollControl.PageSlotHeight;
+
+    // A page fed to stands in the middle of the screen.
+    private const float Centred = Slot - (Screen.Height - Slot) / 2;
+
+    [AppFact]
+    public void The_tap_zones_feed_pages_and_stop_at_the_first()
+    {
+        using var app = TestApp.Bare();
+        var reader = Reader(app, pages: 5);
+        Assert.Equal((1, 0f), (reader.m_nowPageNum, Offset(reader)));
+
+        app.Tap(375, 100).Run(1);
+        Assert.Equal((1, 0f), (reader.m_nowPageNum, Offset(reader)));
+
+        app.Tap(375, 1250).Run(1);
+        Assert.Equal(2, reader.m_nowPageNum);
+        Assert.Equal(Centred, Offset(reader), 0.5);
+
+        app.Tap(375, 1250).Run(1).Tap(375, 100).Run(1);
+        Assert.Equal(2, reader.m_nowPageNum);
+        Assert.Equal(Centred, Offset(reader), 0.5);
+    }
+
+    [AppFact]
+    public void A_page_with_no_picture_is_not_fed_to()
+    {
+        using var app = TestApp.Bare();
+        var reader = Reader(app, pages: 3);
+        reader.m_pagePanelList[1].PageTexture!.Texture = null;
+
+        app.Tap(375, 1250).Run(1);
+        Assert.Equal(0f, Offset(reader));
+    }
+
+    [AppFact]
+    public void Dragging_the_strip_turns_the_page_number_and_only_a_fast_last_step_throws_it()
+    {
+        using var app = TestApp.Bare();
+        var reader = Reader(app, pages: 8);
+
+        app.Drag(375, 1100, 375, 300).Run(2);
+        var thrown = Offset(reader);
+        Assert.InRange(thrown, 900, 8 * Slot);
+        Assert.Equal(ComicScrollControl.CurrentPage(thrown, Screen.Height, Slot, 0, 8), reader.m_nowPageNum);
+        Assert.True(reader.m_nowPageNum > 1);
+
+        // Slowly, the last steps move a unit or two, and the strip stays where it is let go.
+        var before = Offset(reader);
+        app.Drag(375, 1100, 375, 1000, seconds: 2).Run(2);
+        Assert.Equal(before + 100, Offset(reader), 1);
+    }
+
+    [AppFact]
+    public void Spread_fingers_zoom_in_on_the_current_page_alone_and_a_pinch_back_restores_the_strip()
+    {
+        using var app = TestApp.Bare();
+        var reader = Reader(app, pages: 5);
+        var pinch = reader.Node.Parent!.GetInChildren<PinchScalingManager>()!;
+
+        app.Pinch(375, 667, 200, 300).Run(1);
+        Assert.Equal(1.5f, reader.m_scale, 0.01);
+        Assert.False(reader.m_isChildActive);
+        Assert.Equal(ScrollMovement.Custom, reader.m_scrollView.Movement);
+        Assert.Equal([1], reader.m_pagePanelList.Where(static panel => panel.Node.IsActive).Select(static panel => panel.Page));
+        Assert.False(reader.m_upPageFeedEvent.Node.IsActive || reader.m_downPageFeedEvent.Node.IsActive);
+
+        // Closed past the hard limit: held there, then glides to the narrower one.
+        app.Pinch(375, 667, 300, 60);
+        Assert.InRange(reader.m_scale, pinch.m_rangeScale.min, pinch.m_rangeScale.min + 0.1f);
+        app.Run(pinch.m_tweenSecond + 0.5f);
+        Assert.Equal(pinch.m_rangeLimitedScale.min, reader.m_scale, 0.05);
+        Assert.True(reader.m_isChildActive);
+        Assert.Equal(ScrollMovement.Vertical, reader.m_scrollView.Movement);
+        Assert.Equal(0f, reader.Node.X);
+        Assert.All(reader.m_pagePanelList, static panel => Assert.True(panel.Node.IsActive));
+        Assert.True(reader.m_upPageFeedEvent.Node.IsActive && reader.m_downPageFeedEvent.Node.IsActive);
+    }
+
+    [AppFact]
+    public void The_point_between_the_fingers_stays_under_them_and_a_third_finger_changes_nothing()
+    {
+        using var app = TestApp.Bare();
+        var reader = Reader(app, pages: 5);
+        var pinch = reader.Node.Parent!.GetInChildren<PinchScalingManager>()!;
+        app.Tap(375, 1250).Run(1);
+        var (left, right, centre) = (new Vector2(375, 567), new Vector2(575, 567), new Vector2(475, 567));
+        var underFingers = reader.Grid.Node.ToLocal(Screen.ToUnits(centre));
+
+        Touches.Begin(1, left);
+        Touches.Begin(2, right);
+        app.Frames(2);
+        Touches.Begin(3, new(100, 100));
+        Touches.Move(1, left - new Vector2(100, 0));
+        app.Frames(2);
+
+        Assert.True(pinch.m_isPinch);
+        Assert.Equal(1.5f, reader.m_scale, 0.01);
+        Assert.InRange(Vector2.Distance(Screen.ToUnits(centre), reader.Grid.Node.ToGlobal(underFingers)), 0, 0.5f);
+
+        Touches.End(2, right);
+        Touches.End(3, new(100, 100));
+        app.Frames(2);
+        Assert.False(pinch.m_isPinch);
+        Touches.End(1, left);
+        app.Frames(2);
+    }
+
+    [AppFact]
+    public void At_scale_two_the_same_spread_asks_for_twice_as_much()
+    {
+        using var app = TestApp.Bare();
+        var reader = Reader(app, pages: 2);
+        var pinch = reader.Node.Parent!.GetInChildren<PinchScalingManager>()!;
+        pinch.m_rangeScale = new PinchScalingManager.Range { max = 10, min = 0.1f };
+        reader.UpdateScale(2, default, isStay: true);
+
+        pinch.PinchBegin(new(275, 667), new(475, 667));
+        pinch.PinchUpdate(new(225, 667), new(525, 667));
+
+        Assert.Equal(3f, reader.m_scale, 0.001);
+    }
+
+    /// <summary>A reader with its pages; it fetches nothing, as it is not in a comic scene.</summary>
+    private static ComicScrollControl Reader(TestApp app, int pages)
+    {
+        var reader = app.Show(ComicScrollControl.Template, static shown => shown.m_processReduce = null!);
+        var panels = Enumerable.Range(1, pages).Select(page =>
+        {
+            var panel = PagePanel.Template.Instantiate(reader.Grid.Node);
+            panel.Init(reader.m_scrollView, page);
+            panel.Node.Name = $"{page - 1}";
+            return panel;
+        }).ToList();
+        reader.Init(panels, initPage: 1);
+        reader.Grid.Reposition();
+        app.Frames(2);
+        return reader;
+    }
+
+    private static float Offset(ComicScrollControl reader) => reader.Node.Y;
+}
