@@ -10,6 +10,7 @@ public class ChapterEndTests
 {
     public const int Book = 101;
     public const int First = 1011;
+    public const int Middle = 1012;
     public const int Last = 1013;
 
     [Theory]

@@ -1,6 +1,8 @@
 using Nightstand.Reader.Comic;
 using Nightstand.Reader.Comic.Modal;
 using Nightstand.Reader.Network;
+using Nightstand.Reader.Common;
+using Nightstand.Reader.Tests.Story.Choices;
 using static Nightstand.Reader.Tests.Comic.ChapterEndTests;
 using static Nightstand.Reader.Tests.Net.Session;
 
@@ -59,6 +61,55 @@ public class ComicEndTests
         Assert.True(isCancelled);
         Assert.False(routine.HasRun);
         Assert.Equal(0, app.CallsTo("book/endChapter"));
+    }
+
+    [AppFact]
+    public void A_next_chapter_beyond_the_wallet_asks_for_keys_and_leaves_the_chapter_unreported()
+    {
+        using var app = TestApp.AtHome();
+        var modal = Open(app, Last, out var routine);
+        KeyParam.SetKeyParameters(0, 0);
+
+        app.Start(modal.OnReadStory(Book, Middle));
+
+        app.DeclineToShop(ShopType.Key, 1);
+        Assert.False(routine.HasRun);
+        Assert.Equal(0, app.CallsTo("book/openChapter"));
+        Assert.NotNull(modal.OrNull());
+    }
+
+    [AppTheory]
+    [InlineData("book/openChapter", false)]
+    [InlineData("book/startChapter", true)]
+    public void A_refused_call_stops_the_road_on_the_modal_and_keeps_what_the_server_confirmed(string refused, bool isPaid)
+    {
+        using var app = TestApp.AtHome();
+        var modal = Open(app, Last, out _);
+        var next = HomeData.GetBook(Book)!.GetChapter(Middle)!;
+        app.Server.Answer(refused, AppStatus.Ignore);
+
+        app.Start(modal.OnReadStory(Book, Middle));
+
+        app.WaitUntil(() => app.CallsTo(refused) == 1).Run(2);
+        Assert.Equal((isPaid, ChapterStatus.Unread), (next.IsPaid, next.status));
+        Assert.Equal(isPaid ? 1 : 0, app.CallsTo("book/startChapter"));
+        Assert.False(TouchBlocker.ignoreAllEvents || app.Sees("Opening your story"));
+        Assert.Equal(0, SceneComic.Option.chapterId);
+        Assert.NotNull(modal.OrNull());
+    }
+
+    [AppFact]
+    public void A_key_chapter_in_its_free_period_is_started_without_paying()
+    {
+        using var app = TestApp.AtHome();
+        var modal = Open(app, Last, out _);
+        HomeData.GetBook(Book)!.GetChapter(Middle)!.FreeClose = GameTimer.Now.AddHours(2);
+        KeyParam.SetKeyParameters(0, 0);
+
+        app.Start(modal.OnReadStory(Book, Middle));
+
+        app.WaitUntil(() => app.CallsTo("book/startChapter") == 1);
+        Assert.Equal(0, app.CallsTo("book/openChapter"));
     }
 
     public static ComicEnd Open(TestApp app, int chapterId, out Routine routine)
