@@ -16,12 +16,12 @@ partial class MenuManager
         self.m_bookInfo = Kit.Caption(width: textWidth).Lines(1, shrink: true);
         var top = Kit.Bar(TopHeight,
             self.m_homeButton.At(Theme.Margin + 40 - Screen.Width / 2, 0),
-            Kit.Column(6, self.m_chapterNameText, self.m_bookInfo));
+            Kit.Column(6, self.m_chapterNameText, self.m_bookInfo)).Named("TopBar");
         self.m_pageText = Kit.Strong().Tint(Theme.Paper);
         self.m_pageAllText = Kit.Strong().Tint(Theme.Muted);
         var bottom = Kit.Bar(BottomHeight,
             Kit.Row(12, Kit.Icon(Icons.Page, 32).Tint(Theme.Muted), self.m_pageText, Kit.Strong("COMIC_PAGE_OF").Tint(Theme.Muted),
-                self.m_pageAllText));
+                self.m_pageAllText)).Named("BottomBar");
         self.m_tweenTop = Slide(top, TopHeight, Screen.Bounds.Top);
         self.m_tweenBottom = Slide(bottom, BottomHeight, Screen.Bounds.Bottom);
         self.m_menuBgEvent = [top.Node.Add<TouchListener>(), bottom.Node.Add<TouchListener>()];

@@ -65,7 +65,7 @@ public sealed partial class MenuManager : UIBase
     public void SetBgEventListenerActive(bool isActive)
     {
         foreach (var area in m_menuBgEvent)
-            SetEnable(area.Node.Get<TouchArea>(), isActive);
+            SetEnable(area, isActive);
     }
 
     /// <summary>None gives the button its normal action, the way home.</summary>

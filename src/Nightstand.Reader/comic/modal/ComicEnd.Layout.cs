@@ -13,8 +13,8 @@ partial class ComicEnd
         self.labelNextChapter = Kit.Subheading(width: Theme.SheetInner - 2 * Theme.Gap).Lines(2, shrink: true);
         self.textureComic = Kit.Picture(ThumbnailWidth, ThumbnailHeight);
         self.buttonNextStory = Kit.Primary(width: ButtonWidth).Named("Next");
-        self.buttonNextStoryKey = Priced(Icons.Key, out self.labelKeyCost);
-        self.buttonNextStoryDia = Priced(Icons.Diamond, out var diaCost);
+        self.buttonNextStoryKey = Priced(Icons.Key, out self.labelKeyCost).Hidden();
+        self.buttonNextStoryDia = Priced(Icons.Diamond, out var diaCost).Hidden();
         self.buttonNextStoryDia.labelOn2 = self.buttonNextStoryDia.labelOff2 = diaCost;
         var buttonY = (Theme.ButtonHeight - PlateHeight) / 2 + Theme.Gap;
         self.spriteBg = Kit.Tile(Theme.SheetInner, PlateHeight,

@@ -43,7 +43,11 @@ public sealed partial class ComicEnd : UIBase
     {
         (this.bookId, this.chapterId, this.endChapterProc) = (bookId, chapterId, endChapterProc);
         if (HomeData?.GetBook(bookId) is not { } book || book.GetChapter(chapterId) is not { } chapter)
+        {
+            // Nothing to offer: the plate would stand empty.
+            SetActive(spriteBg, false);
             return;
+        }
 
         var next = book.chapter.SkipWhile(entry => entry != chapter).Skip(1).FirstOrDefault();
         if (next is not null && Catalogue?.GetChapter(next.id) is { } meta)
