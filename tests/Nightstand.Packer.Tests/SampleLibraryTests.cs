@@ -16,12 +16,10 @@ public class SampleLibraryTests
             .SelectMany(series => series.Books),
     ];
 
-    // A comic chapter is pages, not a script.
     private static readonly Dictionary<string, List<CommandRecord>> Scripts =
-        Books.SelectMany(book => book.Chapters).Where(chapter => chapter.ComicFolder.Length == 0).ToDictionary(chapter => chapter.Code, Load);
+        Books.SelectMany(book => book.Chapters).ToDictionary(chapter => chapter.Code, Load);
 
-    public static TheoryData<int> BookIds =>
-        [.. Books.Where(book => book.Chapters.Count > 0 && book.Chapters.All(chapter => chapter.ComicFolder.Length == 0)).Select(book => book.Id)];
+    public static TheoryData<int> BookIds => [.. Books.Where(book => book.Chapters.Count > 0).Select(book => book.Id)];
 
     [Fact]
     public void The_library_reads_back_as_written_and_a_broken_series_fails_it_whole()
