@@ -134,6 +134,44 @@ public sealed class ComicSceneTests
             (option.bookId, option.chapterId, option.chapterCode, option.StartChapterResponse, option.ResumeChapterResponse));
     }
 
+    [AppTheory]
+    [InlineData(999, ComicChapter)]
+    [InlineData(ComicBook, 999)]
+    public void A_book_or_chapter_that_is_not_in_the_library_leads_back_home_with_touches_free(int book, int chapter)
+    {
+        using var app = TestApp.AtHome();
+
+        app.Play(OpenScene(book, chapter));
+        app.WaitUntil(() => SceneManager.CurrentSceneId == SceneId.SceneHome && Home.SceneHome.Instance is not null);
+        app.Run(2);
+
+        Assert.False(Common.TouchBlocker.ignoreAllEvents);
+        Assert.Null(Loading.StartAdv);
+        Assert.Equal(0, app.CallsTo("user/endTutorial"));
+    }
+
+    private const int ComicBook = 600;
+    private const int ComicChapter = 6001;
+
+    /// <summary>What the play flow does for a comic chapter: the loading screen with its bar, then the switch.</summary>
+    private static Step OpenScene(int book, int chapter)
+    {
+        Loading.AdvOn(null);
+        Loading.ProgressStartAdv!.Show();
+        Common.TouchBlocker.ignoreAllEvents = true;
+        var option = SceneComic.Option;
+        (option.bookId, option.chapterId, option.chapterCode) = (book, chapter, "");
+        SceneManager.LoadAsync(SceneId.SceneComic);
+        yield break;
+    }
+
+    private static SceneComic OpenComic(TestApp app, int book, int chapter)
+    {
+        app.Play(OpenScene(book, chapter));
+        app.WaitUntil(() => SceneManager.CurrentScenes.OfType<SceneComic>().FirstOrDefault() is { m_comicScroll.m_isUpdate: true });
+        return SceneManager.CurrentScenes.OfType<SceneComic>().Single();
+    }
+
     private static IEnumerable<Tween> OutTweens(ComicTutorial tutorial) =>
         tutorial.IsDestroyed ? [] : tutorial.Node.GetAllInChildren<Tween>(includeInactive: true).Where(tween => tween.Group == 2);
 }

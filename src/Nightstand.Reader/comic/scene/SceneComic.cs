@@ -13,15 +13,17 @@ public sealed class SceneComic : SceneBase
     /// <summary>Counted page deliveries after which the loading bar jumps to its end.</summary>
     public const int SpecifiedPage = 4;
 
+    // The parts are made under the root, since a part's component need not sit on the top node of its template.
     public static readonly Template<SceneComic> Template = new("SceneComic", self =>
     {
-        var reader = self.m_comicScroll = ComicScrollControl.Template.Instantiate();
-        reader.m_menuManager = MenuManager.Template.Instantiate();
+        var root = Kit.Group("", Kit.Cameras());
+        var reader = self.m_comicScroll = ComicScrollControl.Template.Instantiate(root);
+        reader.m_menuManager = MenuManager.Template.Instantiate(root);
         reader.modalComickEndTemplate = Modal.ComicEnd.Template;
         self.m_processReduce = reader.m_processReduce ??= reader.Node.Add<ComicProcessLoadReduce>();
         self.m_pagePanel = PagePanel.Template;
         self.m_comicTutorial = ComicTutorial.Template;
-        return Kit.Group("", Kit.Cameras(), Kit.Backdrop(), reader, reader.m_menuManager).Add<UI.Root>();
+        return root.Add<UI.Root>();
     });
 
     internal Template<PagePanel> m_pagePanel = null!;
