@@ -39,16 +39,16 @@ internal sealed unsafe class WindowInput
             case SDL_EventType.SDL_EVENT_MOUSE_WHEEL:
                 Pointer.Wheel(Pixel(input.wheel.mouse_x, input.wheel.mouse_y), new Vector2(input.wheel.x, input.wheel.y));
                 break;
-            case SDL_EventType.SDL_EVENT_FINGER_DOWN:
+            case SDL_EventType.SDL_EVENT_FINGER_DOWN when IsOnScreen(input.tfinger):
                 Touches.Begin((long)input.tfinger.fingerID, FingerPixel(input.tfinger));
                 break;
-            case SDL_EventType.SDL_EVENT_FINGER_MOTION:
+            case SDL_EventType.SDL_EVENT_FINGER_MOTION when IsOnScreen(input.tfinger):
                 Touches.Move((long)input.tfinger.fingerID, FingerPixel(input.tfinger));
                 break;
-            case SDL_EventType.SDL_EVENT_FINGER_UP:
+            case SDL_EventType.SDL_EVENT_FINGER_UP when IsOnScreen(input.tfinger):
                 Touches.End((long)input.tfinger.fingerID, FingerPixel(input.tfinger));
                 break;
-            case SDL_EventType.SDL_EVENT_FINGER_CANCELED:
+            case SDL_EventType.SDL_EVENT_FINGER_CANCELED when IsOnScreen(input.tfinger):
                 Touches.Cancel((long)input.tfinger.fingerID);
                 break;
             case SDL_EventType.SDL_EVENT_TEXT_INPUT:
@@ -89,6 +89,10 @@ internal sealed unsafe class WindowInput
     }
 
     private static bool IsFinger(SDL_MouseID mouse) => mouse == SDL_TOUCH_MOUSEID;
+
+    // A touchpad's fingers are not on the window: two of them scrolling must not read as a pinch.
+    private static bool IsOnScreen(in SDL_TouchFingerEvent finger) =>
+        SDL_GetTouchDeviceType(finger.touchID) == SDL_TouchDeviceType.SDL_TOUCH_DEVICE_DIRECT;
 
     /// <summary>Fingers come as fractions of the window.</summary>
     private static Vector2 FingerPixel(in SDL_TouchFingerEvent finger) =>

@@ -79,7 +79,7 @@ public class ChapterEndTests
 
     public static ComicScrollControl Reader(int chapterId)
     {
-        var reader = new Node("Reader").Add<ComicScrollControl>();
+        var reader = ComicScrollControl.Template.Instantiate();
         (reader.m_bookId, reader.m_chapterId) = (Book, chapterId);
         return reader;
     }

@@ -24,8 +24,11 @@ partial class ComicScrollControl
 
     public void UpdateScrollPos(float pos_x, float pos_y)
     {
-        m_scrollRect.Position = new Vector2(pos_x, pos_y);
-        m_panel.ClipOffset = new Vector2(-pos_x, -pos_y);
+        // Through the scroll view, so that its touch area follows the clip region.
+        var position = new Vector2(pos_x, pos_y);
+        m_scrollView.MoveBy(position - m_scrollRect.Position);
+        m_scrollRect.Position = position;
+        m_panel.ClipOffset = -position;
     }
 
     /// <summary>Settles the strip after a pinch, zoomed in on the current page or back in the normal strip.</summary>

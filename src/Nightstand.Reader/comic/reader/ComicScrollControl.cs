@@ -202,7 +202,8 @@ public sealed partial class ComicScrollControl : BehaviourBase
         });
     }
 
-    protected override void OnStart()
+    // At creation, not at start: pages delivered from the cache can open the reader before its first frame.
+    protected override void OnCreate()
     {
         m_scrollView = Node.Get<ComicScrollView>()!;
         m_panel = m_scrollView.Panel;
@@ -210,7 +211,10 @@ public sealed partial class ComicScrollControl : BehaviourBase
         m_springPanel = Spring.Begin(m_scrollRect, m_scrollRect.Position, 8);
         m_gridRect = m_grid.Node;
         (m_scale, m_isChildActive, m_isMenuActivation) = (1, true, true);
+    }
 
+    protected override void OnStart()
+    {
         m_scrollView.onDragVerticalMove = () => SetMenuActive(false);
         m_scrollView.onDragCustomMove = () => SetMenuActive(false);
         m_scrollView.onMoveLimitDragEvent = OnDragEventNotification;
