@@ -79,7 +79,8 @@ public class ChapterEndTests
 
     public static ComicScrollControl Reader(int chapterId)
     {
-        var reader = new Node("Reader").Add<ComicScrollControl>();
+        // Not started: the end needs none of the strip.
+        var reader = new Node("Reader") { IsActive = false }.Add<ComicScrollControl>();
         (reader.m_bookId, reader.m_chapterId) = (Book, chapterId);
         return reader;
     }
