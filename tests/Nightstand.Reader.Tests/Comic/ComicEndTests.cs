@@ -78,6 +78,25 @@ public class ComicEndTests
         Assert.NotNull(modal.OrNull());
     }
 
+    [AppFact]
+    public void Reading_on_reports_the_end_pays_and_starts_the_next_chapter_from_its_beginning()
+    {
+        using var app = TestApp.AtHome();
+        var modal = Open(app, Last, out var routine);
+        var next = HomeData.GetBook(Book)!.GetChapter(Middle)!;
+        next.progress = 40;
+
+        app.Start(modal.OnReadStory(Book, Middle));
+
+        app.WaitUntil(() => SceneComic.Option.chapterId == Middle);
+        Assert.True(routine.HasRun);
+        Assert.Equal(["book/openChapter", "book/startChapter"], app.Server.Calls.Where(call => call.EndsWith("Chapter")));
+        Assert.Equal(1, (int)app.Server.Requests("book/openChapter").Single()["start_type"]!);
+        Assert.Equal((1, ChapterStatus.Reading, 0), (next.paid_flag, next.status, next.progress));
+        Assert.Equal(Middle, HomeData.GetBook(Book)!.reading_chapter_id);
+        Assert.NotNull(SceneComic.Option.StartChapterResponse);
+    }
+
     [AppTheory]
     [InlineData("book/openChapter", false)]
     [InlineData("book/startChapter", true)]
@@ -121,10 +140,15 @@ public class ComicEndTests
         return modal;
     }
 
+    /// <summary>Makes these series the library's only comics.</summary>
     public static void MakeComics(params int[] seriesIds)
     {
-        foreach (var id in seriesIds)
-            (Catalogue.GetSeries(id)!.script_type, HomeData.GetSeries(id)!.script_type) = (ScriptType.Comic, ScriptType.Comic);
+        foreach (var series in Catalogue.book_meta.series)
+        {
+            var type = seriesIds.Contains(series.id) ? ScriptType.Comic : ScriptType.Novel;
+            series.script_type = type;
+            HomeData.GetSeries(series.id)?.script_type = type;
+        }
     }
 
     private static string[] RecommendedTitles() =>

@@ -9,12 +9,13 @@ public sealed class ComicEndRecommendListItem : UIBase
     public const float Height = 300;
 
     private const float PictureSize = 200;
+    private const float TitleGap = 16;
 
     public static readonly Template<ComicEndRecommendListItem> Template = new("ComicEndRecommend", self =>
     {
         var face = Kit.Area(Width, Height,
             (self.textureBook = Kit.Picture(PictureSize, PictureSize)).At(0, (Height - PictureSize) / 2),
-            (self.labelBookTitle = Kit.Strong(width: Width).Lines(2, shrink: true).Tint(Theme.Paper)).At(0, PictureSize / 2 - Height / 2 + 30));
+            (self.labelBookTitle = Kit.Strong(width: Width).Lines(2, shrink: true).Tint(Theme.Paper).Pivoted(Pivot.Top)).At(0, (PictureSize - Height) / 2 - TitleGap));
         var button = Kit.Pressable("Recommend", face);
         button.SetButtonListener(self.OnClick);
         return button.Node;
