@@ -21,6 +21,10 @@ public sealed class LocalizeManager : BehaviourSingleton<LocalizeManager>
         return language is null ? texts.Get(key) : texts.Get(key, language);
     }
 
+    /// <summary>For texts that some entries lack on purpose: empty then, with no defect reported.</summary>
+    public static string GetUiIfAny(string key) =>
+        datas.TryGetValue(UiTable, out var texts) && texts.Contains(key) ? texts.Get(key) : "";
+
     public static bool IsLoaded(string table) => datas.ContainsKey(table);
 
     /// <summary>Loads a table from its bundle unless it is held. Calls back, and ends, whether or not that worked.</summary>

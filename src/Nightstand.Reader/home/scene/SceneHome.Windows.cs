@@ -76,10 +76,20 @@ partial class SceneHome
         HomeHeaderAnime.SetCloseButton(true);
     }
 
+    /// <param name="onClickOtherButtonEvent">Not used.</param>
     public static void OpenChapterSelectMain(int seriesId, Action? onExitEvent, Action? onClickOtherButtonEvent)
     {
-        // TODO: once there is a comic viewer, create its series screen as chapterSelectMain and show the header's close button.
-        onExitEvent?.Invoke();
+        if (_instance is not { } home)
+            return;
+        if (home.chapterSelectMain == null)
+        {
+            var screen = home.CreateWindow(Comic.ChapterSelect.ChapterSelectMain.Template);
+            home.chapterSelectMain = screen;
+            screen.Init(seriesId);
+            screen.OnExitFinishedEvent = onExitEvent;
+            home.StartStep(screen.In());
+        }
+        HomeHeaderAnime.SetCloseButton(true);
     }
 
     public static void OpenAlbumMain(int bookId, Action? onFinishedEvent)

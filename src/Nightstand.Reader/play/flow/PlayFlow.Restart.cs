@@ -28,8 +28,10 @@ partial class PlayFlow
         yield return ModalManager.OpenReloadRestartCheckModal(chapter.order, () =>
         {
             ChapterLedger.ForgetPlace(chapterId);
-            if (Book?.GetCurrentChapter() is { } current)
-                BookSave.SetForceReloadedChapter(bookId, current.id, true);
+
+            // A comic's chapters are read in any order; a story goes on at its current one.
+            if ((EnterComic is null ? Book?.GetCurrentChapter()?.id : chapterId) is { } reloaded)
+                BookSave.SetForceReloadedChapter(bookId, reloaded, true);
             onReset();
         });
     }

@@ -19,7 +19,7 @@ partial class PlayFlow
         debugText = WithCallStack(debugText);
         Loading.On();
         yield return Run(onFinished,
-            () => Require(HasRecords && Chapter!.IsExistScriptChapterData),
+            () => Require(HasRecords && (EnterComic is not null || Chapter!.IsExistScriptChapterData)),
             PrevBookWarningModalEnter,
             () => TouchBlocker.During(Pay(StartType.Start, debugText)),
             () => TouchBlocker.During(LoadingAdvOn()),
@@ -42,7 +42,9 @@ partial class PlayFlow
                 ChapterLedger.MarkPaid(chapterId);
             yield break;
         }
+        ShowBlocker?.Invoke(true);
         yield return UseItemAnimation();
+        ShowBlocker?.Invoke(false);
         yield return Await(Requests.Instance.RequestOpenChapter(chapterId, startType, debugText));
         if (!isStopped)
             ChapterLedger.MarkPaid(chapterId);
@@ -113,7 +115,13 @@ partial class PlayFlow
         if (EnterComic is null)
             SceneHome.ToAdvScene(bookId, chapterId, meta.chapter_version, chapter.code, resume, start);
         else
+        {
+            // The comic history finds the chapter to go on with by it.
+            book.reading_chapter_id = chapterId;
+            if (chapter.IsNew)
+                chapter.new_flag = 0;
             EnterComic(chapter, resume, start);
+        }
         HomeData!.book_list.RegistMybookShelf(book);
         HomeData.book_list.UpdateChaptersStatus(chapterId, ChapterStatus.Reading);
     }

@@ -33,6 +33,12 @@ public sealed partial class PlayFlow(int bookId, int chapterId)
     /// <summary>A chapter that had to be reloaded is not spared its advertisement.</summary>
     public bool IgnoresReloadMark { get; init; }
 
+    /// <summary>Only a pass-free period waives the price, and only a key chapter's, as on a comic's chapter list.</summary>
+    public bool OnlyPassFreeIsFree { get; init; }
+
+    /// <summary>Shows or hides the screen's own touch blocker while a spent key or diamond flies.</summary>
+    public Action<bool>? ShowBlocker { get; init; }
+
     /// <summary>Set for a comic, to be called in place of entering the story scene.</summary>
     public Action<InfoGetHomeData.Chapter, BookResumeChapter.ResponseData?, BookStartChapter.ResponseData?>? EnterComic { get; init; }
 
@@ -58,7 +64,9 @@ public sealed partial class PlayFlow(int bookId, int chapterId)
 
     private bool HasRecords => BookMeta is not null && Chapter is not null && ChapterMeta is not null;
 
-    private bool IsFree => Chapter is { IsFreeChapterAndPassFreeChapterPeriod: true };
+    private bool IsFree => OnlyPassFreeIsFree
+        ? ChapterMeta is { IsKey: true } && Chapter is { IsPassFreeChapterPeriod: true }
+        : Chapter is { IsFreeChapterAndPassFreeChapterPeriod: true };
 
     private bool IsFreeOrPaid => IsFree || Chapter is { IsPaid: true };
 

@@ -85,7 +85,14 @@ public abstract partial class PlayPanel : UIBase
     /// <summary>Forgets what it knew of the story saves, after some were deleted.</summary>
     public void ForgetSaves() => existChapterDataCache.Clear();
 
-    protected static string Text(string key, object value) => string.Format(LocalizeManager.GetUi(key), value);
+    internal static string Text(string key, object value) => string.Format(LocalizeManager.GetUi(key), value);
+
+    /// <summary>Hours, minutes and seconds to the end, the hours uncapped.</summary>
+    internal static string TimeLeft(DateTime end)
+    {
+        var left = end - GameTimer.Now;
+        return FormattableString.Invariant($"{(int)left.TotalHours}:{left.Minutes:00}:{left.Seconds:00}");
+    }
 
     protected static Step ShopModalEnter(ShopType type, long shortfall, Action onFinished) =>
         PlayFlow.ShopModalEnter(type, shortfall, onFinished, ShortagePanelDepth);
@@ -156,11 +163,7 @@ public abstract partial class PlayPanel : UIBase
         Refresh();
     }
 
-    private void ShowTimeLeft()
-    {
-        var left = freeChapterTime - GameTimer.Now;
-        ShowCountdown($"{(int)left.TotalHours}:{left.Minutes:00}:{left.Seconds:00}");
-    }
+    private void ShowTimeLeft() => ShowCountdown(TimeLeft(freeChapterTime));
 
     private void PlayIfAffordable(Button button, Action onTap, ShopType currency, long shortfall, [CallerMemberName] string origin = "")
     {

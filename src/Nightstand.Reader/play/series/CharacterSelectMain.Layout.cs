@@ -30,15 +30,7 @@ partial class CharacterSelectMain
     private Button moreBtn = null!;
     private TutorialView tutorialView = null!;
 
-    private Widget Art()
-    {
-        const float FadeHeight = 300, Lift = 100;
-        var foot = -ArtHeight / 2;
-        return Kit.Area(Screen.Width, ArtHeight,
-            textureBook = Kit.Picture(Screen.Width, ArtHeight, radius: 0).Set(picture => picture.UvRect = ArtCrop),
-            Kit.Fade(Screen.Width, FadeHeight, Theme.Ink).At(0, foot + Lift + FadeHeight / 2),
-            Kit.Box(Screen.Width, Lift + 2).Tint(Theme.Ink).At(0, foot + Lift / 2)).At(0, Top - ArtHeight / 2);
-    }
+    private Widget Art() => Kit.ScreenArt(out textureBook, ArtHeight, lift: 100, fadeHeight: 300, ArtCrop).At(0, Top - ArtHeight / 2);
 
     private Stack Words() => Kit.Column(6,
         seriesTitleLbl = Kit.Title(width: Theme.ContentWidth).AlignLeft(),
