@@ -93,8 +93,8 @@ partial class FaultTests
     /// <summary>Each download that only a returning reader's road makes: what the home shows, and the sounds it plays.</summary>
     private static readonly Dictionary<string, Target> ReturnDownloads = new[]
     {
-        "banner/series_1.png", "banner/sale.png", "series/1_wide.png", "series/5_tall.png", "book/100_wide.png", "book/101_wide.png",
-        "book/202_wide.png", "book/201_square.png", "book/401_square.png", "sale/lantern.png", "popup/welcome.png",
+        "banner/series_1.png", "banner/sale.png", "series/1_wide.png", "series/5_tall.png", "series/6_tall.png", "book/100_wide.png",
+        "book/101_wide.png", "book/202_wide.png", "book/201_square.png", "book/401_square.png", "sale/lantern.png", "popup/welcome.png",
         "client/thum_stillA_notice.png",
         "client/loginbonus_item_diamond.png", "client/loginbonus_item_paths.png", "client/loginbonus_item_stillsingle.png",
         "character/1.png", "character/2.png", "character/1_icon.png", "character/2_icon.png", "sound/sound9", "sound/sound207",
