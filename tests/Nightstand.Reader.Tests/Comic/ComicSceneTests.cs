@@ -134,6 +134,25 @@ public sealed class ComicSceneTests
             (option.bookId, option.chapterId, option.chapterCode, option.StartChapterResponse, option.ResumeChapterResponse));
     }
 
+    [AppFact]
+    public void A_comic_chapter_opens_in_the_reader_once_its_first_pages_are_in_with_the_tutorial_the_first_time()
+    {
+        using var app = TestApp.AtHome();
+
+        var scene = OpenComic(app, ComicBook, ComicChapter);
+
+        Assert.Equal(4, scene.m_comicScroll.Grid.Node.Children.Count);
+        Assert.All(scene.m_comicScroll.Grid.Node.Children, panel => Assert.NotNull(panel.Get<PagePanel>()));
+        Assert.False(Loading.StartAdv!.Node.IsActive);
+        Assert.False(Common.TouchBlocker.ignoreAllEvents);
+        Assert.True(scene.m_comicScroll.m_isTutorial);
+        app.WaitFor("Reading comics").Run(1).Tap(375, 1200).Run(1);
+
+        Assert.False(scene.m_comicScroll.m_isTutorial);
+        Assert.Equal(1, app.CallsTo("user/endTutorial"));
+        Assert.Contains(app.Server.Downloads, path => path.EndsWith("comic/c600_1/page01.jpg", StringComparison.Ordinal));
+    }
+
     [AppTheory]
     [InlineData(999, ComicChapter)]
     [InlineData(ComicBook, 999)]
