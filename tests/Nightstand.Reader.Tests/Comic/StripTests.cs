@@ -128,10 +128,70 @@ public class StripTests
         Assert.Equal(3f, reader.m_scale, 0.001);
     }
 
-    /// <summary>A reader with its pages; it fetches nothing, as it is not in a comic scene.</summary>
-    private static ComicScrollControl Reader(TestApp app, int pages)
+    [AppFact]
+    public void A_short_tap_on_the_strip_toggles_the_menu_and_a_tap_zone_or_a_drag_does_not()
     {
-        var reader = app.Show(ComicScrollControl.Template, static shown => shown.m_processReduce = null!);
+        using var app = TestApp.Bare();
+        var reader = Reader(app, pages: 4, withMenu: true);
+        var menu = reader.m_menuManager;
+
+        app.Tap(375, 667).Run(1);
+        Assert.True(menu.m_isActive);
+        app.Tap(375, 667).Run(1);
+        Assert.False(menu.m_isActive);
+
+        app.Tap(375, 1250).Run(1);
+        Assert.Equal((2, false), (reader.m_nowPageNum, menu.m_isActive));
+        app.Drag(375, 700, 375, 600).Run(1);
+        Assert.False(menu.m_isActive);
+    }
+
+    [AppFact]
+    public void Pulling_the_strip_past_its_top_shows_the_menu()
+    {
+        using var app = TestApp.Bare();
+        var reader = Reader(app, pages: 4, withMenu: true);
+
+        app.Drag(375, 500, 375, 560).Run(1);
+        Assert.False(reader.m_menuManager.m_isActive);
+        app.Drag(375, 500, 375, 700).Run(1);
+        Assert.True(reader.m_menuManager.m_isActive);
+        Assert.Equal(0f, Offset(reader), 0.5);
+    }
+
+    [AppTheory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void On_the_last_page_a_pull_past_the_end_or_the_next_page_zone_ends_the_chapter_once(bool pulls)
+    {
+        using var app = TestApp.Bare();
+        var reader = Reader(app, pages: 3, withMenu: true);
+        app.Wheel(375, 667, -30).Run(1);
+        Assert.Equal(3, reader.m_nowPageNum);
+
+        if (pulls)
+            app.Drag(375, 800, 375, 300);
+        else
+            app.Tap(375, 1250);
+        app.Run(1);
+
+        Assert.Single(World.FindAll<Nightstand.Reader.Comic.Modal.ComicEnd>());
+        Assert.False(reader.m_isUpdate);
+    }
+
+    /// <summary>A reader with its pages; it fetches nothing, as it is not in a comic scene.</summary>
+    private static ComicScrollControl Reader(TestApp app, int pages, bool withMenu = false)
+    {
+        if (withMenu && !LocalizeManager.IsLoaded(LocalizeManager.UiTable))
+            LocalizeManager.LoadFromResources();
+        var reader = app.Show(ComicScrollControl.Template, shown =>
+        {
+            shown.m_processReduce = null!;
+            if (!withMenu)
+                return;
+            shown.m_menuManager = MenuManager.Template.Instantiate(shown.Node.Parent);
+            shown.modalComickEndTemplate = Nightstand.Reader.Comic.Modal.ComicEnd.Template;
+        });
         var panels = Enumerable.Range(1, pages).Select(page =>
         {
             var panel = PagePanel.Template.Instantiate(reader.Grid.Node);
