@@ -2,6 +2,7 @@ using Nightstand.Reader.Common;
 using Nightstand.Reader.Comic.ChapterSelect;
 using Nightstand.Reader.Home;
 using Nightstand.Reader.Network;
+using static Nightstand.Reader.Tests.Browsing.Browser;
 using static Nightstand.Reader.Tests.Net.Session;
 using BookSave = Nightstand.Reader.Home.SaveData.Book.Manager;
 using ComicOption = Nightstand.Reader.Comic.SceneComic;
@@ -14,6 +15,9 @@ public class ChapterSelectTests
     private const int Series = 1;
     private const int Book = 101;
     private const int First = 1011;
+
+    // Where the more button is, for a tap that lands whatever covers it.
+    private const float MoreX = 650, MoreY = 590;
 
     private static Network.Api.InfoGetHomeData.Chapter FirstChapter => FirstChapterOf(Book);
 
@@ -36,6 +40,77 @@ public class ChapterSelectTests
         app.Tap("HeaderClose").WaitUntil(() => ChapterSelectMain.Instance == null).Run(1);
         Assert.Null(SceneHome.Instance!.chapterSelectMain.OrNull());
         Assert.True(app.CanTap("Header/Buttons/Keys") && !TouchBlocker.ignoreAllEvents);
+    }
+
+    [AppFact]
+    public void The_introduction_shows_on_the_first_visit_and_the_more_button_brings_it_back_one_at_a_time()
+    {
+        using var app = TestApp.AtHome();
+        MakeFerryAComic(announced: 3);
+        HomeData.GetSeries(Series)!.is_view = 0;
+        Catalogue.GetSeries(Series)!.is_introduction = 1;
+
+        OpenIn(app).Tap("SERIES_CLOSE").WaitUntil(() => !app.CanTap("SERIES_CLOSE")).Run(1);
+        app.Tap("CHARA_DETAIL_MORE_BTN").Tap(MoreX, MoreY).Run(1);
+        app.Tap("SERIES_CLOSE").Run(2);
+        Assert.False(app.CanTap("SERIES_CLOSE"));
+        app.Tap("CHARA_DETAIL_MORE_BTN").Run(1).Tap("SERIES_CLOSE").Run(2);
+
+        app.Tap("HeaderClose").WaitUntil(() => ChapterSelectMain.Instance == null).Run(1);
+        OpenIn(app);
+        Assert.False(app.CanTap("SERIES_CLOSE"));
+        Assert.Equal(2, app.CallsTo("book/selectSeries"));
+    }
+
+    [AppTheory]
+    [InlineData(false, 1)]
+    [InlineData(true, 0)]
+    public void Leaving_a_new_book_whose_chapters_have_all_been_seen_tells_the_server(bool isAChapterNew, int told)
+    {
+        using var app = TestApp.AtHome();
+        var book = MakeFerryAComic(announced: 3);
+        (book.new_flag, HomeData.GetSeries(Series)!.new_flag) = (1, 1);
+        foreach (var chapter in book.chapter)
+            chapter.new_flag = 0;
+        book.chapter[1].new_flag = isAChapterNew ? 1 : 0;
+
+        OpenIn(app).Tap("HeaderClose").WaitUntil(() => ChapterSelectMain.Instance == null).Run(1);
+
+        Assert.Equal(told, app.CallsTo("book/selectBook"));
+        Assert.Equal((1 - told, 1 - told), (book.new_flag, HomeData.GetSeries(Series)!.new_flag));
+    }
+
+    [AppTheory]
+    [InlineData("Books")]
+    [InlineData("History")]
+    public void The_books_list_and_the_history_lead_to_a_comic_s_chapter_list(string way)
+    {
+        using var app = TestApp.AtHome();
+        MakeFerryAComic(announced: 3);
+        if (way == "Books")
+            app.Tap("Books").Tap("The Last Ferry");
+        else
+        {
+            HomeData.book_list.AppendMyBookshelf(Book);
+            app.OpenTab("MyListTab").OpenTab("History").Tap("Cover");
+        }
+        app.WaitUntil(() => ChapterSelectMain.Instance != null).Run(1);
+        Assert.True(app.CanTap("ComicChapter1/Actions/ReadForKeys"));
+    }
+
+    [AppFact]
+    public void Coming_back_from_a_comic_puts_the_reader_on_its_chapter_list_again()
+    {
+        using var app = TestApp.AtHome();
+        MakeFerryAComic(announced: 3);
+
+        OpenIn(app).Tap("ComicChapter1/Actions/ReadForKeys").WaitUntil(() => SceneHome.Instance == null).Run(1);
+        SceneManager.LoadAsync(SceneId.SceneHome);
+
+        // The home data is fresh from the server by then, and the series a story again: only the screen is the comic's.
+        app.WaitUntil(() => ChapterSelectMain.Instance != null).Run(2);
+        Assert.Equal(0, ComicOption.Option.bookId);
+        Assert.True(app.CanTap("HeaderClose"));
     }
 
     [AppTheory]
@@ -172,7 +247,7 @@ public class ChapterSelectTests
         return app;
     }
 
-    /// <summary>Lets a comic's chapter begin without a comic scene.</summary>
+    /// <summary>Lets a comic's chapter begin without the comic scene and its pages.</summary>
     private static void StandInForTheComicScene() =>
         Scenes.Register((int)SceneId.SceneComic, () => new Template<Empty>("SceneComic", _ => new Node("")));
 
@@ -193,5 +268,9 @@ public class ChapterSelectTests
         return ferry;
     }
 
-    private sealed class Empty : Component;
+    /// <summary>Takes the loading screen away, as a comic does once its pages are in.</summary>
+    private sealed class Empty : Component
+    {
+        protected override void OnStart() => Reader.Common.Loading.Manager.AdvOff();
+    }
 }
