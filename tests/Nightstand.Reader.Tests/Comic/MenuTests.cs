@@ -1,5 +1,6 @@
 using Nightstand.Reader.Comic;
 using Nightstand.Reader.Home;
+using Nightstand.Reader.Tests.Net;
 using static Nightstand.Reader.Tests.Comic.ChapterEndTests;
 
 namespace Nightstand.Reader.Tests.Comic;
@@ -53,6 +54,21 @@ public class MenuTests
 
         var sent = app.Server.Requests("book/breakChapter").Single();
         Assert.Equal((First, 0), ((int)sent["chapter_id"]!, (int)sent["progress"]!));
+    }
+
+    [AppFact]
+    public void A_pause_keeps_the_place_and_the_return_sends_it()
+    {
+        using var app = TestApp.AtHome();
+        var option = SceneComic.Option;
+        (option.bookId, option.chapterId, option.chapterCode) = (Book, First, "ferry_ilya_1");
+        app.Show(MenuManager.Template).UpdatePageText(3);
+
+        app.Pause();
+        Assert.Equal(0, app.CallsTo("book/breakChapter"));
+
+        app.Resume().WaitUntil(() => app.CallsTo("book/breakChapter") == 1);
+        Assert.Equal(First, (int)app.Server.Requests("book/breakChapter").Single()["chapter_id"]!);
     }
 
     private static bool BarsShown(MenuManager menu) =>

@@ -2,24 +2,25 @@ namespace Nightstand.Reader.Comic.Modal;
 
 partial class ComicEnd
 {
-    private const float PlateHeight = 540;
+    private const float PlateHeight = 460;
     private const float ThumbnailWidth = 360;
     private const float ThumbnailHeight = 240;
+    private const float LabelHeight = 44;
     private const float ButtonWidth = Theme.SheetInner - 2 * Theme.Gap;
 
     public static readonly Template<ComicEnd> Template = new("ComicEnd", self =>
     {
         self.listItemRecommendedTemplate = ComicEndRecommendListItem.Template;
-        self.labelNextChapter = Kit.Subheading(width: Theme.SheetInner - 2 * Theme.Gap).Lines(2, shrink: true);
+        self.labelNextChapter = Kit.Subheading(width: Theme.SheetInner - 2 * Theme.Gap).Lines(1, shrink: true);
         self.textureComic = Kit.Picture(ThumbnailWidth, ThumbnailHeight);
         self.buttonNextStory = Kit.Primary(width: ButtonWidth).Named("Next");
         self.buttonNextStoryKey = Priced(Icons.Key, out self.labelKeyCost).Hidden();
         self.buttonNextStoryDia = Priced(Icons.Diamond, out var diaCost).Hidden();
         self.buttonNextStoryDia.labelOn2 = self.buttonNextStoryDia.labelOff2 = diaCost;
-        var buttonY = (Theme.ButtonHeight - PlateHeight) / 2 + Theme.Gap;
+        var (labelY, buttonY) = (PlateHeight / 2 - Theme.Gap - LabelHeight / 2, (Theme.ButtonHeight - PlateHeight) / 2 + Theme.Gap);
         self.spriteBg = Kit.Tile(Theme.SheetInner, PlateHeight,
-            self.labelNextChapter.At(0, PlateHeight / 2 - 60),
-            self.textureComic.At(0, 50),
+            self.labelNextChapter.At(0, labelY),
+            self.textureComic.At(0, labelY - (LabelHeight + ThumbnailHeight) / 2 - Theme.Gap / 2),
             self.buttonNextStory.At(0, buttonY),
             self.buttonNextStoryKey.At(0, buttonY),
             self.buttonNextStoryDia.At(0, buttonY));
@@ -28,7 +29,8 @@ partial class ComicEnd
         self.gridRecommend = Kit.Grid(ComicEndRecommendListItem.Width + Theme.Gap, ComicEndRecommendListItem.Height, columns: 2)
             .Set(grid => grid.Pivot = Pivot.Top);
         var recommends = Kit.Area(Theme.SheetInner, ComicEndRecommendListItem.Height, self.gridRecommend.Node).Named("Recommends");
-        var sheet = Kit.SheetBox(self.spriteBg, self.buttonSurvey, self.labelRecommend, recommends);
+        // In the room that the reader's top bar leaves.
+        var sheet = Kit.SheetBox(self.spriteBg, self.buttonSurvey, self.labelRecommend, recommends).At(0, -MenuManager.TopHeight / 2);
         var outside = Kit.Shape("Outside", new BoxArt(Theme.Scrim), Screen.Width, Screen.Height).Solid();
         self.eventTrigger = outside.Node.Add<TouchListener>();
 

@@ -85,16 +85,16 @@ public sealed partial class ComicEnd : UIBase
 
     public Step OnReadStory(int bookId, int chapterId)
     {
-        if (HomeData?.GetBook(bookId) is not { } book || book.GetChapter(chapterId) is null
+        if (HomeData?.GetBook(bookId)?.GetChapter(chapterId) is null
             || Catalogue?.GetBook(bookId) is null || Catalogue.GetChapter(chapterId) is null)
             yield break;
 
         var flow = new PlayFlow(bookId, chapterId)
         {
+            // Read again from its first page, even when it was half read.
             EnterComic = (chapter, resume, start) =>
             {
                 chapter.ResetProgress();
-                book.reading_chapter_id = chapter.id;
                 Home.SceneHome.ToComicScene(bookId, chapter, resume, start);
             },
         };
