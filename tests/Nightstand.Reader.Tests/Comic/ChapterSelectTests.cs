@@ -140,6 +140,24 @@ public class ChapterSelectTests
         Assert.Equal((First, 1, ChapterStatus.Reading, 1), (book.reading_chapter_id, book.my_bookshelf, FirstChapter.status, FirstChapter.paid_flag));
     }
 
+    [AppFact]
+    public void A_spent_key_flies_in_the_clear_while_the_screen_holds_the_taps()
+    {
+        using var app = TestApp.AtHome();
+        MakeFerryAComic(announced: 3);
+        PriceInKeys(FirstChapter, 1);
+        FirstChapter.paid_flag = 0;
+
+        var blocker = Open(app).Node.Find("ScreenBlocker")!;
+        app.Tap("ComicChapter1/Actions/ReadForKeys").Run(0.7f);
+
+        Assert.True(blocker.IsActive);
+        Assert.False(Reader.Common.Loading.Manager.IsVisible);
+        Assert.Equal(0, app.CallsTo("book/openChapter"));
+        app.WaitUntil(() => app.CallsTo("book/openChapter") == 1);
+        Assert.False(blocker.IsActive);
+    }
+
     [AppTheory]
     [InlineData("book/openChapter")]
     [InlineData("book/startChapter")]

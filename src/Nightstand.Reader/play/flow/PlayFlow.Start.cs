@@ -42,9 +42,15 @@ partial class PlayFlow
                 ChapterLedger.MarkPaid(chapterId);
             yield break;
         }
+        var isInTheClear = ShowBlocker is not null && SpendEffect != null && ChapterMeta is { } meta
+            && (meta.GetKeyCostCount() > 0 || meta.GetDiaCostCount() > 0);
         ShowBlocker?.Invoke(true);
+        if (isInTheClear)
+            Loading.Off();
         yield return UseItemAnimation();
         ShowBlocker?.Invoke(false);
+        if (isInTheClear)
+            Loading.On();
         yield return Await(Requests.Instance.RequestOpenChapter(chapterId, startType, debugText));
         if (!isStopped)
             ChapterLedger.MarkPaid(chapterId);

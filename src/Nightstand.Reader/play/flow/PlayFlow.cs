@@ -36,7 +36,10 @@ public sealed partial class PlayFlow(int bookId, int chapterId)
     /// <summary>Only a pass-free period waives the price, and only a key chapter's, as on a comic's chapter list.</summary>
     public bool OnlyPassFreeIsFree { get; init; }
 
-    /// <summary>Shows or hides the screen's own touch blocker while a spent key or diamond flies.</summary>
+    /// <summary>
+    /// Shows or hides the screen's own touch blocker. Set, a spent key or diamond flies in the clear, with this blocker in place of the
+    /// black loading screen.
+    /// </summary>
     public Action<bool>? ShowBlocker { get; init; }
 
     /// <summary>Set for a comic, to be called in place of entering the story scene.</summary>
