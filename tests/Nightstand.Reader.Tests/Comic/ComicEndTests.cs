@@ -49,6 +49,28 @@ public class ComicEndTests
     }
 
     [AppFact]
+    public void The_survey_opens_a_page_that_our_own_server_serves()
+    {
+        using var app = TestApp.AtHome();
+        string? opened = null;
+        var opener = Links.Opener;
+        Links.Opener = address => (opened = address) is not null;
+        try
+        {
+            Open(app, Last, out _);
+            app.Tap("Tell us what you thought").WaitUntil(() => opened != null);
+        }
+        finally
+        {
+            Links.Opener = opener;
+        }
+
+        Assert.Equal(ServerConfig.AssetUrl + "pages/survey", opened);
+        using var browser = new HttpClient(new SocketsHttpHandler { UseProxy = false });
+        Assert.True(browser.GetAsync(opened).GetAwaiter().GetResult().IsSuccessStatusCode);
+    }
+
+    [AppFact]
     public void A_tap_beside_the_modal_goes_back_to_reading_without_reporting_the_end()
     {
         using var app = TestApp.AtHome();

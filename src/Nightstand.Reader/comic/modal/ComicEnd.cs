@@ -129,11 +129,15 @@ public sealed partial class ComicEnd : UIBase
         FitRecommends();
     }
 
+    /// <summary>The text may name a page of our own content server, which is known only at run time.</summary>
+    internal static string SurveyAddress(string text) =>
+        text.Length == 0 || Uri.IsWellFormedUriString(text, UriKind.Absolute) ? text : ServerConfig.AssetUrl + text.TrimStart('/');
+
     protected override void OnCreate()
     {
         tweens = AllTweens;
         labelRecommend.Text = LocalizeManager.GetUi("COMIC_RECOMMEND");
-        surveyUrl = LocalizeManager.GetUi("COMIC_SURVEY_URL");
+        surveyUrl = SurveyAddress(LocalizeManager.GetUi("COMIC_SURVEY_URL"));
         if (buttonSurvey is not null)
         {
             SetActive(buttonSurvey, surveyUrl.Length > 0);
