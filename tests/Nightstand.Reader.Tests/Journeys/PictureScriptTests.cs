@@ -19,7 +19,7 @@ public class PictureScriptTests
         new ScriptRunner(app, TextWriter.Null).Play(new StringReader(script.Replace($"shot {PictureFolder}", $"shot {pictures}/")));
 
         var shots = script.Split('\n').Where(line => line.StartsWith($"shot {PictureFolder}", StringComparison.Ordinal)).ToList();
-        Assert.Equal(5, shots.Count);
+        Assert.Equal(6, shots.Count);
         Assert.All(shots, shot => Assert.True(File.Exists(Path.Join(pictures, Path.GetFileName(shot.Trim()))), shot));
     }
 
