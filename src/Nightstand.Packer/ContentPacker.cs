@@ -12,7 +12,7 @@ namespace Nightstand.Packer;
 public sealed class ContentPacker
 {
     private const int LastBuiltInSound = 3;
-    private const string BuiltInTable = "ui";
+    internal const string BuiltInTable = "ui";
 
     private readonly string root;
     private readonly Problems problems;
@@ -69,8 +69,8 @@ public sealed class ContentPacker
         foreach (var folder in SourceFolder.Entries(Path.Join(root, "texts")).Where(Directory.Exists))
         {
             var name = Path.GetFileName(folder);
-            var table = TextTable.Build(folder, problems);
-            package.AddToBundle(BundleNames.Table(name), $"{name}.json", table, folder);
+            var (table, keys) = TextTable.Build(folder, problems);
+            package.AddTexts(name, $"{name}.json", table, keys, folder);
             if (name == BuiltInTable)
                 package.AddBuiltIn($"Common/{name}.json", table, folder);
         }

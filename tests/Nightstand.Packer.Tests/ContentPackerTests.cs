@@ -176,6 +176,11 @@ public sealed class ContentPackerTests : IDisposable
     [InlineData("catalogue/comics.yaml", "order: 1, code: one", "catalogue/comics.yaml", 7, "names its comicFolder")]
     [InlineData("catalogue/comics.yaml", "order: 1, code: one, comicFolder: c500_1", "catalogue/comics.yaml", 7, "another chapter has")]
     [InlineData("catalogue/comics.yaml", "order: 2, comicFolder: c500_1", "catalogue/comics.yaml", 7, "\"comic_thumb_500_2.png\"")]
+    [InlineData("texts/ui/comic_titles.yaml", null, "catalogue/comics.yaml", 7, "no text COMIC_TITLE_500_1 in texts/ui/")]
+    [InlineData("catalogue/comics.yaml", "order: 1, comicFolder: c500_1 }\n      - { id: 501, chapters: [{ id: 5011, order: 2 }] } #",
+        "catalogue/comics.yaml", 8, "a comic series has one book, and series 5 has 2")]
+    [InlineData("catalogue/comics.yaml", "order: 1, comicFolder: c500_1 }\n        hidden: true #",
+        "catalogue/comics.yaml", 7, "neither a prologue nor hidden")]
     [InlineData("catalogue/more.yaml", "story", "catalogue/more.yaml", 6, "only the chapters of a comic series have a comicFolder")]
     public void A_mistake_in_a_comic_names_its_file_and_line_and_nothing_is_written(
         string file, string? change, string place, int line, string problem)
@@ -214,6 +219,7 @@ public sealed class ContentPackerTests : IDisposable
         Write("comics/c500_1/page01.svg", PageSvg("#f00"));
         Write("art/images/comic_thumb_500_1.svg", Svg("""<rect width="100" height="100" fill="#fc0"/>"""));
         Write("catalogue/comics.yaml", ComicCatalogue);
+        Write("texts/ui/comic_titles.yaml", "COMIC_TITLE_500_1: \"The Bun\"");
     }
 
     private byte[] ComicFile(string name) => ComicPackage.Decipher(File.ReadAllBytes(Path.Join(output.Comics, "c500_1", name)));

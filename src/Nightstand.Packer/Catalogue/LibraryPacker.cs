@@ -25,6 +25,8 @@ internal sealed class LibraryPacker(string root, Package package, Problems probl
         var comics = package.ComicFolders().ToHashSet();
         foreach (var series in Library.Series)
         {
+            if (series.Comic)
+                problems.Try(() => CheckComicSeries(series));
             foreach (var (book, chapter) in series.Books.SelectMany(book => book.Chapters, (book, chapter) => (book, chapter)))
             {
                 problems.Try(() =>
@@ -59,6 +61,17 @@ internal sealed class LibraryPacker(string root, Package package, Problems probl
         return path;
     }
 
+    /// <summary>The comic screens show a series' first book, whole, and nothing before it.</summary>
+    private void CheckComicSeries(Series series)
+    {
+        if (series.Books.Skip(1).FirstOrDefault() is { } second)
+            throw PlaceOf(second).Error($"a comic series has one book, and series {series.Id} has {series.Books.Count}");
+        if (series.Books is [var book] && (book.Prologue || book.Hidden))
+            throw PlaceOf(book).Error("the book of a comic series is neither a prologue nor hidden");
+    }
+
+    private SourcePlace PlaceOf(Book book) => book.Chapters.Count > 0 ? source.PlaceOf(book.Chapters[0]) : default;
+
     /// <summary>A comic chapter is its folder of pages; without a code of its own it is known by that folder's name.</summary>
     private void PackComic(Chapter chapter, Book book, HashSet<string> unlisted)
     {
@@ -84,6 +97,11 @@ internal sealed class LibraryPacker(string root, Package package, Problems probl
         var thumbnail = $"comic_thumb_{book.Id}_{chapter.Order}.png";
         if (!package.HasImage(thumbnail))
             problems.Unfinished(place.Error($"unknown image \"{thumbnail}\", the chapter's picture in the list"));
+
+        // Without it the chapter list and the reader show no title at all.
+        var title = $"COMIC_TITLE_{book.Id}_{chapter.Order}";
+        if (!package.HasText(ContentPacker.BuiltInTable, title))
+            problems.Unfinished(place.Error($"no text {title} in texts/{ContentPacker.BuiltInTable}/, the chapter's title"));
         ChapterFacts.ApplyComic(chapter, files, pageCount);
     }
 

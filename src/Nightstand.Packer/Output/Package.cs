@@ -16,6 +16,7 @@ internal sealed class Package
 
     private readonly ConcurrentDictionary<string, ConcurrentDictionary<string, byte[]>> bundles = new();
     private readonly ConcurrentDictionary<string, byte[]> files = new();
+    private readonly ConcurrentDictionary<string, IReadOnlySet<string>> textKeys = new();
 
     public void AddToBundle(string bundle, string entry, byte[] bytes, string source) =>
         Add(bundles.GetOrAdd(bundle, _ => new()), entry, bytes, source);
@@ -25,6 +26,14 @@ internal sealed class Package
     public void AddImage(string name, byte[] bytes, string source) => Add(files, Join(Layout.Images, name), bytes, source);
 
     public void AddFile(string name, byte[] bytes, string source) => Add(files, name, bytes, source);
+
+    public void AddTexts(string table, string entry, byte[] bytes, IReadOnlySet<string> keys, string source)
+    {
+        AddToBundle(BundleNames.Table(table), entry, bytes, source);
+        textKeys[table] = keys;
+    }
+
+    public bool HasText(string table, string key) => textKeys.TryGetValue(table, out var keys) && keys.Contains(key);
 
     public void AddComic(string folder, string name, byte[] bytes, string source) =>
         Add(files, Join(Layout.Comics, folder, name), bytes, source);

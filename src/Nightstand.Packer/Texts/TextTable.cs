@@ -6,7 +6,8 @@ namespace Nightstand.Packer.Texts;
 /// <summary>Merges a folder of flat YAML files into one table of English texts.</summary>
 internal static class TextTable
 {
-    public static byte[] Build(string folder, Problems problems)
+    /// <returns>The table as the app reads it, and its keys.</returns>
+    public static (byte[] Table, IReadOnlySet<string> Keys) Build(string folder, Problems problems)
     {
         var rows = new SortedDictionary<string, (string Text, SourcePlace Place)>(StringComparer.Ordinal);
         foreach (var path in SourceFolder.Files(folder, ".yaml"))
@@ -21,12 +22,13 @@ internal static class TextTable
             }
         }
 
-        return Records.ToJson(new
+        var table = Records.ToJson(new
         {
             type = "LocalizeData",
             keys = rows.Keys,
             _dicKeys = new[] { "English" },
             _dicValues = new[] { new { data = rows.Values.Select(row => row.Text) } },
         });
+        return (table, rows.Keys.ToHashSet(StringComparer.Ordinal));
     }
 }
