@@ -68,6 +68,11 @@ public sealed class ComicDownloadTests
         File.WriteAllText(cached + ".v", "next");
         Assert.Null(Load(app, "c1", "page02.jpg"));
         Assert.True(File.Exists(cached));
+
+        // One that deciphers into no picture shows the decoder's mark, as a fresh one would.
+        File.WriteAllBytes(cached, TripleDES.Encrypt(Key, "not a picture"u8.ToArray()));
+        Assert.Equal(Picture.UndecodablePng, Load(app, "c1", "page02.jpg")?.EncodePng());
+        Assert.Equal(4, ComicDownloads(app).Count);
     }
 
     [AppFact]
