@@ -28,6 +28,7 @@ public sealed class ComicDownloadTests
     [AppTheory]
     [InlineData("page3.jpg\npage10.jpg\n<item href=\"page3.jpg\"/>\ncover.jpg", "page10.jpg page3.jpg")]
     [InlineData("page12xjpg\nPage1.jpg\npage1.jpg page2.jpg", "page1.jpg page12xjpg")]
+    [InlineData("page2.jpg\rpage1.jpg\r\npage3.jpg", "page1.jpg page2.jpg page3.jpg")]
     [InlineData("", "")]
     public void The_page_list_takes_the_first_page_name_of_each_line_once_in_name_order(string package, string pages)
     {
