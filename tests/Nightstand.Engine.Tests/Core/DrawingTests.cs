@@ -123,5 +123,23 @@ public class DrawingTests : WorldTest
         Assert.Equal(SKColors.Red, window.Snapshot().PeekPixels().GetPixelColor(10, 10));
     }
 
+    [Fact]
+    public void Data_that_is_no_picture_decodes_to_the_mark_by_which_a_caller_can_tell_it_from_a_real_picture()
+    {
+        using var real = Picture.Create(8, 8, canvas => canvas.Clear(SKColors.Gray));
+        var png = real.EncodePng();
+        using var source = Picture.Create(40, 40, canvas => canvas.Clear(SKColors.Teal));
+        using var jpeg = source.Image!.Encode(SKEncodedImageFormat.Jpeg, 90);
+
+        foreach (var bytes in new[] { [], "not a picture"u8.ToArray(), png[..(png.Length / 2)], jpeg.ToArray()[..(int)(jpeg.Size / 2)] })
+        {
+            Assert.Null(Picture.Decode(bytes));
+            using var mark = Picture.DecodeOrMark(bytes);
+            Assert.Equal(Picture.UndecodablePng, mark.EncodePng());
+        }
+        using var decoded = Picture.DecodeOrMark(png);
+        Assert.NotEqual(Picture.UndecodablePng, decoded.EncodePng());
+    }
+
     private static Sprite Box(Color color) => new Node("Box").Add(new Sprite { Art = BoxArt.Solid, Color = color });
 }

@@ -28,6 +28,7 @@ public sealed class ComicDownloadTests
     [AppTheory]
     [InlineData("page3.jpg\npage10.jpg\n<item href=\"page3.jpg\"/>\ncover.jpg", "page10.jpg page3.jpg")]
     [InlineData("page12xjpg\nPage1.jpg\npage1.jpg page2.jpg", "page1.jpg page12xjpg")]
+    [InlineData("page2.jpg\rpage1.jpg\r\npage3.jpg", "page1.jpg page2.jpg page3.jpg")]
     [InlineData("", "")]
     public void The_page_list_takes_the_first_page_name_of_each_line_once_in_name_order(string package, string pages)
     {
@@ -68,6 +69,11 @@ public sealed class ComicDownloadTests
         File.WriteAllText(cached + ".v", "next");
         Assert.Null(Load(app, "c1", "page02.jpg"));
         Assert.True(File.Exists(cached));
+
+        // One that deciphers into no picture shows the decoder's mark, as a fresh one would.
+        File.WriteAllBytes(cached, TripleDES.Encrypt(Key, "not a picture"u8.ToArray()));
+        Assert.Equal(Picture.UndecodablePng, Load(app, "c1", "page02.jpg")?.EncodePng());
+        Assert.Equal(4, ComicDownloads(app).Count);
     }
 
     [AppFact]

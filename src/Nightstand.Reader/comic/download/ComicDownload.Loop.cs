@@ -70,7 +70,7 @@ partial class ComicDownload
         if (!IsNeedDownload(entry.filePath, ServerConfig.Version))
         {
             yield return LoadFile(entry);
-            yield return Decode(entry, attempt, orMark: false);
+            yield return Decode(entry, attempt);
             yield break;
         }
 
@@ -78,7 +78,7 @@ partial class ComicDownload
         if (entry is not { errorType: AssetBundleError.None, data: { } enciphered })
             yield break;
         yield return LoadDecrypt(entry);
-        yield return Decode(entry, attempt, orMark: true);
+        yield return Decode(entry, attempt);
 
         var bogus = IsBogus(attempt.Texture!);
         yield return bogus;
@@ -101,11 +101,11 @@ partial class ComicDownload
             entry.errorType = AssetBundleError.DownloadFailed;
     }
 
-    /// <summary>A page from the server always gives a picture, the decoder's mark for a damaged one; a cached page may give none.</summary>
-    private static Step Decode(LoadData entry, Attempt attempt, bool orMark)
+    /// <summary>Bytes always give a picture, the decoder's mark for damaged ones; a cached page that could not be read gives none.</summary>
+    private static Step Decode(LoadData entry, Attempt attempt)
     {
         var bytes = entry.data;
-        var decoding = Background.Run(() => bytes is null ? null : orMark ? Picture.DecodeOrMark(bytes) : Picture.Decode(bytes));
+        var decoding = Background.Run(() => bytes is null ? null : Picture.DecodeOrMark(bytes));
         yield return decoding;
         attempt.Texture = decoding.Result;
     }

@@ -90,7 +90,8 @@ public sealed partial class ComicDownload : BehaviourSingleton<ComicDownload>
     internal static Dictionary<int, string> ParsePageList(string package)
     {
         var names = new List<string>();
-        foreach (var line in package.Split('\n'))
+        // Any line break counts: a package written with carriage returns alone is still one page a line.
+        foreach (var line in package.ReplaceLineEndings("\n").Split('\n'))
         {
             if (PageName.Match(line) is { Success: true, Value: var name } && !names.Contains(name))
                 names.Add(name);
