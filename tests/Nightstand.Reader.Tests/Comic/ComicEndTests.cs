@@ -153,6 +153,46 @@ public class ComicEndTests
         Assert.Equal(0, app.CallsTo("book/openChapter"));
     }
 
+    [AppFact]
+    public void A_key_chapter_paid_before_its_start_failed_is_offered_and_started_without_asking_again()
+    {
+        using var app = TestApp.AtHome();
+        var modal = Open(app, First, out _);
+        KeyParam.SetKeyParameters(1, 0);
+        Assert.True(PriceShown(modal));
+        app.Server.Answer("book/startChapter", AppStatus.Ignore);
+
+        app.Tap("Next chapter").WaitUntil(() => app.CallsTo("book/startChapter") == 1).Run(2);
+        KeyParam.SetKeyParameters(0, 0);
+        Assert.False(PriceShown(modal));
+        app.Tap("Next chapter").WaitUntil(() => SceneComic.Option.chapterId == Middle);
+
+        Assert.Equal(1, app.CallsTo("book/openChapter"));
+        Assert.Equal(2, app.CallsTo("book/startChapter"));
+        Assert.Null(Shop.ShopItemShortage.Instance);
+    }
+
+    [AppFact]
+    public void The_modal_sounds_as_it_opens_and_as_it_closes()
+    {
+        using var app = TestApp.AtHome();
+        var modal = ComicEnd.Template.Instantiate(new Node("Reader"));
+        modal.Init(Book, Last, new Routine().Run());
+
+        app.Start(modal.Open());
+        Assert.Contains(Sound.Manager.ModalSE, SoundsPlaying());
+        app.Run(3);
+        Assert.DoesNotContain(Sound.Manager.ModalSE, SoundsPlaying());
+        app.Tap(40, 40).Run(0.1f);
+        Assert.Contains(Sound.Manager.ModalSE, SoundsPlaying());
+    }
+
+    private static IEnumerable<int> SoundsPlaying() =>
+        World.FindAll<Sound.SoundObject>().Where(sound => sound.IsPlaying && sound.SoundType == Sound.SoundType.SE).Select(sound => sound.Id);
+
+    private static bool PriceShown(ComicEnd modal) =>
+        modal.Node.Tree().Any(node => node.Name == "PriceTag" && node.IsActiveInTree);
+
     public static ComicEnd Open(TestApp app, int chapterId, out Routine routine)
     {
         var modal = ComicEnd.Template.Instantiate(new Node("Reader"));

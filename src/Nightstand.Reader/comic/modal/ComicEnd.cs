@@ -57,7 +57,11 @@ public sealed partial class ComicEnd : UIBase
         AddRecommends();
     }
 
-    public Step Open() => PlayTweensAndWait(tweens, TweenType.In);
+    public Step Open()
+    {
+        Sound.Manager.PlayModalSE();
+        return PlayTweensAndWait(tweens, TweenType.In);
+    }
 
     public Step Close() => TouchBlocker.During(CloseToReader());
 
@@ -103,7 +107,8 @@ public sealed partial class ComicEnd : UIBase
             yield return OpenShortage(currency, flow.NextChapterShortfall);
             yield break;
         }
-        yield return flow.ProcessReadNext(onFinished: null, EndOfChapter);
+        // Back on the modal after a failed call: what was paid by then is no longer asked for.
+        yield return flow.ProcessReadNext(onFinished: RefreshNextChapter, EndOfChapter);
     }
 
     public Step OpenShortage(ShopType shopType, long shortfall)
@@ -185,8 +190,16 @@ public sealed partial class ComicEnd : UIBase
             CentreOn(buttonNextStory, spriteBg);
     }
 
+    private void RefreshNextChapter()
+    {
+        if (nextChapterData is { } next && HomeData?.GetBook(bookId)?.GetChapter(next.id) is { } chapter
+            && Catalogue?.GetChapter(next.id) is { } meta)
+            ShowNextChapter(chapter, meta);
+    }
+
     private Step CloseToReader()
     {
+        Sound.Manager.PlayModalSE();
         yield return PlayTweensAndWait(tweens, TweenType.Out);
         OnCancel?.Invoke();
         Node.Destroy();

@@ -12,9 +12,12 @@ partial class PlayFlow
     private const string NextOrigin = "OnReadStory";
 
     /// <summary>What reading on into this chapter asks of the wallet, or null when it asks nothing.</summary>
-    /// <remarks>Diamonds buy a chapter for good. Keys are asked each time, unless a free period runs or the chapter is half read.</remarks>
-    public ShopType? NextChapterCharge => Chapter is not { } chapter || ChapterMeta is not { } meta ? null
-        : meta.IsDia && !chapter.IsPaid ? ShopType.Diamond
+    /// <remarks>
+    /// A chapter once paid is not charged again until it is restarted, which takes its key price back; so a paid key chapter, as one
+    /// whose start failed after its payment, asks nothing, as on the chapter list.
+    /// </remarks>
+    public ShopType? NextChapterCharge => Chapter is not { } chapter || ChapterMeta is not { } meta || chapter.IsPaid ? null
+        : meta.IsDia ? ShopType.Diamond
         : !meta.IsKey || IsFree || chapter.IsReading ? null
         : ShopType.Key;
 
@@ -43,9 +46,10 @@ partial class PlayFlow
     // Asked again after the end was reported, since that can open a free period.
     private Step PayNext(string debugText)
     {
+        // Black from here until the story-start screen, whether or not there is anything to pay.
+        Loading.On();
         if (NextChapterCharge is null)
             yield break;
-        Loading.On();
         yield return Await(Requests.Instance.RequestOpenChapter(chapterId, StartType.Start, debugText));
         if (!isStopped)
             ChapterLedger.MarkPaid(chapterId);
