@@ -180,6 +180,30 @@ public class StripTests
     }
 
     /// <summary>A reader with its pages; it fetches nothing, as it is not in a comic scene.</summary>
+    [AppFact]
+    public void Moving_the_window_lets_go_of_the_pictures_outside_it_and_a_feed_to_one_of_them_does_nothing()
+    {
+        using var app = TestApp.Bare();
+        var reader = Reader(app, pages: 20);
+        var window = reader.Node.Parent!.Get<ComicProcessLoadReduce>()!;
+        window.Init(reader.m_pagePanelList, new Dictionary<int, string>(), "");
+
+        window.UpdateShowTexture(10);
+        int[] showing = [.. reader.m_pagePanelList.Where(static panel => panel.PageTexture!.Texture is not null).Select(static panel => panel.Page)];
+        Assert.Equal(Enumerable.Range(7, 9), showing);
+        Assert.True(window.isNeedMemoryRelease);
+        app.Frames(3);
+        Assert.False(window.isNeedMemoryRelease);
+
+        var offset = Offset(reader);
+        reader.PlayPageFeed(2);
+        app.Run(1);
+        Assert.Equal(offset, Offset(reader));
+        reader.PlayPageFeed(8);
+        app.Run(2);
+        Assert.InRange(Offset(reader), 7 * Slot - (Screen.Height - Slot) / 2 - 1, 7 * Slot - (Screen.Height - Slot) / 2 + 1);
+    }
+
     private static ComicScrollControl Reader(TestApp app, int pages, bool withMenu = false)
     {
         if (withMenu && !LocalizeManager.IsLoaded(LocalizeManager.UiTable))
