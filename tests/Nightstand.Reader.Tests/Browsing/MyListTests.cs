@@ -41,6 +41,23 @@ public class MyListTests
     }
 
     [AppFact]
+    public void A_comic_on_the_shelf_shows_its_cover_and_the_chapter_last_opened_and_opens_its_chapter_list()
+    {
+        using var app = TestApp.AtHome();
+        HomeData.book_list.AppendMyBookshelf(500);
+        HomeData.GetBook(500)!.reading_chapter_id = 5002;
+
+        app.OpenTab("MyListTab");
+        app.Run(2);
+
+        var slot = All<MyBookListItem>()[0];
+        Assert.Equal(500, slot.BookId);
+        Assert.True(slot.IsLoadedTexture || slot.Node.GetAllInChildren<PictureFrame>().Any(frame => frame.Texture is not null));
+        Assert.Contains("Chapter 2", app.Texts);
+        app.Tap(120, 480).WaitUntil(() => All<Reader.Comic.ChapterSelect.ChapterSelectMain>().Count == 1);
+    }
+
+    [AppFact]
     public void The_album_pages_by_buttons_and_swipes_and_reports_a_new_photo_once()
     {
         using var app = TestApp.AtHome();

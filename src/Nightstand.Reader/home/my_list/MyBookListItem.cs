@@ -24,7 +24,16 @@ public sealed class MyBookListItem : CharaIconButton
     public override void Init(InfoGetHomeData.Book? book, Action<Node>? onClick)
     {
         InitSlot(book, onClick);
-        if (book?.GetCurrentChapter() is not { } chapter || InGamePollingManager.BookMetaChache?.GetBook(book.id) is null)
+        if (book is null || InGamePollingManager.BookMetaChache is not { } catalogue || catalogue.GetBook(book.id) is not { } meta)
+            return;
+
+        // A comic has no cast to show, so its cover stands in.
+        if (catalogue.GetCharacter(book.character_id) is null)
+            charaTex.Load(book.GetThumbnail(meta));
+
+        // A comic's chapters are read in any order: the reader is at the one they last opened.
+        var isComic = InGamePollingManager.HomeDataChache?.GetSeriesByBookId(book.id) is { script_type: ScriptType.Comic };
+        if (((isComic ? book.GetChapter(book.reading_chapter_id) : null) ?? book.GetCurrentChapter()) is not { } chapter)
             return;
         labelChapter.Text = chapter.order <= 0
             ? LocalizeManager.GetUi("CHAPTER_PROLOGUE_TEXT")
