@@ -229,6 +229,32 @@ public class ChapterSelectTests
         Assert.Equal(ChapterStatus.Reading, FirstChapter.status);
     }
 
+    [AppTheory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_diamond_chapter_bought_once_reads_again_for_nothing_and_an_unbought_one_checks_the_wallet(bool isPaid)
+    {
+        using var app = TestApp.AtHome();
+        MakeFerryAComic(announced: 3);
+        var price = (int)DiaParam.TotalDia + 5;
+        Catalogue.GetChapter(First)!.cost = [new() { item_id = ItemId.Diamond, count = price }];
+        (FirstChapter.free_close, FirstChapter.pass_free_close, FirstChapter.paid_flag) = ("", "", isPaid ? 1 : 0);
+        var held = DiaParam.TotalDia;
+
+        OpenIn(app).Tap(isPaid ? "ComicChapter1/Actions/ReadAgain" : "ComicChapter1/Actions/ReadForDiamonds")
+            .WaitUntil(() => Shop.ShopItemShortage.Instance != null || ComicOption.Option.chapterId == First).Run(1);
+
+        Assert.Equal(0, app.CallsTo("book/openChapter"));
+        Assert.Equal(held, DiaParam.TotalDia);
+        if (!isPaid)
+        {
+            Assert.Equal((ShopType.Diamond, 5L), (Shop.ShopItemShortage.Instance!.Settings.shopType, Shop.ShopItemShortage.Instance.Settings.needCount));
+            return;
+        }
+        Assert.Equal((1, 1), (app.CallsTo("book/restartChapter"), FirstChapter.paid_flag));
+        Assert.Equal(ChapterStatus.Reading, FirstChapter.status);
+    }
+
     [AppFact]
     public void A_revised_chapter_is_started_over_with_no_call_and_an_unchanged_one_resumes()
     {
