@@ -3,7 +3,7 @@ namespace Nightstand.Engine;
 /// <summary>Places the children of its node: when it starts, and whenever asked.</summary>
 public abstract class ChildLayout : Component
 {
-    /// <summary>Order the children by name instead of by their place in the tree.</summary>
+    /// <summary>Order the children by name instead of by their place in the tree; numbers in names by their value, so 2 before 10.</summary>
     public bool SortsByName { get; set; }
 
     /// <summary>Off, an inactive child keeps its place as a gap.</summary>
@@ -15,7 +15,7 @@ public abstract class ChildLayout : Component
         get
         {
             var items = Node.Children.Where(child => child.IsActive || !SkipsInactive);
-            return [.. SortsByName ? items.OrderBy(static child => child.Name, StringComparer.Ordinal) : items];
+            return [.. SortsByName ? items.OrderBy(static child => child.Name, NameOrder.Instance) : items];
         }
     }
 

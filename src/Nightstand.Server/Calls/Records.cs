@@ -100,11 +100,14 @@ internal static class Records
 
     public static IEnumerable<object> BannerAreas(IEnumerable<Banner> banners) => banners.Ranked((banner, place) => new
     {
-        type = (int)(banner.Book != 0 ? BannerArea.Book : BannerArea.Shop),
+        type = (int)AreaOf(banner),
         type_id = banner.Book != 0 ? banner.Book : banner.ShopItem,
         asc_order = place,
         image = banner.Image,
     });
+
+    public static BannerArea AreaOf(Banner banner) =>
+        banner.Book != 0 ? BannerArea.Book : banner.Points ? BannerArea.PointTrade : BannerArea.Shop;
 
     private static bool IsDue(Call call, Popup popup) =>
         call.Player.Visits >= popup.FromVisit
@@ -113,4 +116,4 @@ internal static class Records
         && (popup.LeadsTo != Destination.Sale || call.Shop.HasSale(popup.Target));
 }
 
-internal enum BannerArea { Shop = 1, Book = 3 }
+internal enum BannerArea { Shop = 1, PointTrade, Book }

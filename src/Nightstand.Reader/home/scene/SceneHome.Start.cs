@@ -28,6 +28,7 @@ partial class SceneHome
 
         yield return SetUpTabs();
         ReopenLastSeries();
+        Controller.FirstDesignHost.ReopenIfWanted();
         yield return Reveal();
 
         StartStep(DoProcess());
