@@ -153,6 +153,10 @@ partial class ChapterStartModal
                 return;
             IsBusy = false;
             PushedBtnReverseAnimation(highlight);
+
+            // What the server confirmed may have changed the button, as a payment whose start then failed.
+            if (BookData is { } book)
+                SetupModalKind(book.id);
         }
     }
 
