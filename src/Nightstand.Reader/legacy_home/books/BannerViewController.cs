@@ -14,7 +14,7 @@ public sealed class BannerViewController : UIBase
     public const float CHANGE_BANNER_TIME = 5.0f;
 
     private const float DotsHeight = 36;
-    private const float TypeBItemSize = 600;
+    private const float TypeBItemSize = 560;
     private const float WrapY = BannerController.Height / 2 - 4;
 
     public static readonly Template<BannerViewController> Template = Layout(typeB: false);

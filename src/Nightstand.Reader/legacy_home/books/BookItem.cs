@@ -60,8 +60,9 @@ public sealed class BookItem : BehaviourBase
     {
         if (mBookCtrl is not { } widget)
             return;
+        // Nothing is read yet while the first chapter, a prologue as much as chapter 1, is unread.
         var chapters = BookData?.chapter ?? [];
-        if (chapters.Length == 0 || BookData!.GetCurrentChapter() is not { } current || current is { order: 1, IsUnread: true })
+        if (chapters.Length == 0 || BookData!.GetCurrentChapter() is not { } current || (current == chapters[0] && current.IsUnread))
             widget.SetProgressActive(false);
         else
         {

@@ -6,9 +6,11 @@ namespace Nightstand.Reader.Home.Controller;
 /// <summary>The home view of the bookshelf home: under its banners, a row for each series shown and a last row of links.</summary>
 public sealed class BookViewController : UIBase
 {
+    private const float RowGap = 16;
+
     public static readonly Template<BookViewController> Template = new("BookView", self =>
     {
-        self.mTable = Kit.Group("Genres").Add(new Table { Pivot = Pivot.Top, CellAlignment = Pivot.Top });
+        self.mTable = Kit.Group("Genres").Add(new Table { Pivot = Pivot.Top, CellAlignment = Pivot.Top, Spacing = new Vector2(0, RowGap) });
         self.bannerSlot = Kit.Group("Banners");
         self.content = Kit.Group("Content", self.bannerSlot, self.mTable.Node)
             .Add(new Table { Pivot = Pivot.Top, CellAlignment = Pivot.Top, Spacing = new Vector2(0, Theme.Gap) });

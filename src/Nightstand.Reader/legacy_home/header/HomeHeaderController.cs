@@ -109,7 +109,7 @@ public sealed partial class HomeHeaderController : UIBase
         if (animation.OrNull() is not { } player)
             yield break;
         player.Play();
-        yield return Wait.While(() => player.IsPlaying);
+        yield return Wait.While(() => player.IsPlaying && player.Node.IsActiveInTree);
     }
 
     private void UpdateSaleTime()

@@ -45,11 +45,8 @@ public sealed class FirstDesignHost : UIBase
         Instance?.Node.Destroy();
     }
 
-    public static void ReopenIfWanted()
-    {
-        if (IsWanted)
-            Open();
-    }
+    /// <returns>Whether the design came back.</returns>
+    public static bool ReopenIfWanted() => IsWanted && Open();
 
     private static readonly Template<FirstDesignHost> Template = new("FirstDesignHost", self =>
     {
