@@ -3,8 +3,11 @@ namespace Nightstand.Engine;
 /// <summary>Places the children of its node: when it starts, and whenever asked.</summary>
 public abstract class ChildLayout : Component
 {
-    /// <summary>Order the children by name instead of by their place in the tree; numbers in names by their value, so 2 before 10.</summary>
+    /// <summary>Order the children by name instead of by their place in the tree.</summary>
     public bool SortsByName { get; set; }
+
+    /// <summary>How names compare when <see cref="SortsByName"/> is on: by their text, unless set otherwise.</summary>
+    public IComparer<string> NameOrder { get; set; } = StringComparer.Ordinal;
 
     /// <summary>Off, an inactive child keeps its place as a gap.</summary>
     public bool SkipsInactive { get; set; } = true;
@@ -15,7 +18,7 @@ public abstract class ChildLayout : Component
         get
         {
             var items = Node.Children.Where(child => child.IsActive || !SkipsInactive);
-            return [.. SortsByName ? items.OrderBy(static child => child.Name, NameOrder.Instance) : items];
+            return [.. SortsByName ? items.OrderBy(static child => child.Name, NameOrder) : items];
         }
     }
 

@@ -210,7 +210,8 @@ public sealed class BannerViewController : UIBase
     private static Template<BannerViewController> Layout(bool typeB) => new(typeB ? "BannerViewTypeB" : "BannerView", self =>
     {
         self.isTypeB = typeB;
-        self.mWrapContent = Kit.Group("HomeBanner").Add(new WrapContent { ItemSize = typeB ? TypeBItemSize : Screen.Width });
+        self.mWrapContent = Kit.Group("HomeBanner")
+            .Add(new WrapContent { ItemSize = typeB ? TypeBItemSize : Screen.Width, NameOrder = NumberedNames.Order });
         self.mHomeBanner = self.mWrapContent.Node;
         self.mCenter = self.mHomeBanner.Add<CenterOnChild>();
         self.mScrollView = Kit.Strip(Screen.Width, BannerController.Height, self.mHomeBanner).At(0, 0);
