@@ -34,6 +34,7 @@ internal static class DesktopApp
     {
         Log.Unhandled += Console.Error.WriteLine;
         Log.Defect += Console.Error.WriteLine;
+        Log.Notice += Console.Error.WriteLine;
         // A crash that ends the process is the one most worth finding in the crash log afterwards.
         AppDomain.CurrentDomain.UnhandledException += (_, crash) =>
         {

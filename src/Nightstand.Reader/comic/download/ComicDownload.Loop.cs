@@ -90,7 +90,9 @@ partial class ComicDownload
         yield return SaveFile(entry);
     }
 
-    /// <summary>Leaves the bytes in <see cref="LoadData.data"/> as they came, enciphered; a transfer that fails or stalls is an error.</summary>
+    /// <summary>
+    /// Leaves the bytes in <see cref="LoadData.data"/> as they came, enciphered; a transfer that fails or stalls is an error.
+    /// </summary>
     private static Step DownloadAsItComes(LoadData entry)
     {
         using var request = WebRequest.Get(UrlOf(entry.filePath));
@@ -101,7 +103,9 @@ partial class ComicDownload
             entry.errorType = AssetBundleError.DownloadFailed;
     }
 
-    /// <summary>Bytes always give a picture, the decoder's mark for damaged ones; a cached page that could not be read gives none.</summary>
+    /// <summary>
+    /// Bytes always give a picture, the decoder's mark for damaged ones; a cached page that could not be read gives none.
+    /// </summary>
     private static Step Decode(LoadData entry, Attempt attempt)
     {
         var bytes = entry.data;
