@@ -20,7 +20,7 @@ internal static class DesktopApp
 
         var address = server?.ApiAddress ?? Task.FromResult(options.Server!);
         ConnectEngine(options);
-        App.Launch(new LaunchOptions(options.DataFolder, address) { Link = options.Link, PushId = options.PushId });
+        App.Launch(new LaunchOptions(options.DataFolder, address) { Arguments = options.Arguments });
         loop.Run(mustStop: () => address.IsFaulted);
         World.Quit();
         Background.WaitUntilIdle(LastWritesPatience);
