@@ -169,6 +169,23 @@ public sealed class ComicSceneTests
         Assert.Equal(0, app.CallsTo("user/endTutorial"));
     }
 
+    [AppFact]
+    public void A_chapter_whose_package_names_no_page_leads_back_home_with_touches_free_and_ends_nothing()
+    {
+        using var app = TestApp.AtHome();
+        app.Server.Serve("comic/c600_1/standard.opf", Nightstand.Formats.Crypt.TripleDES.Encrypt(
+            Nightstand.Formats.BuildSettings.Get("keys.body"), "<package/>"u8.ToArray()));
+
+        app.Play(OpenScene(ComicBook, ComicChapter));
+        app.WaitUntil(() => SceneManager.CurrentSceneId == SceneId.SceneHome && Home.SceneHome.Instance is not null);
+        app.Run(2);
+
+        Assert.False(Common.TouchBlocker.ignoreAllEvents);
+        Assert.Null(Loading.StartAdv);
+        Assert.Empty(World.FindAll<PagePanel>());
+        Assert.Equal(0, app.CallsTo("user/endTutorial") + app.CallsTo("book/endChapter"));
+    }
+
     private const int ComicBook = 600;
     private const int ComicChapter = 6001;
 
