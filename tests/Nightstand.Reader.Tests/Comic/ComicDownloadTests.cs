@@ -267,9 +267,10 @@ public sealed class ComicDownloadTests
     }
 
     /// <summary>A chapter folder on the content server, enciphered as the packer leaves it.</summary>
-    internal static TestApp WithComic(string folder, int pages)
+    internal static TestApp WithComic(string folder, int pages) => ServeComic(TestApp.Bare().Connect(), folder, pages);
+
+    internal static TestApp ServeComic(TestApp app, string folder, int pages)
     {
-        var app = TestApp.Bare().Connect();
         var package = new StringBuilder("<package><manifest>\n");
         using var page = Picture.Create(750, 1060, canvas => canvas.Clear(SkiaSharp.SKColors.Bisque));
         var png = page.EncodePng();
