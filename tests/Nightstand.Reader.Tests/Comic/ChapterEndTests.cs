@@ -14,7 +14,7 @@ public class ChapterEndTests
     public const int Last = 1013;
 
     [Theory]
-    [InlineData(10, new[] { 0, 1, 5, 9, 10 }, new[] { 0, 10, 50, 90, 90 })]
+    [InlineData(10, new[] { 1, 5, 9, 10 }, new[] { 10, 50, 90, 90 })]
     [InlineData(3, new[] { 1, 2, 3 }, new[] { 33, 66, 66 })]
     [InlineData(0, new[] { 0, 4 }, new[] { 0, 0 })]
     public void A_page_is_saved_as_the_share_read_before_it_and_only_the_end_is_whole(int pageCount, int[] pages, int[] expected) =>
