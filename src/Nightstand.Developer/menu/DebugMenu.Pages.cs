@@ -1,6 +1,4 @@
 using System.Globalization;
-using Dialogs = Nightstand.Reader.Common.Modal.Manager;
-using Loading = Nightstand.Reader.Common.Loading.Manager;
 
 namespace Nightstand.Reader.Developer;
 

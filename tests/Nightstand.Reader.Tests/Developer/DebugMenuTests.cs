@@ -20,7 +20,7 @@ public class DebugMenuTests
     [AppFact]
     public void The_corner_button_comes_with_the_login_and_every_page_leads_back_to_the_root()
     {
-        using var app = TestApp.Launch(new DriverOptions { IsDeveloper = true }).WithoutPopups();
+        using var app = TestApp.Launch(new DriverOptions { Arguments = new() { Developer = true } }).WithoutPopups();
         app.WaitFor("Terms of use");
         Assert.Equal(Manager.PlayerId != 0, app.CanTap(nameof(DebugMenuButton)));
         app.BrowseAll().SettleAtHome();
@@ -130,7 +130,7 @@ public class DebugMenuTests
 
     private static TestApp AtHomeWithMenu()
     {
-        var app = TestApp.Launch(new DriverOptions { IsDeveloper = true }).WithoutPopups();
+        var app = TestApp.Launch(new DriverOptions { Arguments = new() { Developer = true } }).WithoutPopups();
         app.BrowseAll().SettleAtHome().Tap(nameof(DebugMenuButton)).WaitFor(Root);
         return app;
     }
