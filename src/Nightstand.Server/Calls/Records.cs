@@ -100,14 +100,11 @@ internal static class Records
 
     public static IEnumerable<object> BannerAreas(IEnumerable<Banner> banners) => banners.Ranked((banner, place) => new
     {
-        type = (int)AreaOf(banner),
+        type = (int)(banner.Book != 0 ? BannerArea.Book : banner.PointTrade ? BannerArea.PointTrade : BannerArea.Shop),
         type_id = banner.Book != 0 ? banner.Book : banner.ShopItem,
         asc_order = place,
         image = banner.Image,
     });
-
-    public static BannerArea AreaOf(Banner banner) =>
-        banner.Book != 0 ? BannerArea.Book : banner.Points ? BannerArea.PointTrade : BannerArea.Shop;
 
     private static bool IsDue(Call call, Popup popup) =>
         call.Player.Visits >= popup.FromVisit
@@ -116,4 +113,4 @@ internal static class Records
         && (popup.LeadsTo != Destination.Sale || call.Shop.HasSale(popup.Target));
 }
 
-internal enum BannerArea { Shop = 1, PointTrade, Book }
+internal enum BannerArea { Shop = 1, PointTrade = 2, Book = 3 }

@@ -41,7 +41,8 @@ public class BookshelfHomeTests
         var areas = HomeData.book_list.banner_area;
         Assert.Equal(areas.Length, banners.BannerCnt);
         Assert.Contains(areas, area => area.type == BannerType.PointTrade);
-        Assert.Equal([.. areas.OrderBy(area => area.asc_order).Select(area => area.image)], banners.Banners.Select(banner => banner.BannerData!.image));
+        Assert.Equal(
+            [.. areas.OrderBy(area => area.asc_order).Select(area => area.image)], banners.Banners.Select(banner => banner.BannerData!.image));
 
         var shown = HomeData.book_list.series.Where(series => series.IsDisplay).OrderBy(series => series.asc_order).ToList();
         var rows = Home.BookView.mGenreObjList;
@@ -204,7 +205,8 @@ public class BookshelfHomeTests
         };
         foreach (var (orders, statuses, shown) in cases)
         {
-            tile.BookData = new() { id = 1, chapter = [.. orders.Zip(statuses, (order, status) => new Network.Api.InfoGetHomeData.Chapter { order = order, status = status })] };
+            var chapters = orders.Zip(statuses, (order, status) => new Network.Api.InfoGetHomeData.Chapter { order = order, status = status });
+            tile.BookData = new() { id = 1, chapter = [.. chapters] };
             tile.SetupProgressBar();
             Assert.Equal(shown, tile.BookCtrl!.Progress, 3);
         }

@@ -1,6 +1,5 @@
 using System.Globalization;
 using Nightstand.Reader.Network;
-using Nightstand.Reader.Network.Api;
 using BannerArea = Nightstand.Reader.Network.Api.InfoGetHomeData.BannerArea;
 
 namespace Nightstand.Reader.Home.Controller;
@@ -155,8 +154,8 @@ public sealed class BannerViewController : UIBase
     /// <summary>The centring reports the banner that it brings to the middle; a drag to another makes that one current.</summary>
     public void DragBanner(Node instance)
     {
-        var index = int.TryParse(instance.Name.Replace("Banner", "", StringComparison.Ordinal), NumberStyles.None, CultureInfo.InvariantCulture, out var read)
-            ? read : 0;
+        var name = instance.Name.Replace("Banner", "", StringComparison.Ordinal);
+        var index = int.TryParse(name, NumberStyles.None, CultureInfo.InvariantCulture, out var read) ? read : 0;
         if (index == mNowBanner)
             return;
         LowerSpring();
@@ -217,7 +216,8 @@ public sealed class BannerViewController : UIBase
         self.mScrollView = Kit.Strip(Screen.Width, BannerController.Height, self.mHomeBanner).At(0, 0);
         self.mWrapContent.Node.Position = new Vector2(0, 0);
         self.mPageLightCtrl = Kit.PageDots().At(0, -WrapY - DotsHeight / 2 + 4);
-        var body = Kit.Area(Screen.Width, BannerController.Height + DotsHeight, self.mScrollView.Node.At(0, DotsHeight / 2), self.mPageLightCtrl.Node);
+        var body = Kit.Area(
+            Screen.Width, BannerController.Height + DotsHeight, self.mScrollView.Node.At(0, DotsHeight / 2), self.mPageLightCtrl.Node);
         return body.Node;
     });
 

@@ -59,7 +59,7 @@ public sealed class BookController : UIBase
     /// <summary>The picture shown: for tests, which cannot see the screen.</summary>
     public PictureFrame Picture => mBookTexture;
 
-    /// <summary>Sideways drags go to the tile's own row, others to the list around the rows; a tile in a grid keeps its template's.</summary>
+    /// <summary>Sideways drags go to the tile's own row, others to the list around the rows.</summary>
     public void Initialize()
     {
         if (Node.GetInParents<PanelController>() is { } panel)
@@ -88,7 +88,8 @@ public sealed class BookController : UIBase
 
     public void HideAllIcons()
     {
-        foreach (var badge in (ReadOnlySpan<Node>)[mComingSoonBatchObj, mNewBatchObj, mDiaBatchObj, mBoostBatchObj, mCompleteBatchObj, mPrBatchObj])
+        ReadOnlySpan<Node> badges = [mComingSoonBatchObj, mNewBatchObj, mDiaBatchObj, mBoostBatchObj, mCompleteBatchObj, mPrBatchObj];
+        foreach (var badge in badges)
             SetActive(badge, false);
     }
 

@@ -1,5 +1,4 @@
 using Nightstand.Reader.Network;
-using Nightstand.Reader.Network.Api;
 
 namespace Nightstand.Reader.Home.Controller;
 
@@ -129,10 +128,11 @@ public sealed class BookViewController : UIBase
     private Step CoSetupGenres()
     {
         var home = InGamePollingManager.HomeDataChache;
-        foreach (var (i, series) in (home?.book_list.series ?? []).Where(series => series is not null).OrderBy(series => series.asc_order).Index())
+        var series = (home?.book_list.series ?? []).Where(series => series is not null).OrderBy(series => series.asc_order);
+        foreach (var (i, entry) in series.Index())
         {
-            if (series.IsDisplay)
-                AddRow(CreateRow<GenreItem>(FormattableString.Invariant($"GenreItem_{i + 1}"), row => row.SetupGenreData(series)));
+            if (entry.IsDisplay)
+                AddRow(CreateRow<GenreItem>(FormattableString.Invariant($"GenreItem_{i + 1}"), row => row.SetupGenreData(entry)));
         }
         yield return Wait.Until(() => mGenreObjList.TrueForAll(row => row.IsReady));
         mGenreObjList.ForEach(row => row.Initialize());

@@ -69,7 +69,8 @@ public sealed class GenreItem : GenreRow
         }
     }
 
-    public void UpdateBookProgressBars(int bookId) => mBookList.Where(tile => tile.BookData?.id == bookId).ToList().ForEach(tile => tile.SetupProgressBar());
+    public void UpdateBookProgressBars(int bookId) =>
+        mBookList.Where(tile => tile.BookData?.id == bookId).ToList().ForEach(tile => tile.SetupProgressBar());
 }
 
 /// <summary>The last row: surveys, the official notice and other apps.</summary>

@@ -12,7 +12,8 @@ public static class ScreenShape
         Above1_6,
     }
 
-    public static float Ratio => Screen.PixelWidth > 0 ? (float)Screen.PixelHeight / Screen.PixelWidth : (float)Screen.Height / Screen.Width;
+    public static float Ratio =>
+        Screen.PixelWidth > 0 ? (float)Screen.PixelHeight / Screen.PixelWidth : (float)Screen.Height / Screen.Width;
 
     public static Band Current => BandOf(Ratio);
 

@@ -9,14 +9,16 @@ internal static class ShelfList
 
     public static (Anchor TopLeft, Anchor BottomRight) Anchors() => (
         new Node("AnchorTopLeft").Add(new Anchor { Side = Pivot.TopLeft, Offset = new Vector2(0, BelowTop - Theme.HeaderHeight) }),
-        new Node("AnchorBottomRight").Add(new Anchor { Side = Pivot.BottomRight, Offset = new Vector2(0, Theme.FooterHeight - AboveBottom) }));
+        new Node("AnchorBottomRight")
+            .Add(new Anchor { Side = Pivot.BottomRight, Offset = new Vector2(0, Theme.FooterHeight - AboveBottom) }));
 
     /// <summary>A list as wide as the screen, whose content hangs from the top of the view.</summary>
     public static ScrollView List(params ReadOnlySpan<Node?> content)
     {
         var node = new Node("List", content);
         node.Add(new Panel { Clip = Rect.Centered(default, Screen.Size) });
-        return node.Add(new ScrollView { Movement = ScrollMovement.Vertical, ContentPivot = Pivot.Top, Padding = new Vector2(0, Theme.Margin) });
+        var padding = new Vector2(0, Theme.Margin);
+        return node.Add(new ScrollView { Movement = ScrollMovement.Vertical, ContentPivot = Pivot.Top, Padding = padding });
     }
 
     /// <summary>Waits for both anchors to have placed themselves, then fits the clip between them.</summary>

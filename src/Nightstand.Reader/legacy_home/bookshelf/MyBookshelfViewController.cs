@@ -19,8 +19,10 @@ public sealed class MyBookshelfViewController : UIBase
         self.mFavoriteTable.Enabled = false;
         self.mFavoriteObj = Kit.Group("Favorites", self.mFavoriteTable.Node);
         self.mRecommendGrid = Kit.Grid(CellWidth, CellHeight, 3);
-        self.mRecommendLbl = Kit.Subheading(null, Theme.ContentWidth).Lines(1, shrink: true).AlignLeft().At(-Theme.ContentWidth / 2, -HeadingHeight / 2);
-        self.mRecommendObj = Kit.Group("Recommends", Kit.Area(Screen.Width, 1).Node, self.mRecommendLbl.Node, self.mRecommendGrid.Node.At(0, -HeadingHeight - CellHeight / 2));
+        self.mRecommendLbl = Kit.Subheading(null, Theme.ContentWidth).Lines(1, shrink: true).AlignLeft()
+            .At(-Theme.ContentWidth / 2, -HeadingHeight / 2);
+        self.mRecommendObj = Kit.Group("Recommends",
+            Kit.Area(Screen.Width, 1).Node, self.mRecommendLbl.Node, self.mRecommendGrid.Node.At(0, -HeadingHeight - CellHeight / 2));
         self.bannerSlot = Kit.Group("Banners");
         self.mTable = Kit.Group("Content", self.bannerSlot, self.mFavoriteObj, self.mRecommendObj)
             .Add(new Table { Pivot = Pivot.Top, CellAlignment = Pivot.Top, Spacing = new Vector2(0, Theme.Gap) });
@@ -121,7 +123,8 @@ public sealed class MyBookshelfViewController : UIBase
     {
         var call = new InfoGetRecommends();
         yield return call.Send();
-        onFetched(call.Error == Error.None ? [.. call.response_data.book_list.recommend.Where(entry => entry is not null).OrderBy(entry => entry.asc_order)] : []);
+        var listed = call.Error == Error.None ? call.response_data.book_list.recommend : [];
+        onFetched([.. listed.Where(entry => entry is not null).OrderBy(entry => entry.asc_order)]);
     }
 
     protected override void OnCreate()

@@ -16,7 +16,8 @@ partial class HomeFooterController
 
         // With every tab off, a line under the bar says that none of them is showing.
         self.mAllOffObj = Kit.Divider(Screen.Width).Tint(Theme.Lamp).At(0, (Theme.FooterHeight - Theme.Hairline) / 2).Node.Hidden();
-        return Kit.Bar(Theme.FooterHeight, Kit.Divider(Screen.Width).At(0, (Theme.FooterHeight - Theme.Hairline) / 2), tabs, self.mAllOffObj)
+        var line = Kit.Divider(Screen.Width).At(0, (Theme.FooterHeight - Theme.Hairline) / 2);
+        return Kit.Bar(Theme.FooterHeight, line, tabs, self.mAllOffObj)
             .At(0, (Theme.FooterHeight - Screen.Height) / 2).Node.Add(new Panel { Depth = SceneHome.BarDepth });
     });
 
@@ -27,7 +28,10 @@ partial class HomeFooterController
     private Node mAllOffObj = null!;
 
     private (eButtonMode Mode, HomeFooterAnimeTab Tab)[] Tabs =>
-        [(eButtonMode.HOME, mHomeBtn), (eButtonMode.MYBOOKSHELF, mMyBookshelfBtn), (eButtonMode.HELP, mHelpBtn), (eButtonMode.SETTING, mSettingBtn)];
+    [
+        (eButtonMode.HOME, mHomeBtn), (eButtonMode.MYBOOKSHELF, mMyBookshelfBtn),
+        (eButtonMode.HELP, mHelpBtn), (eButtonMode.SETTING, mSettingBtn),
+    ];
 
     private static HomeFooterAnimeTab Tab(string name, Art icon, string key)
     {

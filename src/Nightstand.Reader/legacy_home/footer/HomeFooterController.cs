@@ -40,7 +40,11 @@ public sealed partial class HomeFooterController : UIBase
 
     public void Initialize()
     {
-        foreach (var (tab, key) in new[] { (mHomeBtn, "FOOTER_HOME"), (mMyBookshelfBtn, "FOOTER_MYSHELF"), (mHelpBtn, "FOOTER_HELP"), (mSettingBtn, "FOOTER_SETTINGS") })
+        var captions = new[]
+        {
+            (mHomeBtn, "FOOTER_HOME"), (mMyBookshelfBtn, "FOOTER_MYSHELF"), (mHelpBtn, "FOOTER_HELP"), (mSettingBtn, "FOOTER_SETTINGS"),
+        };
+        foreach (var (tab, key) in captions)
         {
             SetText(tab.Captions.Off, SceneHome.GetLocalize(key));
             SetText(tab.Captions.On, SceneHome.GetLocalize(key));

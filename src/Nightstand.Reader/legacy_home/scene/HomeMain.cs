@@ -131,7 +131,8 @@ public sealed partial class HomeMain : BehaviourBase
     public Step EnterQuestModal()
     {
         var now = GameTimer.Now;
-        if (Base.TryParseTime(SaveData.Home.Manager.GetOpenQuestModalLastTime(), out var last) && now < last.AddSeconds(SystemConfigs.QuestRepopTime))
+        var stored = SaveData.Home.Manager.GetOpenQuestModalLastTime();
+        if (Base.TryParseTime(stored, out var last) && now < last.AddSeconds(SystemConfigs.QuestRepopTime))
             yield break;
         if (InGamePollingManager.HomeDataChache?.GetUnAchievedQuestList() is not { Count: > 0 } quests)
             yield break;

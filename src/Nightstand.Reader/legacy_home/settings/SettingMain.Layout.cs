@@ -13,7 +13,8 @@ partial class SettingMain
             self.goBar4 = Kit.Divider(Theme.ContentWidth).Node,
             Row(Icons.Sound, "SETTINGS_UI_AUDIO", out self.mAudioToggle, out self.mAudioLbl),
             self.mEarnRewardRow = Row(
-                Icons.Gift, "SETTINGS_UI_EARNREWARDS", out self.mEarnRewardToggle, out self.mEarnRewardLbl, "SETTINGS_MSG_EARNREWARDS").Node,
+                Icons.Gift, "SETTINGS_UI_EARNREWARDS", out self.mEarnRewardToggle, out self.mEarnRewardLbl,
+                "SETTINGS_MSG_EARNREWARDS").Node,
             self.goBar5 = Kit.Divider(Theme.ContentWidth).Node,
             Row(Icons.Person, "UI_MSG_FB", out self.mFacebookToggle, out self.mFacebookLbl),
             self.mDataTransferButton = Kit.MenuRow(Icons.Transfer, "BUT_DATATRANSFER"),
