@@ -1,8 +1,11 @@
 using System.Text.Json.Nodes;
+using Nightstand.Drive;
+using Nightstand.Reader.Developer;
 using Nightstand.Reader.Home;
 using Nightstand.Reader.Home.Controller;
 using Nightstand.Reader.Home.Modal;
 using Nightstand.Reader.Network;
+using Nightstand.Reader.Network.Api;
 using static Nightstand.Reader.Tests.Net.Session;
 
 namespace Nightstand.Reader.Tests.FirstDesign;
@@ -41,8 +44,8 @@ public class BookshelfHomeTests
         var areas = HomeData.book_list.banner_area;
         Assert.Equal(areas.Length, banners.BannerCnt);
         Assert.Contains(areas, area => area.type == BannerType.PointTrade);
-        Assert.Equal(
-            [.. areas.OrderBy(area => area.asc_order).Select(area => area.image)], banners.Banners.Select(banner => banner.BannerData!.image));
+        var images = areas.OrderBy(area => area.asc_order).Select(area => area.image);
+        Assert.Equal(images, banners.Banners.Select(banner => banner.BannerData!.image));
 
         var shown = HomeData.book_list.series.Where(series => series.IsDisplay).OrderBy(series => series.asc_order).ToList();
         var rows = Home.BookView.mGenreObjList;
@@ -144,6 +147,13 @@ public class BookshelfHomeTests
         QuestModal.Instance!.Close();
         app.Run(2).Tap("BookshelfTab").Run(2).Tap("HomeTab").Run(2);
         Assert.True(QuestModal.Instance == null);
+
+        // Help covers the home until its own button leads back, and the footer is on the home tab again.
+        app.Tap("HelpTab").WaitUntil(() => FirstDesignHost.Instance!.HelpScreen.IsOpen);
+        Assert.Equal(HomeFooterController.eButtonMode.HELP, Home.Footer!.Mode);
+        app.Tap("Back").WaitUntil(() => !FirstDesignHost.Instance!.HelpScreen.IsOpen).Run(1);
+        Assert.Equal(HomeFooterController.eButtonMode.HOME, Home.Footer.Mode);
+        Assert.True(app.CanTap("HomeTab"));
     }
 
     [AppFact]
@@ -205,11 +215,30 @@ public class BookshelfHomeTests
         };
         foreach (var (orders, statuses, shown) in cases)
         {
-            var chapters = orders.Zip(statuses, (order, status) => new Network.Api.InfoGetHomeData.Chapter { order = order, status = status });
+            var chapters = orders.Zip(statuses, (order, status) => new InfoGetHomeData.Chapter { order = order, status = status });
             tile.BookData = new() { id = 1, chapter = [.. chapters] };
             tile.SetupProgressBar();
             Assert.Equal(shown, tile.BookCtrl!.Progress, 3);
         }
+    }
+
+    [AppFact]
+    public void The_debug_menu_shows_the_design_over_the_live_home_which_has_none_of_it_without_the_option()
+    {
+        using var app = TestApp.Launch(new DriverOptions { Arguments = new() { Developer = true } }).WithoutPopups();
+        app.BrowseAll().SettleAtHome();
+        Assert.Null(FirstDesignHost.Instance);
+        Assert.Null(HomeHeaderController.Instance);
+        Assert.Null(HomeFooterController.Instance);
+
+        app.Tap(nameof(DebugMenuButton)).Tap("First home design").WaitUntil(() => FirstDesignHost.Instance is { Home.IsReady: true });
+        Assert.False(app.Sees("First home design"));
+        Assert.True(app.CanTap("BookshelfTab") && app.CanTap("CloseFirstDesign"));
+
+        app.Tap("CloseFirstDesign").Run(1);
+        Assert.Null(FirstDesignHost.Instance);
+        Assert.Null(HomeHeaderController.Instance);
+        Assert.True(app.CanTap("ShopTab"));
     }
 
     [Fact]

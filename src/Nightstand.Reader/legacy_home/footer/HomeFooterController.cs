@@ -29,6 +29,9 @@ public sealed partial class HomeFooterController : UIBase
 
     public bool IsReady => _started && _initialized;
 
+    /// <summary>The tab that is on, or <see cref="eButtonMode.ALL_OFF"/>.</summary>
+    public eButtonMode Mode => Array.Find(Tabs, tab => tab.Tab.Toggle.Value) is { Tab: not null } on ? on.Mode : eButtonMode.ALL_OFF;
+
     public static void SetButtonMode(eButtonMode mode)
     {
         if (Instance is not { } footer || mode is < eButtonMode.HOME or > eButtonMode.ALL_OFF)

@@ -258,8 +258,8 @@ public sealed partial class ChapterStartModal : StandardModal
             SetText(mBoostTimeLbl, "");
         else
         {
-            mBoostTermText = GetLocalize("MODAL_BOOST_COUNT") + "{0}" + GetLocalize("MODAL_TIME_DAY")
-                + "{1}" + GetLocalize("MODAL_TIME_HOUR") + "{2}" + GetLocalize("MODAL_TIME_MINUTE") + "{3}" + GetLocalize("MODAL_TIME_SECOND");
+            mBoostTermText = GetLocalize("MODAL_BOOST_COUNT") + "{0}" + GetLocalize("MODAL_TIME_DAY") + "{1}"
+                + GetLocalize("MODAL_TIME_HOUR") + "{2}" + GetLocalize("MODAL_TIME_MINUTE") + "{3}" + GetLocalize("MODAL_TIME_SECOND");
             SetText(mBoostTimeLbl, Countdown(boost.Close));
         }
         _boostData = boost;

@@ -18,6 +18,7 @@ public sealed class FirstDesignHost : UIBase
     private static FirstDesignHost? _instance;
 
     private HomeMain home = null!;
+    private Help.HelpMain help = null!;
     private bool hasWallet;
 
     public static FirstDesignHost? Instance => _instance.OrNull();
@@ -26,6 +27,8 @@ public sealed class FirstDesignHost : UIBase
     public static bool IsWanted { get; private set; }
 
     public HomeMain Home => home;
+
+    public Help.HelpMain HelpScreen => help;
 
     /// <summary>Opens the design over the live home; false without one.</summary>
     public static bool Open()
@@ -54,7 +57,11 @@ public sealed class FirstDesignHost : UIBase
         var close = Kit.IconButton("CloseFirstDesign", Icons.Close, 48).AnswersBack()
             .At(-140, (Screen.Height - Theme.HeaderHeight) / 2);
         close.SetButtonListener(Close);
-        return Kit.Group("", self.home.Node, close.Node.Add(new Panel { Depth = SceneHome.BarDepth + 1 }))
+
+        // Help covers the whole screen, bars and all, and leads back by its own button.
+        self.help = Help.HelpMain.Template.Instantiate();
+        self.help.Node.Add(new Panel { Depth = SceneHome.BarDepth + 2 });
+        return Kit.Group("", self.home.Node, close.Node.Add(new Panel { Depth = SceneHome.BarDepth + 1 }), self.help.Node)
             .Add(new Panel { Depth = HostDepth }).Node;
     });
 
@@ -64,6 +71,9 @@ public sealed class FirstDesignHost : UIBase
         ShowLiveBars(false);
         HomeFooterController.HelpButton_Event += OpenHelp;
         HomeFooterController.SettingButton_Event += home.HomeViewInactive;
+        HomeFooterController.SettingButton_Event += help.CloseHelp;
+        HomeFooterController.BookshelfButton_Event += help.CloseHelp;
+        HomeFooterController.HomeButton_Event += _ => help.CloseHelp();
         ChapterStartModal.OpenShopEvent = OpenShop;
         KeyParam.RegistUpdateKeyCount(HomeHeaderController.UpdateKeyCount);
         DiaParam.RegistUpdateDiaCount(HomeHeaderController.UpdateDiaCount);
@@ -107,12 +117,25 @@ public sealed class FirstDesignHost : UIBase
         if (SceneHome.Option.Mode is not (eMode.HOME or eMode.MY_BOOKSHLEF))
             SceneHome.Option.Mode = eMode.HOME;
         home.Initialize();
+        help.Initialize();
         SetActive(home.Footer?.Node, true);
-        SetButtonMode(SceneHome.Option.Mode == eMode.MY_BOOKSHLEF ? eButtonMode.MYBOOKSHELF : eButtonMode.HOME);
+        SetButtonMode(ViewMode);
     }
+
+    private static eButtonMode ViewMode => SceneHome.Option.Mode == eMode.MY_BOOKSHLEF ? eButtonMode.MYBOOKSHELF : eButtonMode.HOME;
 
     private void OpenHelp()
     {
-        // TODO: the help screen of this design, once it is there.
+        help.OpenHelp();
+        StartStep(BackFromHelp());
+    }
+
+    /// <summary>Help has no tab of its own to leave by, so its closing puts the footer back on the view beneath.</summary>
+    private Step BackFromHelp()
+    {
+        yield return Wait.Until(() => help.IsOpen);
+        yield return Wait.While(() => help.IsOpen);
+        if (HomeFooterController.Instance is { Mode: eButtonMode.HELP })
+            SetButtonMode(ViewMode);
     }
 }
