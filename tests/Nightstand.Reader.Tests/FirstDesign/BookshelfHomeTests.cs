@@ -148,6 +148,12 @@ public class BookshelfHomeTests
         app.Run(2).Tap("BookshelfTab").Run(2).Tap("HomeTab").Run(2);
         Assert.True(QuestModal.Instance == null);
 
+        // The shop has no tab here, and either view's tab leads back from it.
+        app.Tap("Keys").WaitUntil(() => Shop_Anime.ShopMainAnime.Instance is { IsOpen: true }).Run(1);
+        Assert.Equal(HomeFooterController.eButtonMode.ALL_OFF, Home.Footer!.Mode);
+        app.Tap("HomeTab").WaitUntil(() => Shop_Anime.ShopMainAnime.Instance is { IsOpen: false }).Run(1);
+        Assert.True(Home.BookView.Node.IsActive && app.CanTap("BookshelfTab"));
+
         // Help covers the home until its own button leads back, and the footer is on the home tab again.
         app.Tap("HelpTab").WaitUntil(() => FirstDesignHost.Instance!.HelpScreen.IsOpen);
         Assert.Equal(HomeFooterController.eButtonMode.HELP, Home.Footer!.Mode);

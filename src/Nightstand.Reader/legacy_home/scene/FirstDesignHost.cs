@@ -82,6 +82,14 @@ public sealed class FirstDesignHost : UIBase
 
     protected override Step OnStartStep() => Begin();
 
+    /// <summary>The shop has no tab here: while it covers a view, no tab is on, so that either view's tab leads back.</summary>
+    protected override void Update()
+    {
+        if (Shop_Anime.ShopMainAnime.Instance.OrNull() is { IsOpen: true }
+            && HomeFooterController.Instance is { Mode: eButtonMode.HOME or eButtonMode.MYBOOKSHELF })
+            SetButtonMode(eButtonMode.ALL_OFF);
+    }
+
     protected override void OnDestroy()
     {
         if (hasWallet)
