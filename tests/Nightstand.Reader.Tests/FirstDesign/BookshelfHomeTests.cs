@@ -91,6 +91,23 @@ public class BookshelfHomeTests
         Assert.Equal(count - 1, banners.NowBanner);
     }
 
+    [AppTheory]
+    [InlineData(BannerType.PointTrade)]
+    [InlineData(BannerType.Book)]
+    public void A_banner_leads_to_the_free_page_or_to_its_books_chapter_start(BannerType type)
+    {
+        using var app = AtBookshelfHome();
+        var banners = Home.HomeBanners!;
+        banners.SetPage(banners.Banners.ToList().FindIndex(banner => banner.BannerData!.type == type));
+        app.Run(1).Tap(375, 260);
+
+        if (type == BannerType.PointTrade)
+            app.WaitUntil(() => Shop_Anime.ShopMainAnime.Instance is { IsOpen: true }).Run(1);
+        else
+            app.WaitUntil(() => ChapterStartModal.Instance is { IsOpen: true });
+        Assert.Equal(type == BannerType.PointTrade, Shop_Anime.ShopMainAnime.Instance is { IsOpen: true });
+    }
+
     [AppFact]
     public void The_header_counts_down_to_the_sale_and_the_next_key_and_its_statics_do_nothing_without_it()
     {
