@@ -93,7 +93,8 @@ internal static class Comics
     /// <summary>The server's side of a chapter being read, which it wants before it hears of the end.</summary>
     public static TestApp Started(this TestApp app, int chapterId)
     {
-        Assert.True(app.Call(new Network.Api.BookStartChapter { post_data = { book_id = ChapterEndTests.Book, chapter_id = chapterId } }).Succeeded);
+        var start = new Network.Api.BookStartChapter { post_data = { book_id = ChapterEndTests.Book, chapter_id = chapterId } };
+        Assert.True(app.Call(start).Succeeded);
         return app;
     }
 }

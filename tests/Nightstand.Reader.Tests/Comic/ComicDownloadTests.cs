@@ -301,5 +301,7 @@ public sealed class ComicDownloadTests
     }
 
     private static List<string> ComicDownloads(TestApp app) =>
-        [.. app.Server.Downloads.Where(path => path.Contains("/comic/", StringComparison.Ordinal)).Select(path => path[(path.IndexOf("/comic/", StringComparison.Ordinal) + 7)..])];
+        [.. app.Server.Downloads
+            .Where(path => path.Contains("/comic/", StringComparison.Ordinal))
+            .Select(path => path[(path.IndexOf("/comic/", StringComparison.Ordinal) + 7)..])];
 }

@@ -206,7 +206,8 @@ public class StripTests
         window.Init(reader.m_pagePanelList, new Dictionary<int, string>(), "");
 
         window.UpdateShowTexture(10);
-        int[] showing = [.. reader.m_pagePanelList.Where(static panel => panel.PageTexture!.Texture is not null).Select(static panel => panel.Page)];
+        int[] showing =
+            [.. reader.m_pagePanelList.Where(static panel => panel.PageTexture!.Texture is not null).Select(static panel => panel.Page)];
         Assert.Equal(Enumerable.Range(7, 9), showing);
         Assert.True(window.isNeedMemoryRelease);
         app.Frames(3);

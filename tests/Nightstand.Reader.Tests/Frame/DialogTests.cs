@@ -117,7 +117,10 @@ public class DialogTests
         using var app = TestApp.Bare().Connect().LogIn();
         Home.SceneHome.loginPopupCacheParam.Init(
         [
-            new InfoGetNoticeQuest.Popup { id = 1, asc_order = 1, type = PopupType.Url, url = "mailto:desk@example.org?attach=/etc/passwd" },
+            new InfoGetNoticeQuest.Popup
+            {
+                id = 1, asc_order = 1, type = PopupType.Url, url = "mailto:desk@example.org?attach=/etc/passwd",
+            },
             new() { id = 2, asc_order = 2, type = PopupType.Url, url = "file:///usr/bin/xterm" },
         ]);
 

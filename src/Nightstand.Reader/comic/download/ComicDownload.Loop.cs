@@ -95,7 +95,9 @@ partial class ComicDownload
         yield return SaveFile(entry);
     }
 
-    /// <summary>Leaves the bytes in <see cref="LoadData.data"/> as they came, enciphered; a transfer that fails or stalls is an error.</summary>
+    /// <summary>
+    /// Leaves the bytes in <see cref="LoadData.data"/> as they came, enciphered; a transfer that fails or stalls is an error.
+    /// </summary>
     private static Step DownloadAsItComes(LoadData entry)
     {
         using var request = WebRequest.Get(UrlOf(entry.filePath));

@@ -63,7 +63,9 @@ public sealed class ComicProcessLoadReduce : BehaviourBase
         isNeedMemoryRelease = true;
     }
 
-    /// <summary>A page asked for before a move may arrive after it, outside the window: it is dropped, so the window holds its limit.</summary>
+    /// <summary>
+    /// A page asked for before a move may arrive after it, outside the window: it is dropped, so the window holds its limit.
+    /// </summary>
     private void Deliver(PagePanel panel, Picture? picture)
     {
         var (low, high) = Window(m_nowPage, m_pageList.Count);

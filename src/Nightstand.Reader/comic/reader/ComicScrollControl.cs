@@ -104,7 +104,8 @@ public sealed partial class ComicScrollControl : BehaviourBase
 
         // The tap that fed the page must not also toggle the menu.
         m_isMenuActivation = false;
-        var target = Math.Clamp(index * CellHeight - m_pageMargin * 0.5f, m_scrollMinPagePos, Math.Max(m_scrollMinPagePos, m_scrollMaxPagePos));
+        var target = Math.Clamp(
+            index * CellHeight - m_pageMargin * 0.5f, m_scrollMinPagePos, Math.Max(m_scrollMinPagePos, m_scrollMaxPagePos));
         m_springPanel = Spring.Begin(m_scrollRect, new Vector2(0, target), 8);
     }
 

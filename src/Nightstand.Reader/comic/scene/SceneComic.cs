@@ -54,7 +54,9 @@ public sealed class SceneComic : SceneBase
     /// <summary>True while the last login lists the comic tutorial as not yet done.</summary>
     public static bool IsNeedTutorial() => UserLogin.LastResponse?.tutorial?.Get(TutorialType.Comic) is { status: 0 };
 
-    /// <summary>Looks up the book and chapter and asks for the page list; without either there is nothing to read, so it goes home.</summary>
+    /// <summary>
+    /// Looks up the book and chapter and asks for the page list; without either there is nothing to read, so it goes home.
+    /// </summary>
     public void CallDownLoadFunc()
     {
         m_bookData = InGamePollingManager.HomeDataChache?.GetBook(Option.bookId);

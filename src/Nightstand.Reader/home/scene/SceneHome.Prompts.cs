@@ -37,7 +37,9 @@ partial class SceneHome
     /// <summary>The server's suggestion box: a web page, or a bare mail address, to which a draft with our subject and body goes.</summary>
     private static void OpenSuggestion(string address)
     {
-        if (Uri.TryCreate(address.Trim(), UriKind.Absolute, out var uri) && (uri.Scheme == Uri.UriSchemeHttp || uri.Scheme == Uri.UriSchemeHttps))
+        var isWeb = Uri.TryCreate(address.Trim(), UriKind.Absolute, out var uri)
+            && (uri.Scheme == Uri.UriSchemeHttp || uri.Scheme == Uri.UriSchemeHttps);
+        if (isWeb)
             Links.Open(address);
         else
             Links.OpenMail(address, Messages.GetServerMessage(ServerMessageType.ReviewMailTitle),
