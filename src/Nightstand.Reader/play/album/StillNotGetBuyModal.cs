@@ -14,7 +14,8 @@ public sealed class StillNotGetBuyModal : StillModal
         self.descLbl = Kit.Story(),
         Kit.Tile(Theme.SheetInner, 88, Kit.Row(8, self.buyCntLbl = Kit.Strong(), Kit.Icon(Icons.Diamond))),
         Kit.ButtonRow(
-            self.closeBtn = Kit.Secondary("STILL_BUY_MODAL_CLOSE").AnswersBack(), self.buyBtn = Kit.Primary("STILL_BUY_MODAL_BTN"))));
+            self.closeBtn = Kit.Secondary("STILL_BUY_MODAL_CLOSE").AnswersBack(),
+            self.buyBtn = Kit.Primary("STILL_BUY_MODAL_BTN"))));
 
     private Label descLbl = null!;
     private Common.Modal.Button buyBtn = null!;
