@@ -37,13 +37,13 @@ internal sealed class CallBodies(long budget)
                 var buffer = result.Buffer;
                 var total = held + buffer.Length;
                 var needed = Math.Max(0, total - FreeBytes) - taken;
-                if (total > MaxBytes || (needed > 0 && !Take(needed)))
-                    return null;
-                taken += Math.Max(0, needed);
-                if (!buffer.IsEmpty)
+                var isRefused = total > MaxBytes || (needed > 0 && !Take(needed));
+                if (!isRefused && !buffer.IsEmpty)
                     parts.Add(buffer.ToArray());
-                held = total;
                 reader.AdvanceTo(buffer.End);
+                if (isRefused)
+                    return null;
+                (held, taken) = (total, taken + Math.Max(0, needed));
                 if (result.IsCompleted)
                     break;
             }
