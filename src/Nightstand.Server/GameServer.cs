@@ -31,8 +31,14 @@ public sealed class GameServer : IAsyncDisposable, IDisposable
     }
 
     /// <summary>The server's root on this machine, such as "http://127.0.0.1:5123/".</summary>
-    public Uri BaseAddress =>
-        new UriBuilder("http", IPAddress.Loopback.ToString(), new Uri(kestrel.Features.GetRequiredFeature<IServerAddressesFeature>().Addresses.First()).Port).Uri;
+    public Uri BaseAddress
+    {
+        get
+        {
+            var bound = new Uri(kestrel.Features.GetRequiredFeature<IServerAddressesFeature>().Addresses.First());
+            return new UriBuilder("http", IPAddress.Loopback.ToString(), bound.Port).Uri;
+        }
+    }
 
     /// <summary>The address to which the app appends a call's path.</summary>
     public Uri ApiAddress => new(BaseAddress, ApiPath);

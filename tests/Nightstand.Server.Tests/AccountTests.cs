@@ -132,7 +132,8 @@ public sealed class AccountTests : IDisposable
         var guesser = server.NewPlayer();
         for (var i = 0; i < 5; i++)
         {
-            Assert.Equal(0, guesser.Call("user/getTakeoverCodeOther", new { takeover_type = 2, takeover_code = $"guess {i}" }).Int("takeover_status.status"));
+            var guess = new { takeover_type = 2, takeover_code = $"guess {i}" };
+            Assert.Equal(0, guesser.Call("user/getTakeoverCodeOther", guess).Int("takeover_status.status"));
             Assert.Equal(0, guesser.Call("user/authTakeover", new { verify = $"guess {i}" }).Int("verify.status"));
         }
         server.Restart();

@@ -105,10 +105,12 @@ public sealed class GuardTests
             var player = server.NewPlayer();
             var call = Send(server, HttpMethod.Post, Api + "system/getUrl", host, $"http://{host}", Sealed(player, new { }));
             Assert.Equal($"http://{host}/{Api}", WireClient.Open(call.Body).Text("url.list.0.url"));
-            Assert.Equal(Keys + 5, WireClient.Open(Send(server, HttpMethod.Post, Api + "shop/buy", host, null, player.Buy()).Body).Wallet().Keys);
+            var bought = Send(server, HttpMethod.Post, Api + "shop/buy", host, null, player.Buy());
+            Assert.Equal(Keys + 5, WireClient.Open(bought.Body).Wallet().Keys);
             Assert.Equal(HttpStatusCode.OK, Send(server, HttpMethod.Post, "signin", host, $"http://{host}", SignInForm()).Status);
         });
-        Assert.Equal(HttpStatusCode.MisdirectedRequest, Send(server, HttpMethod.Get, "catalogue", "books.example.org:" + port, null).Status);
+        var atAnotherPort = Send(server, HttpMethod.Get, "catalogue", "books.example.org:" + port, null);
+        Assert.Equal(HttpStatusCode.MisdirectedRequest, atAnotherPort.Status);
         Assert.Throws<ArgumentException>(() => new GameServerOptions("", "") { HostNames = ["stories.example.org/path"] });
     }
 

@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Nightstand.Tests;
 
 public sealed class CommandLineTests
@@ -32,8 +34,7 @@ public sealed class CommandLineTests
             DataFolder = "/tmp/shelf",
             Server = new Uri("http://127.0.0.1:5000/api/"),
             Renderer = RendererKind.Cpu,
-            Link = "https://example.org/?bookid=12",
-            PushId = "7",
+            Arguments = new() { Link = "https://example.org/?bookid=12", PushId = "7" },
         }, given);
         Assert.Equal(new Options { ServePort = 0 }, Parsed("--serve", "0"));
         Assert.Equal(["a.example", "b.example:80"], Parsed("--serve", "0", "--host", "a.example", "--host", "b.example:80").PublicNames);
@@ -48,6 +49,22 @@ public sealed class CommandLineTests
     {
         Assert.Equal(0, CommandLine.Run([option], _ => throw new InvalidOperationException("started")));
     }
+
+    [Fact]
+    public void The_README_lists_every_option_with_the_name_of_its_value()
+    {
+        // A row may name more than one option: "| `--link URL`, `--push ID` |".
+        var readme = File.ReadAllText(Path.Join(RepositoryRoot(), "README.md")).Replace("`, `", "` | `", StringComparison.Ordinal);
+
+        Assert.All(CommandLine.Command(_ => 0).Options, option =>
+        {
+            var value = option.HelpName is { } name ? $" {name.Replace("|", "\\|", StringComparison.Ordinal)}" : "";
+            Assert.Contains($"| `{option.Name}{value}`", readme, StringComparison.Ordinal);
+        });
+    }
+
+    private static string RepositoryRoot([CallerFilePath] string thisFile = "") =>
+        Path.GetFullPath(Path.Join(Path.GetDirectoryName(thisFile), "..", ".."));
 
     private static Options Parsed(params string[] args)
     {

@@ -34,8 +34,11 @@ internal sealed class HostNames
     }
 
     /// <summary>Where refusals point readers to when the request did not say, or said wrongly.</summary>
-    public Uri DefaultRoot(HttpContext context) =>
-        published is [var (name, port), ..] ? Root(name, port ?? context.Connection.LocalPort) : Root(LoopbackNames[0], context.Connection.LocalPort);
+    public Uri DefaultRoot(HttpContext context)
+    {
+        var bound = context.Connection.LocalPort;
+        return published is [var (name, port), ..] ? Root(name, port ?? bound) : Root(LoopbackNames[0], bound);
+    }
 
     /// <summary>The app and its web view send no origin; a browser sends one, and it must be the server's own page.</summary>
     public static bool IsOwnOrigin(HttpContext context, Uri root)
@@ -47,7 +50,7 @@ internal sealed class HostNames
             && address.GetLeftPart(UriPartial.Authority) == root.GetLeftPart(UriPartial.Authority);
     }
 
-    /// <summary>The part of an address that limits count by: one IPv4 address, or one IPv6 network, which is what a household has.</summary>
+    /// <summary>What limits count by: one IPv4 address, or one IPv6 network, which is what a household has.</summary>
     public static string SourceOf(HttpContext context)
     {
         var address = context.Connection.RemoteIpAddress ?? IPAddress.None;

@@ -53,7 +53,10 @@ internal sealed class Router(
     private Task TurnAway(HttpContext context, bool isCall, bool isStrangeHost)
     {
         if (isCall)
-            return Refuse(context, isStrangeHost ? "The server is not reached by that name." : "Calls come from the app.", names.DefaultRoot(context));
+        {
+            var reason = isStrangeHost ? "The server is not reached by that name." : "Calls come from the app.";
+            return Refuse(context, reason, names.DefaultRoot(context));
+        }
         context.Response.StatusCode = isStrangeHost ? StatusCodes.Status421MisdirectedRequest : StatusCodes.Status403Forbidden;
         return Task.CompletedTask;
     }

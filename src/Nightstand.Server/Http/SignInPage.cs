@@ -35,16 +35,19 @@ internal sealed class SignInPage(Database database, TimeProvider time)
         var passphrase = form["passphrase"].ToString();
         if (name == "" || passphrase.Length < MinPassphraseLength)
         {
-            await Answer(context, StatusCodes.Status400BadRequest, $"Enter a name, and a passphrase of at least {MinPassphraseLength} characters.");
+            var advice = $"Enter a name, and a passphrase of at least {MinPassphraseLength} characters.";
+            await Answer(context, StatusCodes.Status400BadRequest, advice);
             return;
         }
 
         // Checked before the derivation, which is the costly part of a guess.
         var limits = new LimitCounter(time.GetUtcNow());
-        var isWithin = database.InTransaction(sql => limits.IsWithin(sql, Limit.SignInNames, name) && limits.IsWithin(sql, Limit.NewRows, source));
+        var isWithin = database.InTransaction(sql =>
+            limits.IsWithin(sql, Limit.SignInNames, name) && limits.IsWithin(sql, Limit.NewRows, source));
         if (!isWithin)
         {
-            await Answer(context, StatusCodes.Status429TooManyRequests, "Too many sign-ins under this name, or from here; try again later.");
+            const string Advice = "Too many sign-ins under this name, or from here; try again later.";
+            await Answer(context, StatusCodes.Status429TooManyRequests, Advice);
             return;
         }
 

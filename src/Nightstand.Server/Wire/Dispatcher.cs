@@ -22,7 +22,9 @@ internal sealed class Dispatcher(Catalogue catalogue, Database database, TimePro
             var request = Request.Parse(Cipher.Open(body));
             var clock = Now();
             var limits = new LimitCounter(clock.Now);
-            var reply = database.InTransaction(sql => Run(path, route, new Call(request, catalogue, clock, sql, limits, source, root)), limits.Write);
+            var reply = database.InTransaction(
+                sql => Run(path, route, new Call(request, catalogue, clock, sql, limits, source, root)),
+                limits.Write);
             return Cipher.Seal(reply);
         }
         catch (Refusal refusal)

@@ -64,7 +64,8 @@ internal sealed class RawRequest : IDisposable
                 head.Add((byte)next);
             }
             var lines = Encoding.ASCII.GetString([.. head]).Split("\r\n");
-            var length = lines.Select(line => line.Split(": ", 2)).Where(pair => pair[0].Equals("Content-Length", StringComparison.OrdinalIgnoreCase))
+            var length = lines.Select(line => line.Split(": ", 2))
+                .Where(pair => pair[0].Equals("Content-Length", StringComparison.OrdinalIgnoreCase))
                 .Select(pair => int.Parse(pair[1], CultureInfo.InvariantCulture)).FirstOrDefault();
             var body = new byte[length];
             stream.ReadExactly(body);

@@ -26,7 +26,8 @@ internal static class LoadRun
 
         Console.Error.WriteLine($"Measuring: {readers} readers of {rounds} rounds");
         var watch = Stopwatch.StartNew();
-        var players = Enumerable.Range(0, readers).Select(_ => new SimulatedReader(server.ApiAddress, LoopbackSources.Next(), figures)).ToList();
+        var players = Enumerable.Range(0, readers)
+            .Select(_ => new SimulatedReader(server.ApiAddress, LoopbackSources.Next(), figures)).ToList();
         Task.WhenAll(players.Select(player => player.Play(rounds, server.Root))).GetAwaiter().GetResult();
         var seconds = watch.Elapsed.TotalSeconds;
         players.ForEach(player => player.Dispose());
@@ -39,11 +40,14 @@ internal static class LoadRun
         Console.WriteLine($"| {readers} readers at once, {rounds} rounds each | measured | target |");
         Console.WriteLine("|---|---|---|");
         Console.WriteLine($"| calls, and calls a second | {figures.Calls:N0}; {figures.Calls / seconds:N0} | |");
-        Console.WriteLine($"| latency, 50th, 95th and 99th percentile | {figures.Percentile(0.5):0.0}; {figures.Percentile(0.95):0.0}; {figures.Percentile(0.99):0.0} ms | |");
+        var percentiles = string.Join("; ", new[] { 0.5, 0.95, 0.99 }.Select(share => figures.Percentile(share).ToString("0.0")));
+        Console.WriteLine($"| latency, 50th, 95th and 99th percentile | {percentiles} ms | |");
         Console.WriteLine($"| server's resident memory, at rest and at peak | {atStart:0} MB; {peak:0} MB | |");
-        Console.WriteLine($"| wallets and replies checked against the readers' tallies; wrong | {figures.Checks:N0}; {figures.Faults.Count} | 0 wrong |");
+        var wrong = figures.Faults.Count;
+        Console.WriteLine($"| wallets and replies checked against the readers' tallies; wrong | {figures.Checks:N0}; {wrong} | 0 wrong |");
         Console.WriteLine($"| {Stalled} stalled halves of 1 MiB bodies: growth of resident memory | {growth:0} MB | {MemoryTarget} MB |");
-        Console.WriteLine($"| ... the slowest of 10 normal calls meanwhile; the halves refused | {slowest:0} ms; {answered} | {LatencyTarget} ms |");
+        Console.WriteLine(
+            $"| ... the slowest of 10 normal calls meanwhile; the halves refused | {slowest:0} ms; {answered} | {LatencyTarget} ms |");
         foreach (var fault in figures.Faults.Take(20))
             Console.WriteLine(fault);
         return figures.Faults.Count == 0 && growth < MemoryTarget && slowest < LatencyTarget ? 0 : 1;
@@ -55,7 +59,8 @@ internal static class LoadRun
         using var reader = new SimulatedReader(server.ApiAddress, LoopbackSources.Next(), figures);
         reader.Play(0, server.Root).GetAwaiter().GetResult();
         var before = server.ResidentMemory();
-        using var stalled = StalledBodies.Open(server.ApiAddress, Stalled, HalfBody * 2, HalfBody, LoopbackSources.Next).GetAwaiter().GetResult();
+        using var stalled = StalledBodies.Open(server.ApiAddress, Stalled, HalfBody * 2, HalfBody, LoopbackSources.Next)
+            .GetAwaiter().GetResult();
         Thread.Sleep(TimeSpan.FromSeconds(2));
         var slowest = 0.0;
         for (var i = 0; i < 10; i++)

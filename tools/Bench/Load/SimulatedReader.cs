@@ -35,9 +35,11 @@ internal sealed class SimulatedReader : IDisposable
     /// <summary>Logs in, reads the home and the catalogue, and then reads and buys for the given number of rounds.</summary>
     public async Task Play(int rounds, Uri root)
     {
-        var user = (await Call("user/connectPf", new { auth_code = "", term_id = "", platform_id = 2, android_id = hardwareId }))["pf_user"]!;
+        var connect = new { auth_code = "", term_id = "", platform_id = 2, android_id = hardwareId };
+        var user = (await Call("user/connectPf", connect))["pf_user"]!;
         var config = new[] { new { id = 1, value = 2 }, new { id = 4, value = 0 }, new { id = 6, value = 0 } };
-        var login = await Call("user/login", new { auth_code = (string)user["auth_code"]!, term_id = (string)user["term_id"]!, platform_id = 2, config });
+        var (authCode, termId) = ((string)user["auth_code"]!, (string)user["term_id"]!);
+        var login = await Call("user/login", new { auth_code = authCode, term_id = termId, platform_id = 2, config });
         state = ((int)login["player"]!["id"]!, (string)login["session"]!["id"]!, state.Counter);
         tally = Wallet(login);
 
@@ -85,7 +87,8 @@ internal sealed class SimulatedReader : IDisposable
         figures.Checked(Wallet(reply) == tally, $"player {state.PlayerId}: a purchase reported {Wallet(reply)}, the tally says {tally}");
 
         // The app sends a call again when its reply went astray: it must be answered as before, and buy nothing more.
-        figures.Checked(JsonNode.DeepEquals(reply, await Post("shop/buy", body)), $"player {state.PlayerId}: a retried purchase was answered anew");
+        var again = await Post("shop/buy", body);
+        figures.Checked(JsonNode.DeepEquals(reply, again), $"player {state.PlayerId}: a retried purchase was answered anew");
     }
 
     private async Task Read(int chapter, (int Keys, int Diamonds) cost)
@@ -97,7 +100,8 @@ internal sealed class SimulatedReader : IDisposable
         var charged = (tally.Keys - Wallet(opened).Keys, tally.Diamonds - Wallet(opened).Diamonds);
         figures.Checked(charged == (0, 0) || charged == cost, $"player {state.PlayerId}: chapter {chapter} cost {charged}, not {cost}");
         tally = Wallet(opened);
-        figures.Checked(JsonNode.DeepEquals(opened, await Post("book/openChapter", body)), $"player {state.PlayerId}: a retried payment was answered anew");
+        var again = await Post("book/openChapter", body);
+        figures.Checked(JsonNode.DeepEquals(opened, again), $"player {state.PlayerId}: a retried payment was answered anew");
         await Call("book/startChapter", new { chapter_id = chapter });
         await Call("book/endChapter", new { chapter_id = chapter, progress = 100 });
     }
@@ -110,8 +114,9 @@ internal sealed class SimulatedReader : IDisposable
         var catalogue = JsonNode.Parse(TripleDES.Decrypt(Key, sealedCatalogue))!;
         return catalogue["book_meta"]!["chapter"]!.AsArray().ToDictionary(chapter => (int)chapter!["id"]!, chapter =>
         {
-            var cost = chapter!["cost"]!.AsArray().Select(entry => ((int)entry!["item_id"]!, (int)entry["count"]!)).ToList();
-            return (cost.Where(entry => entry.Item1 == Keys).Sum(entry => entry.Item2), cost.Where(entry => entry.Item1 == Diamonds).Sum(entry => entry.Item2));
+            var cost = chapter!["cost"]!.AsArray().Select(entry => (Id: (int)entry!["item_id"]!, Count: (int)entry["count"]!)).ToList();
+            int Of(int item) => cost.Where(entry => entry.Id == item).Sum(entry => entry.Count);
+            return (Of(Keys), Of(Diamonds));
         });
     }
 
@@ -131,7 +136,7 @@ internal sealed class SimulatedReader : IDisposable
         return reply;
     }
 
-    /// <summary>The request as the app writes it: the common members first, then the call's, signed over the text with an empty sum.</summary>
+    /// <summary>The request as the app writes it: the common members, then the call's, signed over the text with an empty sum.</summary>
     private byte[] Seal(object members)
     {
         var request = new JsonObject
