@@ -8,10 +8,16 @@ internal sealed class LoadFigures
     private readonly ConcurrentBag<double> latencies = [];
     private readonly ConcurrentQueue<string> faults = new();
     private int checks;
+    private int failures;
 
     public int Calls => latencies.Count;
 
     public int Checks => checks;
+
+    /// <summary>Attempts that got no reply, and were made again.</summary>
+    public int Failures => failures;
+
+    public void Failed() => Interlocked.Increment(ref failures);
 
     public IReadOnlyCollection<string> Faults => faults;
 

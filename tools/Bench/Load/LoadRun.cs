@@ -39,7 +39,8 @@ internal static class LoadRun
 
         Console.WriteLine($"| {readers} readers at once, {rounds} rounds each | measured | target |");
         Console.WriteLine("|---|---|---|");
-        Console.WriteLine($"| calls, and calls a second | {figures.Calls:N0}; {figures.Calls / seconds:N0} | |");
+        var rate = figures.Calls / seconds;
+        Console.WriteLine($"| calls, calls a second, and attempts sent again | {figures.Calls:N0}; {rate:N0}; {figures.Failures} | |");
         var percentiles = string.Join("; ", new[] { 0.5, 0.95, 0.99 }.Select(share => figures.Percentile(share).ToString("0.0")));
         Console.WriteLine($"| latency, 50th, 95th and 99th percentile | {percentiles} ms | |");
         Console.WriteLine($"| server's resident memory, at rest and at peak | {atStart:0} MB; {peak:0} MB | |");

@@ -127,13 +127,24 @@ internal sealed class SimulatedReader : IDisposable
         return reply;
     }
 
+    /// <summary>Sends the same body again after a failure, as the app's queue does, up to its eleven attempts.</summary>
     private async Task<JsonNode> Post(string path, byte[] body)
     {
-        var watch = Stopwatch.StartNew();
-        using var response = await http.PostAsync(new Uri(api, path), new ByteArrayContent(body));
-        var reply = JsonNode.Parse(TripleDES.Decrypt(Key, await response.EnsureSuccessStatusCode().Content.ReadAsByteArrayAsync()))!;
-        figures.Took(path, watch.Elapsed);
-        return reply;
+        for (var attempt = 1; ; attempt++)
+        {
+            var watch = Stopwatch.StartNew();
+            try
+            {
+                using var response = await http.PostAsync(new Uri(api, path), new ByteArrayContent(body));
+                var sealedReply = await response.EnsureSuccessStatusCode().Content.ReadAsByteArrayAsync();
+                figures.Took(path, watch.Elapsed);
+                return JsonNode.Parse(TripleDES.Decrypt(Key, sealedReply))!;
+            }
+            catch (Exception error) when (error is HttpRequestException or TaskCanceledException && attempt < 11)
+            {
+                figures.Failed();
+            }
+        }
     }
 
     /// <summary>The request as the app writes it: the common members, then the call's, signed over the text with an empty sum.</summary>
