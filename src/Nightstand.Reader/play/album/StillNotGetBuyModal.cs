@@ -49,7 +49,7 @@ public sealed class StillNotGetBuyModal : StillModal
     protected override void OnCreate()
     {
         Instance = this;
-        Node.GetOrAdd<Panel>().Depth = BookWindow.Depth + 1;
+        Node.GetOrAdd<Panel>().Depth = Stacking.Home.StillOffer;
     }
 
     protected override void OnOpening()

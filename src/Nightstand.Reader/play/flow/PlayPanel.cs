@@ -10,8 +10,6 @@ namespace Nightstand.Reader.Home_Anime.CharacterSelect;
 /// <summary>What the chapter page and the book detail panel share: a selected chapter, and the buttons that play or restart it.</summary>
 public abstract partial class PlayPanel : UIBase
 {
-    private const int ShortagePanelDepth = 124;
-
     protected Button playPathBtn = null!, playDiamondBtn = null!, playDiaPaidBtn = null!, resumeBtn = null!;
     protected Button comingsoonBtn = null!, restartBookBtn = null!, albumBtn = null!;
     protected Node albumNoticeBatchObj = null!;
@@ -95,7 +93,7 @@ public abstract partial class PlayPanel : UIBase
     }
 
     protected static Step ShopModalEnter(ShopType type, long shortfall, Action onFinished) =>
-        PlayFlow.ShopModalEnter(type, shortfall, onFinished, ShortagePanelDepth);
+        PlayFlow.ShopModalEnter(type, shortfall, onFinished, Stacking.Home.ShortageFromPlay);
 
     /// <summary>Lays the panel out again for the same selection.</summary>
     protected abstract void Refresh();

@@ -66,7 +66,7 @@ public sealed class SelectView : ChoiceView
         block = Kit.Column(Spacing, [status, .. items.Select(item => Kit.Area(OptionLook.Width, OptionLook.Height, item).Node), pager]);
 
         var shade = Kit.Shade(Screen.Width, ShadeHeight, 0).At(0, (ShadeHeight - Screen.Height) / 2);
-        panel = shade.Node.Add(new Panel { Depth = StageDepth.Choices });
+        panel = shade.Node.Add(new Panel { Depth = Stacking.Story.Choices });
         return Kit.Group("SelectText", shade.Node.Fades().EntersWhenShown(), Front(block));
     }
 }
