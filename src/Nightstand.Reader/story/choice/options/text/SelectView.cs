@@ -1,5 +1,3 @@
-using Button = Nightstand.Reader.Common.Modal.Button;
-
 namespace Nightstand.Reader.Adv.Select.Text;
 
 /// <summary>A page of text options, with a countdown above it and page buttons below when they are needed.</summary>
