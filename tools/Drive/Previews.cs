@@ -54,21 +54,24 @@ public static class Previews
 
         // Shown as their templates make them, before any data is given.
         Screen("LogModalMain", Reader.Adv.LogModalMain.Template),
-        Screen("ChapterSelectMain", Reader.Comic.ChapterSelect.ChapterSelectMain.Template),
+        Screen("ChapterSelectMain", Reader.Comic.ChapterSelect.ChapterSelectMain.Template, screen => screen.Init(SeriesOf(ComicBook))),
         Screen("ComicTutorial", Reader.Comic.ComicTutorial.Template),
         Screen("GetFreeItemModal", Reader.Common.Modal.GetFreeItemModal.Template),
-        Screen("MaintenanceDialog", Reader.Common.Modal.Object.MaintenanceTemplate),
-        Screen("UntitledDialog", Reader.Common.Modal.Object.NoTitleTemplate),
-        Screen("Dialog", Reader.Common.Modal.Object.Template),
-        Screen("AlbumMain", Reader.Home.Album.AlbumMain.Template),
+        new("MaintenanceDialog", Reader.Common.Modal.Object.MaintenanceTemplate, app =>
+            Settle(app, Dialogs.OpenMaintenance("Closed for tidying", "The library is being tidied. Please come back in an hour."))),
+        new("UntitledDialog", Reader.Common.Modal.Object.NoTitleTemplate, app =>
+            Settle(app, Dialogs.Open(Reader.Common.Modal.Object.NoTitleTemplate, null, "Your place in the story has been saved."))),
+        new("Dialog", Reader.Common.Modal.Object.Template, app =>
+            Settle(app, Dialogs.OpenOneButton("No connection", "The library could not be reached. Try again in a moment.", "OK"))),
+        Screen("AlbumMain", Reader.Home.Album.AlbumMain.Template, screen => screen.Init(Book)),
         Screen("StillGetModal", Reader.Home.Album.StillGetModal.Template),
         Screen("StillNotGetBuyModal", Reader.Home.Album.StillNotGetBuyModal.Template),
-        Screen("StillNotGetModal", Reader.Home.Album.StillNotGetModal.Template),
+        Screen("StillNotGetModal", Reader.Home.Album.StillNotGetModal.Template, modal => modal.Init("Read chapter 2 to see this picture.")),
         Screen("StillViewMain", Reader.Home.Album.StillViewMain.Template),
         Screen("StillViewShare", Reader.Home.Album.StillViewShare.Template),
-        Screen("CharaIntroMain", Reader.Home.CharaIntro.CharaIntroMain.Template),
+        Screen("CharaIntroMain", Reader.Home.CharaIntro.CharaIntroMain.Template, screen => screen.Init(Book, false)),
         Screen("MapHelp", Reader.Home.Map.MapHelp.Template),
-        Screen("MapMain", Reader.Home.Map.MapMain.Template),
+        Screen("MapMain", Reader.Home.Map.MapMain.Template, screen => screen.Init(Book, FirstChapterOf(Book), false)),
         Screen("AdModal", Reader.Home.Modal.AdModal.Template),
         Screen("DataTransferModal", Reader.Home.Modal.DataTransferModal.Template),
         Screen("DownloadApplicationModal", Reader.Home.Modal.DownloadApplicationModal.Template),
@@ -76,7 +79,7 @@ public static class Previews
         Screen("ItemCheckModal", Reader.Home.Modal.ItemCheckModal.Template),
         Screen("NewUserConsentModal", Reader.Home.Modal.NewUserConsentModal.Template),
         Screen("OfficialNoticeModal", Reader.Home.Modal.OfficialNoticeModal.Template),
-        Screen("PasswordDisplayModal", Reader.Home.Modal.PasswordDisplayModal.Template),
+        Screen("PasswordDisplayModal", Reader.Home.Modal.PasswordDisplayModal.Template, modal => modal.SetPassword("4F7K29QX")),
         Screen("PasswordIssueModal", Reader.Home.Modal.PasswordIssueModal.Template),
         Screen("QuestCompleteModal", Reader.Home.Modal.QuestCompleteModal.Template),
         Screen("QuestModal", Reader.Home.Modal.QuestModal.Template),
@@ -86,10 +89,11 @@ public static class Previews
         Screen("SurveyModal", Reader.Home.Modal.SurveyModal.Template),
         Screen("TrophyModal", Reader.Home.Modal.TrophyModal.Template),
         Screen("BooksListMain", Reader.Home_Anime.BooksList.BooksListMain.Template),
-        Screen("CharacterProfileModal", Reader.Home_Anime.CharacterSelect.CharacterProfileModal.Template),
-        Screen("CharacterSelectMain", Reader.Home_Anime.CharacterSelect.CharacterSelectMain.Template),
+        Screen("CharacterProfileModal", Reader.Home_Anime.CharacterSelect.CharacterProfileModal.Template, modal =>
+            modal.Init("Ilya", "A ferry pilot who has never once been late, and means to keep it that way.", null)),
+        Screen("CharacterSelectMain", CharacterSelectMain.Template, screen => screen.Init(SeriesOf(Book), Book)),
         Screen("SerieseIntroductionModal", Reader.Home_Anime.CharacterSelect.SerieseIntroductionModal.Template),
-        Screen("HistoryMain", Reader.Home_Anime.History.HistoryMain.Template),
+        Screen("HistoryMain", Reader.Home_Anime.History.HistoryMain.Template, screen => screen.Init()),
         Screen("MyListMain", Reader.Home_Anime.MyList.MyListMain.Template),
         Screen("SettingMainAnime", Reader.Home_Anime.Setting.SettingMainAnime.Template),
         Screen("LoginBonusBeginner", Reader.LoginBonus.Beginner.ViewController.Template),
@@ -133,6 +137,12 @@ public static class Previews
             app.Play(modal.In());
         app.Run(SettleSeconds);
     });
+
+    private static int SeriesOf(int book) => InGamePollingManager.HomeDataChache!.GetSeriesByBookId(book)?.id ?? 0;
+
+    private static int FirstChapterOf(int book) => InGamePollingManager.HomeDataChache!.GetBook(book)!.chapter[0].id;
+
+    private static void Settle(Driver app, Reader.Common.Modal.Object dialog) => app.WaitUntil(() => dialog.IsOpen).Run(SettleSeconds);
 
     private static void OpenHome(Driver app)
     {
