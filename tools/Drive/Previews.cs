@@ -15,8 +15,8 @@ namespace Nightstand.Drive;
 public sealed record Preview(string Name, ITemplate Shows, Action<Driver> Open);
 
 /// <summary>
-/// Every preview, for the driver's show and for the test that opens them all. A new screen, modal or sheet adds its line here; a
-/// template that shows alone needs only <see cref="Alone"/>, one that needs data gives it as the tests of that screen do.
+/// Every preview, for the driver's show and for the test that opens them all. A new screen, modal or sheet adds its line here, with
+/// its sample data given as the tests of that screen give it: <see cref="Screen"/> fills and brings in a screen or modal.
 /// </summary>
 public static class Previews
 {
@@ -52,11 +52,11 @@ public static class Previews
             modal.Init(InGamePollingManager.HomeDataChache!.GetRecommendByBookId(Book) ?? [])),
         Screen("ComingSoon", ComingSoon.Template, modal => modal.Init([new() { book_id = 102 }])),
 
-        // Shown as their templates make them, before any data is given.
-        Screen("LogModalMain", Reader.Adv.LogModalMain.Template),
+        // TODO: sample data for each of these, which for now open as their templates make them, with no data given.
+        Unfilled("LogModalMain", Reader.Adv.LogModalMain.Template),
         Screen("ChapterSelectMain", Reader.Comic.ChapterSelect.ChapterSelectMain.Template, screen => screen.Init(SeriesOf(ComicBook))),
-        Screen("ComicTutorial", Reader.Comic.ComicTutorial.Template),
-        Screen("GetFreeItemModal", Reader.Common.Modal.GetFreeItemModal.Template),
+        Unfilled("ComicTutorial", Reader.Comic.ComicTutorial.Template),
+        Unfilled("GetFreeItemModal", Reader.Common.Modal.GetFreeItemModal.Template),
         new("MaintenanceDialog", Reader.Common.Modal.Object.MaintenanceTemplate, app =>
             Settle(app, Dialogs.OpenMaintenance("Closed for tidying", "The library is being tidied. Please come back in an hour."))),
         new("UntitledDialog", Reader.Common.Modal.Object.NoTitleTemplate, app =>
@@ -64,30 +64,36 @@ public static class Previews
         new("Dialog", Reader.Common.Modal.Object.Template, app =>
             Settle(app, Dialogs.OpenOneButton("No connection", "The library could not be reached. Try again in a moment.", "OK"))),
         Screen("AlbumMain", Reader.Home.Album.AlbumMain.Template, screen => screen.Init(Book)),
-        Screen("StillGetModal", Reader.Home.Album.StillGetModal.Template),
-        Screen("StillNotGetBuyModal", Reader.Home.Album.StillNotGetBuyModal.Template),
+        Unfilled("StillGetModal", Reader.Home.Album.StillGetModal.Template),
+        Unfilled("StillNotGetBuyModal", Reader.Home.Album.StillNotGetBuyModal.Template),
         Screen("StillNotGetModal", Reader.Home.Album.StillNotGetModal.Template, modal => modal.Init("Read chapter 2 to see this picture.")),
-        Screen("StillViewMain", Reader.Home.Album.StillViewMain.Template),
-        Screen("StillViewShare", Reader.Home.Album.StillViewShare.Template),
+        Unfilled("StillViewMain", Reader.Home.Album.StillViewMain.Template),
+        Unfilled("StillViewShare", Reader.Home.Album.StillViewShare.Template),
         Screen("CharaIntroMain", Reader.Home.CharaIntro.CharaIntroMain.Template, screen => screen.Init(Book, false)),
-        Screen("MapHelp", Reader.Home.Map.MapHelp.Template),
+        Unfilled("MapHelp", Reader.Home.Map.MapHelp.Template),
         Screen("MapMain", Reader.Home.Map.MapMain.Template, screen => screen.Init(Book, FirstChapterOf(Book), false)),
-        Screen("AdModal", Reader.Home.Modal.AdModal.Template),
-        Screen("DataTransferModal", Reader.Home.Modal.DataTransferModal.Template),
-        Screen("DownloadApplicationModal", Reader.Home.Modal.DownloadApplicationModal.Template),
-        Screen("TermsOfUseModal", Reader.Home.Modal.Help.TermsOfUseModal.Template),
-        Screen("ItemCheckModal", Reader.Home.Modal.ItemCheckModal.Template),
-        Screen("NewUserConsentModal", Reader.Home.Modal.NewUserConsentModal.Template),
-        Screen("OfficialNoticeModal", Reader.Home.Modal.OfficialNoticeModal.Template),
+        Unfilled("AdModal", Reader.Home.Modal.AdModal.Template),
+        Unfilled("DataTransferModal", Reader.Home.Modal.DataTransferModal.Template),
+        Unfilled("DownloadApplicationModal", Reader.Home.Modal.DownloadApplicationModal.Template),
+        Screen("TermsOfUseModal", Reader.Home.Modal.Help.TermsOfUseModal.Template, modal =>
+        {
+            modal.SetTitleText("Terms of use");
+            modal.SetStatementLabel("Nightstand lends you its stories to read on this device. Your place, your keys and your "
+                + "diamonds are kept on our server so that another device can take them up.");
+        }),
+        Unfilled("ItemCheckModal", Reader.Home.Modal.ItemCheckModal.Template),
+        Screen("NewUserConsentModal", Reader.Home.Modal.NewUserConsentModal.Template, modal =>
+            modal.InitText("Before you start", "Please read the terms of use and the privacy notice.", "I have read them", "Next")),
+        Unfilled("OfficialNoticeModal", Reader.Home.Modal.OfficialNoticeModal.Template),
         Screen("PasswordDisplayModal", Reader.Home.Modal.PasswordDisplayModal.Template, modal => modal.SetPassword("4F7K29QX")),
-        Screen("PasswordIssueModal", Reader.Home.Modal.PasswordIssueModal.Template),
-        Screen("QuestCompleteModal", Reader.Home.Modal.QuestCompleteModal.Template),
-        Screen("QuestModal", Reader.Home.Modal.QuestModal.Template),
-        Screen("RestartModal", Reader.Home.Modal.RestartModal.Template),
+        Unfilled("PasswordIssueModal", Reader.Home.Modal.PasswordIssueModal.Template),
+        Unfilled("QuestCompleteModal", Reader.Home.Modal.QuestCompleteModal.Template),
+        Unfilled("QuestModal", Reader.Home.Modal.QuestModal.Template),
+        Unfilled("RestartModal", Reader.Home.Modal.RestartModal.Template),
         Screen("SaleBuyModal", Reader.Home.Modal.SaleBuyModal.Template, sale => sale.Init(SaleBanner, null)),
         Screen("SaleShopModal", Reader.Home.Modal.SaleShopModal.Template, sale => sale.Init(SaleBanner, null)),
-        Screen("SurveyModal", Reader.Home.Modal.SurveyModal.Template),
-        Screen("TrophyModal", Reader.Home.Modal.TrophyModal.Template),
+        Unfilled("SurveyModal", Reader.Home.Modal.SurveyModal.Template),
+        Unfilled("TrophyModal", Reader.Home.Modal.TrophyModal.Template),
         Screen("BooksListMain", Reader.Home_Anime.BooksList.BooksListMain.Template),
         Screen("CharacterProfileModal", Reader.Home_Anime.CharacterSelect.CharacterProfileModal.Template, modal =>
             modal.Init("Ilya", "A ferry pilot who has never once been late, and means to keep it that way.", null)),
@@ -96,17 +102,18 @@ public static class Previews
         Screen("HistoryMain", Reader.Home_Anime.History.HistoryMain.Template, screen => screen.Init()),
         Screen("MyListMain", Reader.Home_Anime.MyList.MyListMain.Template),
         Screen("SettingMainAnime", Reader.Home_Anime.Setting.SettingMainAnime.Template),
-        Screen("LoginBonusBeginner", Reader.LoginBonus.Beginner.ViewController.Template),
-        Screen("LoginBonusMonthly", Reader.LoginBonus.Monthly.ViewController.Template),
-        Screen("LoginBonusNumbering", Reader.LoginBonus.Numbering.ViewController.Template),
+        Unfilled("LoginBonusBeginner", Reader.LoginBonus.Beginner.ViewController.Template),
+        Unfilled("LoginBonusMonthly", Reader.LoginBonus.Monthly.ViewController.Template),
+        Unfilled("LoginBonusNumbering", Reader.LoginBonus.Numbering.ViewController.Template),
         Screen("PopupViewController", Reader.Popup.PopupViewController.Template, popup => popup.LoadTexture(SaleBanner)),
-        Screen("AndroidPermissionModal", Reader.Root.Modal.AndroidPermissionModal.Template),
-        Screen("HouseAdCard", Reader.Services.HouseAdCard.Template),
-        Screen("OfferSheet", Reader.Services.OfferSheet.Template),
-        Screen("ProfileSheet", Reader.Services.ProfileSheet.Template),
-        Screen("PurchaseSheet", Reader.Services.PurchaseSheet.Template),
-        Screen("SharedNotice", Reader.Services.SharedNotice.Template),
-        Screen("ShopItemShortage", Reader.Shop.ShopItemShortage.Template),
+        Unfilled("AndroidPermissionModal", Reader.Root.Modal.AndroidPermissionModal.Template),
+        Unfilled("HouseAdCard", Reader.Services.HouseAdCard.Template),
+        Unfilled("OfferSheet", Reader.Services.OfferSheet.Template),
+        Unfilled("ProfileSheet", Reader.Services.ProfileSheet.Template),
+        Unfilled("PurchaseSheet", Reader.Services.PurchaseSheet.Template),
+        Unfilled("SharedNotice", Reader.Services.SharedNotice.Template),
+        Screen("ShopItemShortage", Reader.Shop.ShopItemShortage.Template, prompt =>
+            prompt.Settings = new() { shopType = ShopType.Diamond, needCount = 10 }),
         new("ShopMainAnime", Reader.Shop_Anime.ShopMainAnime.Template, app =>
         {
             OpenHome(app);
@@ -123,8 +130,8 @@ public static class Previews
         return app.LogIn().LoadLibrary();
     }
 
-    /// <summary>A template that shows alone, with nothing to fill in.</summary>
-    public static Preview Alone(string name, ITemplate template) => new(name, template, app => app.Show(template));
+    /// <summary>A screen brought in with no data given: it starts without a fault, but shows empty until its data is written.</summary>
+    private static Preview Unfilled<T>(string name, ITemplate<T> template) where T : Component => Screen(name, template);
 
     /// <summary>A screen or modal filled by <paramref name="init"/> before it starts, then brought in as the app brings it.</summary>
     public static Preview Screen<T>(string name, ITemplate<T> template, Action<T>? init = null) where T : Component =>
