@@ -1,7 +1,6 @@
 using System.Collections.Concurrent;
 using System.Reflection;
 using Microsoft.Extensions.Time.Testing;
-using Nightstand.Drive;
 using Nightstand.Formats;
 using Nightstand.Server;
 
