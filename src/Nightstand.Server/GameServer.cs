@@ -18,6 +18,9 @@ namespace Nightstand.Server;
 public sealed class GameServer : IAsyncDisposable, IDisposable
 {
     internal const string ApiPath = "anime_api/api/";
+
+    /// <summary>Where the developer tools' content is served alone.</summary>
+    public const string ToolsPath = "developer/";
     private static readonly TimeSpan StopGrace = TimeSpan.FromSeconds(1);
 
     private readonly KestrelServer kestrel;
@@ -71,7 +74,7 @@ public sealed class GameServer : IAsyncDisposable, IDisposable
         try
         {
             var dispatcher = new Dispatcher(catalogue, database, options.Time, options.OnFault);
-            var router = new Router(dispatcher, new ContentFiles(content, catalogue), new SignInPage(database), options.OnFault);
+            var router = new Router(dispatcher, new ContentFiles(content, catalogue, options.ToolsContentFolder is { } tools ? new PackedContent(tools) : null), new SignInPage(database), options.OnFault);
             await server.kestrel.StartAsync(router, CancellationToken.None).ConfigureAwait(false);
             return server;
         }

@@ -16,6 +16,12 @@ public sealed record GameServerOptions(string DataFolder, string ContentFolder)
     /// </summary>
     public bool KeepsPort { get; init; }
 
+    /// <summary>
+    /// The developer tools' packed content, or null. Its bundles and images are served beside the library's, which wins where both
+    /// have one; under <see cref="GameServer.ToolsPath"/> it is served alone, as a development content server of its own.
+    /// </summary>
+    public string? ToolsContentFolder { get; init; }
+
     public IPAddress Address { get; init; } = IPAddress.Loopback;
 
     public TimeProvider Time { get; init; } = TimeProvider.System;

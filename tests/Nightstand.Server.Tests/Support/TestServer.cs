@@ -12,8 +12,12 @@ internal sealed class TestServer : IDisposable
     private readonly ConcurrentQueue<Exception> faults = new();
     private GameServer server;
 
-    public TestServer(Action<StoryLibrary>? change = null)
+    private readonly bool withTools;
+
+    /// <param name="withTools">Also serves a folder of the developer tools' content, <see cref="Tools"/>.</param>
+    public TestServer(Action<StoryLibrary>? change = null, bool withTools = false)
     {
+        this.withTools = withTools;
         var library = SmallLibrary.Create();
         change?.Invoke(library);
         AtomicFile.Write(Content.LibraryFile, library.ToJson());
@@ -22,6 +26,7 @@ internal sealed class TestServer : IDisposable
 
     public FakeTimeProvider Time { get; } = new(new DateTimeOffset(2030, 3, 1, 20, 0, 0, TimeSpan.Zero));
     public PackedContent Content => new(Path.Join(folder, "content"));
+    public PackedContent Tools => new(Path.Join(folder, "tools"));
     public string DataFolder => Path.Join(folder, "data");
     public Uri Root => server.BaseAddress;
 
@@ -46,5 +51,11 @@ internal sealed class TestServer : IDisposable
     }
 
     private GameServer Start(int port) =>
-        GameServer.StartAsync(new(DataFolder, Content.Root) { Port = port, Time = Time, OnFault = faults.Enqueue }).Result;
+        GameServer.StartAsync(new(DataFolder, Content.Root)
+        {
+            Port = port,
+            Time = Time,
+            OnFault = faults.Enqueue,
+            ToolsContentFolder = withTools ? Tools.Root : null,
+        }).Result;
 }
