@@ -17,7 +17,8 @@ internal static class CommandLine
         var renderer = Define<string>("--renderer", "auto|gpu|cpu", "auto takes hardware OpenGL where there is one");
         var link = Define<string>("--link", "URL", "Start as if installed through this link");
         var push = Define<string>("--push", "ID", "Start as if opened from this push message");
-        var command = new RootCommand("A reader for interactive stories.") { data, server, serve, renderer, link, push };
+        var developer = new Option<bool>("--developer") { Description = DeveloperHelp };
+        var command = new RootCommand("A reader for interactive stories.") { data, server, serve, renderer, link, push, developer };
         command.SetAction(given => run(Checked(new Options
         {
             DataFolder = given.GetValue(data) ?? defaults.DataFolder,
@@ -26,6 +27,7 @@ internal static class CommandLine
             Renderer = ParseRenderer(given.GetValue(renderer)),
             Link = given.GetValue(link),
             PushId = given.GetValue(push),
+            Developer = given.GetValue(developer),
         })));
 
         var parsed = command.Parse(args);
@@ -33,6 +35,10 @@ internal static class CommandLine
             throw new StartupException($"{first.Message} See --help.");
         return parsed.Invoke(new InvocationConfiguration { EnableDefaultExceptionHandler = false, ProcessTerminationTimeout = null });
     }
+
+    private const string DeveloperHelp =
+        "Add the debug menu, in a corner once logged in, and the test scenes. They act on the data folder given (a new user, "
+        + "the device's identity, the bundle cache), and the asset-bundle and prototype tests repoint the asset address until quit";
 
     private static Option<T> Define<T>(string name, string value, string description) =>
         new(name) { HelpName = value, Description = description };

@@ -18,4 +18,6 @@ internal sealed record Options
     public string? Link { get; init; }
 
     public string? PushId { get; init; }
+
+    public bool Developer { get; init; }
 }

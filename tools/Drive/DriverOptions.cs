@@ -20,6 +20,9 @@ public sealed record DriverOptions
 
     public string? PushId { get; init; }
 
+    /// <summary>Adds the debug menu and the test scenes.</summary>
+    public bool IsDeveloper { get; init; }
+
     /// <summary>Two positive whole numbers with an x between, as in 506x900; null for anything else.</summary>
     public static (int Width, int Height)? ParseSize(string? text) =>
         text?.Split('x') is [var width, var height]

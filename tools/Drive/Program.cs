@@ -21,10 +21,11 @@ size.Validators.Add(given =>
 var seed = new Option<int>("--seed") { Description = "For the app's random numbers", DefaultValueFactory = _ => 1 };
 var link = new Option<string>("--link") { Description = "The deferred deep link" };
 var push = new Option<string>("--push") { Description = "The id of an opened push message" };
+var developer = new Option<bool>("--developer") { Description = "Add the debug menu and the test scenes" };
 var script = new Argument<FileInfo>("SCRIPT") { Description = "Standard input when left out", Arity = ArgumentArity.ZeroOrOne };
 var command = new RootCommand($"Runs the app without a window.\n\n{ScriptRunner.Help}")
 {
-    data, server, bare, scale, size, seed, link, push, script.AcceptExistingOnly(),
+    data, server, bare, scale, size, seed, link, push, developer, script.AcceptExistingOnly(),
 };
 command.SetAction(given =>
 {
@@ -37,6 +38,7 @@ command.SetAction(given =>
         Seed = given.GetValue(seed),
         Link = given.GetValue(link),
         PushId = given.GetValue(push),
+        IsDeveloper = given.GetValue(developer),
     });
 });
 return command.Parse(args).Invoke(new InvocationConfiguration { ProcessTerminationTimeout = null });
