@@ -10,9 +10,10 @@ internal sealed class EmbeddedServer : IDisposable
 {
     private readonly Task<GameServer> starting;
 
-    public EmbeddedServer(string dataFolder, int port = 0)
+    /// <param name="withTools">Serves the developer tools' content as well.</param>
+    public EmbeddedServer(string dataFolder, int port = 0, bool withTools = false)
     {
-        starting = Task.Run(() => Start(dataFolder, port));
+        starting = Task.Run(() => Start(dataFolder, port, withTools));
         ApiAddress = AddressOnceListening();
     }
 
@@ -26,7 +27,7 @@ internal sealed class EmbeddedServer : IDisposable
             starting.Result.Dispose();
     }
 
-    private static async Task<GameServer> Start(string dataFolder, int port)
+    private static async Task<GameServer> Start(string dataFolder, int port, bool withTools)
     {
         try
         {
@@ -34,6 +35,7 @@ internal sealed class EmbeddedServer : IDisposable
             {
                 Port = port,
                 KeepsPort = true,
+                ToolsContentFolder = withTools ? PackedContent.Tools.Root : null,
             };
             return await GameServer.StartAsync(options);
         }
