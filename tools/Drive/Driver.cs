@@ -44,12 +44,12 @@ public partial class Driver : IDisposable
         Screen.Resize(width, height);
         window = SKSurface.Create(new SKImageInfo(Screen.WindowSize.Width, Screen.WindowSize.Height));
 
-        var launch = new LaunchOptions(dataFolder, apiAddress) { Link = options.Link, PushId = options.PushId };
+        var launch = new LaunchOptions(dataFolder, apiAddress) { Arguments = options.Arguments };
         if (options.IsBare)
             App.Prepare(launch);
         else
             App.Launch(launch);
-        if (options.IsDeveloper)
+        if (options.Arguments.Developer)
             DeveloperTools.Install();
     }
 

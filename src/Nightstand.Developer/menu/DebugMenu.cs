@@ -44,12 +44,7 @@ public sealed partial class DebugMenu : UIBase
     {
         ClearItems();
         ClearInputItems();
-        foreach (var entry in list)
-        {
-            var item = Instantiate(itemTemplate, grid.Node);
-            item.Init(entry.text, entry.callback);
-            items.Add(item);
-        }
+        list.ForEach(AddRow);
         EndPage();
     }
 
