@@ -8,8 +8,10 @@ namespace Nightstand.Packer;
 internal static class Program
 {
     private static int Main(string[] args) =>
-        new RootCommand("Turns content sources into what the server serves and the app has built in.") { PackCommand(), PackToolsCommand(), RenderCommand() }
-            .Parse(args).Invoke();
+        new RootCommand("Turns content sources into what the server serves and the app has built in.")
+        {
+            PackCommand(), PackToolsCommand(), RenderCommand(),
+        }.Parse(args).Invoke();
 
     private static Command PackCommand()
     {
@@ -30,7 +32,11 @@ internal static class Program
     {
         var sources = new Argument<DirectoryInfo>("sources").AcceptExistingOnly();
         var output = new Argument<DirectoryInfo>("output");
-        var library = new Option<DirectoryInfo>("--library") { Description = "The packed library whose names and assets the scripts may use.", Required = true };
+        var library = new Option<DirectoryInfo>("--library")
+        {
+            Description = "The packed library whose names and assets the scripts may use.",
+            Required = true,
+        };
         var cache = new Option<string>("--cache") { Description = "Where pictures are kept.", DefaultValueFactory = _ => UserCache() };
         var command = new Command("pack-tools", "Pack the developer tools' folder of sources.") { sources, output, library, cache };
         command.SetAction(line => Report(ContentPacker.PackTools(

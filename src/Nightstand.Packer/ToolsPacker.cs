@@ -55,8 +55,10 @@ internal sealed class ToolsPacker(string root, PackedContent library, Package pa
     }
 
     private bool Exists(Reference asset) => asset.Kind == ReferenceKind.Image
-        ? package.HasImage(asset.Name) || File.Exists(Path.Join(library.Images, asset.Name.Contains('.') ? asset.Name : $"{asset.Name}.png"))
+        ? package.HasImage(asset.Name) || File.Exists(Path.Join(library.Images, ImageFile(asset.Name)))
         : package.HasEntry(asset.Name, asset.Entry) || LibraryHas(asset.Name, asset.Entry);
+
+    private static string ImageFile(string name) => Path.HasExtension(name) ? name : $"{name}.png";
 
     private bool LibraryHas(string bundle, string entry)
     {

@@ -74,7 +74,8 @@ public sealed class GameServer : IAsyncDisposable, IDisposable
         try
         {
             var dispatcher = new Dispatcher(catalogue, database, options.Time, options.OnFault);
-            var router = new Router(dispatcher, new ContentFiles(content, catalogue, options.ToolsContentFolder is { } tools ? new PackedContent(tools) : null), new SignInPage(database), options.OnFault);
+            var tools = options.ToolsContentFolder is { } folder ? new PackedContent(folder) : null;
+            var router = new Router(dispatcher, new ContentFiles(content, catalogue, tools), new SignInPage(database), options.OnFault);
             await server.kestrel.StartAsync(router, CancellationToken.None).ConfigureAwait(false);
             return server;
         }

@@ -263,7 +263,8 @@ public sealed class ContentPackerTests : IDisposable
             Assert.NotNull(script.Read("1.json"));
 
         Write("tools/stories/2.story", "bg 904");
-        Assert.Contains("bg/bg904", Assert.Single(ContentPacker.PackTools(Path.Join(root, "content", "tools"), tools, output, Path.Join(root, "cache")).Errors).Message);
+        var errors = ContentPacker.PackTools(Path.Join(root, "content", "tools"), tools, output, Path.Join(root, "cache")).Errors;
+        Assert.Contains("bg/bg904", Assert.Single(errors).Message);
     }
 
     private static string Svg(string body) => $"""<svg xmlns="http://www.w3.org/2000/svg" width="100" height="100">{body}</svg>""";

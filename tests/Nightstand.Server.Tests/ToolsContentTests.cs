@@ -15,7 +15,8 @@ public sealed class ToolsContentTests : IDisposable
     {
         WriteManifest(server.Content, ("bg/bg1", "library"), ("script/scriptferry", "library"));
         WriteManifest(server.Tools, ("bg/bg1", "tools"), ("script/script1", "tools"));
-        AtomicFile.Write(server.Tools.LibraryFile, new StoryLibrary { Pages = [new Page { Name = "film", Title = "Film", Text = "Rolling." }] }.ToJson());
+        var pages = new StoryLibrary { Pages = [new Page { Name = "film", Title = "Film", Text = "Rolling." }] };
+        AtomicFile.Write(server.Tools.LibraryFile, pages.ToJson());
     }
 
     public void Dispose() => server.Dispose();
@@ -27,7 +28,8 @@ public sealed class ToolsContentTests : IDisposable
 
         Assert.Equal(["bg/bg1", "script/scriptferry", "script/script1"], manifest["keys"]!.AsArray().Select(key => (string)key!));
         Assert.Equal(MD5.Hash("library"u8.ToArray()), (string)manifest["values"]![0]!["hash"]!);
-        Assert.Equal(["bg/bg1", "script/script1"], (await Manifest("developer/Linux/Linux_manifest"))["keys"]!.AsArray().Select(key => (string)key!));
+        var alone = await Manifest("developer/Linux/Linux_manifest");
+        Assert.Equal(["bg/bg1", "script/script1"], alone["keys"]!.AsArray().Select(key => (string)key!));
     }
 
     [Theory]
@@ -58,7 +60,8 @@ public sealed class ToolsContentTests : IDisposable
             ["assetbundleName"] = bundle.Name,
             ["hash"] = MD5.Hash(Encoding.UTF8.GetBytes(bundle.Bytes)),
         })]);
-        var manifest = new JsonObject { ["keys"] = new JsonArray([.. bundles.Select(bundle => (JsonNode)bundle.Name)]), ["values"] = values };
+        var keys = new JsonArray([.. bundles.Select(bundle => (JsonNode)bundle.Name)]);
+        var manifest = new JsonObject { ["keys"] = keys, ["values"] = values };
         AtomicFile.Write(content.ManifestFile, TripleDES.Encrypt(BuildSettings.Get("keys.manifest"), manifest.ToJsonString()));
     }
 }

@@ -68,7 +68,7 @@ public class LauncherTests
 
     private static TestApp AtLauncher()
     {
-        var app = TestApp.Launch(new DriverOptions { IsBare = true, IsDeveloper = true });
+        var app = TestApp.Launch(new DriverOptions { IsBare = true, Arguments = new() { Developer = true } });
         app.Play(App.ConnectServer());
         app.LogIn().LoadLibrary();
         Network.Api.UserLogin.LastResponse!.tutorial.list = [];

@@ -61,7 +61,7 @@ public class ServiceSceneTests
 
     private static TestApp Visiting(SceneId scene)
     {
-        var app = TestApp.Launch(new DriverOptions { IsBare = true, IsDeveloper = true });
+        var app = TestApp.Launch(new DriverOptions { IsBare = true, Arguments = new() { Developer = true } });
         app.Play(App.ConnectServer());
         app.LogIn().LoadLibrary();
         Visit(app, scene);

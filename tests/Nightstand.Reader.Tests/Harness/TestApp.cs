@@ -42,7 +42,10 @@ public sealed partial class TestApp : Driver
     /// <summary>A first launch. No frame has run yet, so faults can still be set for the very first call.</summary>
     /// <param name="editContent">Changes a private copy of the packed library, given its folder, before the server reads it.</param>
     public static TestApp Launch(DriverOptions? options = null, Action<string>? editContent = null) =>
-        new(CreateSite(withServer: true, editContent, options?.IsDeveloper == true), options ?? new DriverOptions(), ownsSite: true);
+        new(
+            CreateSite(withServer: true, editContent, withTools: options?.Arguments.Developer == true),
+            options ?? new DriverOptions(),
+            ownsSite: true);
 
     /// <summary>An empty world with no start-up, pointed at the server but not logged in.</summary>
     public static TestApp Bare(Action<string>? editContent = null)

@@ -83,7 +83,8 @@ public sealed class Test_TDES : Component
         for (var i = 0; i < times; i++)
             Formats.Crypt.TripleDES.Encrypt(key, data);
         var milliseconds = (float)Clock.Calendar.GetElapsedTime(started).TotalMilliseconds;
-        var line = string.Create(CultureInfo.InvariantCulture, $"{type}:{size / 1024} KB {times} time(s) {milliseconds / 1000 / times} sec\n");
+        var seconds = milliseconds / 1000 / times;
+        var line = string.Create(CultureInfo.InvariantCulture, $"{type}:{size / 1024} KB {times} time(s) {seconds} sec\n");
         lock (logLock)
             strLog += line;
         bWorking = false;

@@ -37,7 +37,8 @@ partial class Test_AdvDebug
         var size = Gui.ScreenHeight / 16;
         gui.FontSize = size;
         var beginning = gui.Toggle(new PixelRect(Gui.Spacing, Gui.ScreenHeight - 2 * (size + 24), 600, size + 16), bBeginning, "最初から");
-        var removeBookData = gui.Toggle(new PixelRect(Gui.Spacing, Gui.ScreenHeight - (size + 24), 600, size + 16), bRemoveBookData, "ブックデータ削除");
+        var removeBookData =
+            gui.Toggle(new PixelRect(Gui.Spacing, Gui.ScreenHeight - (size + 24), 600, size + 16), bRemoveBookData, "ブックデータ削除");
         if (beginning != bBeginning)
             Store(kBeginning, (bBeginning = beginning) ? 1 : 0);
         if (removeBookData != bRemoveBookData)

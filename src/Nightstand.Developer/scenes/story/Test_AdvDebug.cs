@@ -1,3 +1,4 @@
+using System.Globalization;
 using Nightstand.Reader.Adv;
 using Nightstand.Reader.AssetBundles;
 using Nightstand.Reader.Network;
@@ -141,7 +142,8 @@ public sealed partial class Test_AdvDebug : UIBase
         var option = SceneAdv.Option;
         (option.Script, option.NextScene, option.bookId, option.chapterId, option.chapterCode) =
             (script, SceneId.Test_AdvDebug, bookId, 0, chapterCode);
-        if (InGamePollingManager.BookMetaChache?.book_meta is { } meta && meta.chapter.FirstOrDefault(chapter => chapter.code == chapterCode) is { } known)
+        var known = InGamePollingManager.BookMetaChache?.book_meta.chapter.FirstOrDefault(chapter => chapter.code == chapterCode);
+        if (known is not null)
             option.chapterId = known.id;
         var owner = InGamePollingManager.HomeDataChache?.GetBookIdByChapterId(option.chapterId) ?? -1;
         option.originalBookId = owner > 0 ? owner : bookId;
@@ -183,7 +185,7 @@ public sealed partial class Test_AdvDebug : UIBase
         List<Menu> rows = [];
         foreach (var bundle in AssetBundles.Manager.GetAssetNames("skin/skin*"))
         {
-            if (int.TryParse(bundle.Replace("skin/skin", ""), System.Globalization.NumberStyles.Integer, System.Globalization.CultureInfo.InvariantCulture, out var id))
+            if (int.TryParse(bundle.Replace("skin/skin", ""), NumberStyles.Integer, CultureInfo.InvariantCulture, out var id))
                 rows.Add(new($"{id}", () => Choose(() => CurrentSkinId = id)));
         }
         rows.Add(new("戻る", MakeRoot));

@@ -1,0 +1,15 @@
+namespace Nightstand.Reader.Developer;
+
+/// <summary>The development content server: the tools' own content, served alone by the server that the app was started with.</summary>
+public static class ToolsServer
+{
+    private const string Folder = "developer/";
+
+    /// <summary>The address of the tools' content on the game server's host.</summary>
+    public static string Address => Uri.TryCreate(Network.ServerConfig.ApiUrl, UriKind.Absolute, out var api)
+        ? $"{api.GetLeftPart(UriPartial.Authority)}/{Folder}"
+        : Folder;
+
+    /// <summary>The tools' built-in pictures and sounds, which only they read.</summary>
+    public static BuiltIn Assets { get; } = new(Formats.PackedContent.Tools.BuiltIn);
+}
