@@ -35,8 +35,8 @@ public class ServiceSceneTests
     {
         using var app = Visiting(SceneId.Test_AccountPlugin);
         AccountPlugin.AuthCode = "4711";
-        app.Tap(375, 400).WaitFor("authCode=" + Test_AccountPlugin.Shown("4711"));
-        app.Tap(375, 500).WaitFor("authCode=" + Test_AccountPlugin.Shown("4721"));
+        app.Tap(375, 488).WaitFor("authCode=" + Test_AccountPlugin.Shown("4711"));
+        app.Tap(375, 588).WaitFor("authCode=" + Test_AccountPlugin.Shown("4721"));
         Assert.Equal("4721", AccountPlugin.AuthCode);
         Assert.DoesNotContain(app.Texts, text => text.Contains("4721", StringComparison.Ordinal));
     }
@@ -50,7 +50,7 @@ public class ServiceSceneTests
         test.Press("Thread", 1, 4096);
         Assert.True(test.IsWorking);
         app.Frames(2);
-        app.Tap(440, 90).Frames(2);
+        app.Tap(440, 178).Frames(2);
 
         var lines = test.Log.Split('\n', StringSplitOptions.RemoveEmptyEntries);
         Assert.Equal(2, lines.Length);

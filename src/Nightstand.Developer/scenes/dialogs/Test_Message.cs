@@ -8,7 +8,14 @@ public sealed class Test_Message : BehaviourBase
 {
     private const string Space = "\u3000";
 
-    public static readonly Template<Test_Message> Template = TestScene.Of<Test_Message>("Test_Message");
+    // The window has no story player to hear taps, so the whole screen passes them on to it.
+    public static readonly Template<Test_Message> Template = TestScene.Of<Test_Message>("Test_Message", self =>
+        new Node("Taps").Set(taps =>
+        {
+            taps.Add(new Widget { Size = Screen.Size });
+            taps.Add(new TouchArea());
+            taps.Add(new TouchListener { Clicked = () => self.message.IsClickedAlone = true });
+        }));
 
     private static readonly (FrameType Frame, string[] Lines)[] Messages =
     [

@@ -33,6 +33,7 @@ public sealed class Test_Sound : BehaviourBase
 
     private void DrawControls(Gui gui)
     {
+        ToolPage.LeaveCorner(gui);
         Manager.IsMute = gui.Toggle(Manager.IsMute, "Mute");
         gui.Label("BGM");
         gui.BeginHorizontal();

@@ -29,6 +29,7 @@ public sealed class Test_AccountPlugin : BehaviourBase
 
     private void DrawControls(Gui gui)
     {
+        ToolPage.LeaveCorner(gui);
         var height = Gui.ScreenHeight / 2 / 7;
         gui.Label("termId=" + termId);
         if (gui.Button("取得", minHeight: height))

@@ -16,6 +16,7 @@ public sealed class Test_AndroidPermission : BehaviourBase
 
     protected override void OnStart() => Gui.On(this, gui =>
     {
+        ToolPage.LeaveCorner(gui);
         gui.Label("Build.VERSION=" + AndroidPermission.BuildVersion());
         gui.Label(Permission);
         gui.Label("ShouldShowRequestPermissionRationale=" + bShouldShowRequest);

@@ -91,6 +91,7 @@ public sealed class Test_Api : BehaviourBase
 
     private void DrawControls(Gui gui)
     {
+        ToolPage.LeaveCorner(gui);
         var kind = (int)ServerConfig.Kind;
         if (Stepper(gui, "Server", Kinds[kind].ToString()) is var server and not 0)
             ServerConfig.SetDefaultApiUrl(Kinds[(kind + server + Kinds.Length) % Kinds.Length]);

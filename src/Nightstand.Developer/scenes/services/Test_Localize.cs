@@ -41,6 +41,7 @@ public sealed class Test_Localize : BehaviourBase
 
     private void DrawControls(Gui gui)
     {
+        ToolPage.LeaveCorner(gui);
         gui.BeginHorizontal();
         for (var i = 0; i < languages.Length; i++)
         {

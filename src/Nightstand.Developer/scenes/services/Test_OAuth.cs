@@ -9,6 +9,7 @@ public sealed class Test_OAuth : BehaviourBase
 
     protected override void OnStart() => Gui.On(this, gui =>
     {
+        ToolPage.LeaveCorner(gui);
         if (gui.Button("Facebook", 100, 100))
         {
             if (userName.Length == 0)

@@ -11,6 +11,7 @@ public sealed class Test_Share : BehaviourBase
 
     protected override void OnStart() => Gui.On(this, gui =>
     {
+        ToolPage.LeaveCorner(gui);
         if (!bShareNow && gui.Button("Share", 100, 100))
             StartStep(ShareScreen());
     });

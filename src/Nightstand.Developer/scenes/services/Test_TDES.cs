@@ -52,6 +52,7 @@ public sealed class Test_TDES : Component
 
     private void DrawControls(Gui gui)
     {
+        ToolPage.LeaveCorner(gui);
         var side = MathF.Ceiling(Gui.ScreenHeight * 0.125f);
         foreach (var where in (string[])["Main", "Thread"])
         {

@@ -13,3 +13,12 @@ public static class ToolsServer
     /// <summary>The tools' built-in pictures and sounds, which only they read.</summary>
     public static BuiltIn Assets { get; } = new(Formats.PackedContent.Tools.BuiltIn);
 }
+
+/// <summary>What the test scenes' flowed pages share.</summary>
+public static class ToolPage
+{
+    /// <summary>The debug menu's button keeps the top right corner, so a flowed page starts below it.</summary>
+    public const float CornerClearance = 88;
+
+    public static void LeaveCorner(Gui gui) => gui.Space(CornerClearance);
+}

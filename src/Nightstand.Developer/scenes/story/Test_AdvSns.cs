@@ -57,6 +57,7 @@ public sealed class Test_AdvSns : BehaviourBase
 
     private void DrawControls(Gui gui)
     {
+        ToolPage.LeaveCorner(gui);
         gui.BeginHorizontal();
         if (gui.Button("Advに戻る"))
             StartStep(snsView.ReturnAdv());

@@ -40,6 +40,7 @@ public sealed class Test_BgChanger : BehaviourBase
         ShowBackground(selectedBg);
         screenSize = Screen.Size;
         eventListener.Node.Add(new Widget { Size = Screen.Size });
+        eventListener.Node.Add(new TouchArea());
         eventListener.Dragged = delta => Move(eventListener.Node.Position + delta);
         if (textureChara is not null)
         {
@@ -72,6 +73,7 @@ public sealed class Test_BgChanger : BehaviourBase
 
     private void DrawPage(Gui gui)
     {
+        ToolPage.LeaveCorner(gui);
         var (width, height) = (Gui.ScreenWidth / 4, Gui.ScreenWidth / 8);
         switch (seq)
         {
