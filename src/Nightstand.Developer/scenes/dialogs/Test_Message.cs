@@ -28,6 +28,9 @@ public sealed class Test_Message : BehaviourBase
         (FrameType.Normal, ["タップまちになります。[tap]", "タップされました。"]),
     ];
 
+    /// <summary>Our markup draws a colour as given, so the tags that ask for that ("[c]", "[/c]") have nothing to do and go.</summary>
+    public static string Text(string[] lines) => string.Join("\n", lines).Replace("[c]", "").Replace("[/c]", "");
+
     public ITemplate<Message> messageTemplate = Message.AnimeTemplate;
     public Message message = null!;
 
@@ -42,7 +45,7 @@ public sealed class Test_Message : BehaviourBase
         yield return AssetBundles.Manager.DownloadManifest();
         for (var i = 0; ; i = (i + 1) % Messages.Length)
         {
-            message.StartMessage("", string.Join("\n", Messages[i].Lines), DisplayPos.Left, Messages[i].Frame, DirectionPosition.Center);
+            message.StartMessage("", Text(Messages[i].Lines), DisplayPos.Left, Messages[i].Frame, DirectionPosition.Center);
             yield return message.WaitMessage(false);
             yield return null;
         }

@@ -68,7 +68,7 @@ public sealed class Test_Modal : BehaviourBase
     {
         LocalizeManager.Load(LocalizeManager.UiTable, () => _started = true);
         yield return Wait.Until(() => _started);
-        Gui.On(this, DrawControls);
+        ToolPage.On(this, DrawControls);
     }
 
     private void Show(ModalBase modal) => StartStep(modal.In());

@@ -23,7 +23,7 @@ public sealed class Test_Sound : BehaviourBase
     {
         yield return AssetBundles.Manager.DownloadManifest();
         Play(currentBgm, BgmFadeType.CutInOut, 0);
-        Gui.On(this, DrawControls);
+        ToolPage.On(this, DrawControls);
     }
 
     // Ids 1 to 3 are the app's own interface sounds, so the clips come from the tools' content.
@@ -42,6 +42,11 @@ public sealed class Test_Sound : BehaviourBase
             if (gui.Button(text, ButtonWidth))
                 Play(NextBgm(), fade, seconds);
         }
+        gui.EndHorizontal();
+        gui.BeginHorizontal();
+        if (gui.Button("NextBgm", ButtonWidth))
+            NextBgm();
+        gui.Label("currentBgm=" + currentBgm);
         gui.EndHorizontal();
         gui.BeginHorizontal();
         if (gui.Button("Pause", ButtonWidth))

@@ -24,7 +24,7 @@ public sealed class Test_AccountPlugin : BehaviourBase
     protected override void OnStart()
     {
         AccountPlugin.SetServerNo(AccountPlugin.ServerNo.Develop);
-        Gui.On(this, DrawControls);
+        ToolPage.On(this, DrawControls);
     }
 
     private void DrawControls(Gui gui)

@@ -14,7 +14,7 @@ public sealed class Test_AndroidPermission : BehaviourBase
     /// <summary>The answer to a request, as a message to this scene's object.</summary>
     public void OnResultRequest(string flag) => bRequesting = false;
 
-    protected override void OnStart() => Gui.On(this, gui =>
+    protected override void OnStart() => ToolPage.On(this, gui =>
     {
         ToolPage.LeaveCorner(gui);
         gui.Label("Build.VERSION=" + AndroidPermission.BuildVersion());

@@ -67,7 +67,7 @@ public sealed class Test_Api : BehaviourBase
         foreach (var type in typeof(Network.Api.Base).Assembly.GetTypes().Where(IsCall))
             calls.TryAdd(type.Name, type);
         names = [.. calls.Keys];
-        Gui.On(this, DrawControls);
+        ToolPage.On(this, DrawControls);
     }
 
     private static bool IsCall(Type type) =>

@@ -34,7 +34,7 @@ public sealed class Test_Localize : BehaviourBase
             mAssetList.AddRange(Directory.GetFiles(folder, "*.*").Where(path => !path.Contains(".meta", StringComparison.Ordinal))
                 .Select(path => path.Replace('\\', '/').Split('/')[^1]));
         }
-        Gui.On(this, DrawControls);
+        ToolPage.On(this, DrawControls);
     }
 
     private static Node Sample(string key) => Kit.Heading(key).Set(label => label.Node.Add(new LocalizeExtension { Key = key })).Node;

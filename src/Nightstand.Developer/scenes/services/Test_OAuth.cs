@@ -7,7 +7,7 @@ public sealed class Test_OAuth : BehaviourBase
 
     public string userName = "";
 
-    protected override void OnStart() => Gui.On(this, gui =>
+    protected override void OnStart() => ToolPage.On(this, gui =>
     {
         ToolPage.LeaveCorner(gui);
         if (gui.Button("Facebook", 100, 100))

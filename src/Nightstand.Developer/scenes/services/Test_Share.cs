@@ -9,7 +9,7 @@ public sealed class Test_Share : BehaviourBase
 
     public bool bShareNow;
 
-    protected override void OnStart() => Gui.On(this, gui =>
+    protected override void OnStart() => ToolPage.On(this, gui =>
     {
         ToolPage.LeaveCorner(gui);
         if (!bShareNow && gui.Button("Share", 100, 100))

@@ -48,7 +48,7 @@ public sealed class Test_TDES : Component
             Work();
     }
 
-    protected override void OnStart() => Gui.On(this, DrawControls);
+    protected override void OnStart() => ToolPage.On(this, DrawControls);
 
     private void DrawControls(Gui gui)
     {

@@ -21,4 +21,12 @@ public static class ToolPage
     public const float CornerClearance = 88;
 
     public static void LeaveCorner(Gui gui) => gui.Space(CornerClearance);
+
+    /// <summary>A scene's controls, beneath the debug menu, which shares their tier and may be opened over them.</summary>
+    public static Gui On(Component owner, Action<Gui> page)
+    {
+        var gui = Gui.On(owner, page);
+        gui.Node.Get<Panel>()!.Depth = -1;
+        return gui;
+    }
 }

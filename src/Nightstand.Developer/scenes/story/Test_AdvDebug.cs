@@ -158,7 +158,7 @@ public sealed partial class Test_AdvDebug : UIBase
     {
         // A story left for this scene hands over behind the end-of-story view, which only start-up and the home would take away.
         Common.Loading.Manager.AdvEndOff();
-        Gui.On(this, DrawControls);
+        ToolPage.On(this, DrawControls);
     }
 
     private static void Store(string key, int value)

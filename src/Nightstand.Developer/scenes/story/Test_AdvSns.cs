@@ -40,7 +40,7 @@ public sealed class Test_AdvSns : BehaviourBase
     protected override Step OnStartStep()
     {
         snsView.Init(null, "", Me, "sns_bg_00002", IsSelecting);
-        Gui.On(this, DrawControls);
+        ToolPage.On(this, DrawControls);
         while (true)
         {
             for (var i = 0; i < Steps.Length; i++)

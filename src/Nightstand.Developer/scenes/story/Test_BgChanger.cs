@@ -48,7 +48,7 @@ public sealed class Test_BgChanger : BehaviourBase
             textureChara.Size = new Vector2(side, side);
             textureChara.Texture = Picture(charaResources[0]);
         }
-        Gui.On(this, DrawPage);
+        ToolPage.On(this, DrawPage);
     }
 
     private static Picture? Picture(string name) => ToolsServer.Assets.Load<Picture>("Test/" + name);
