@@ -7,7 +7,7 @@ namespace Nightstand.Reader.Developer;
 /// <summary>Any server call, with its request fields typed by hand; the reply is not shown.</summary>
 public sealed class Test_Api : BehaviourBase
 {
-    private const float NameWidth = 260;
+    private const float NameWidth = 300;
     private const float ArrowWidth = 80;
 
     public static readonly Template<Test_Api> Template = TestScene.Of<Test_Api>("Test_Api");

@@ -35,6 +35,8 @@ public sealed class Test_BgChanger : BehaviourBase
             bgs[i] = bg;
             bg.Load(FirstBackground + i);
             yield return Wait.Until(() => bg.IsLoadFinished);
+            // The story draws backgrounds with a camera of their own; here the scene's camera draws them, under the controls.
+            RenderLayer.ChangeLayer(bg.Node, RenderLayer.Kind.Default);
             bg.FadeIn(0);
         }
         ShowBackground(selectedBg);
