@@ -9,7 +9,9 @@ public sealed class Test_BgChanger : BehaviourBase
     private const int FirstBackground = 903;
     private const float MaxZoom = 3;
 
+    // Backgrounds load through the story's loader, so the scene has one of its own.
     public static readonly Template<Test_BgChanger> Template = TestScene.Of<Test_BgChanger>("Test_BgChanger", self => Kit.Group("Stage",
+        new Node("Loader").Add<Loader>().Node,
         self.eventListener = new Node("Surface").Add(new TouchListener()),
         self.textureChara = new Node("Chara").Add(new TextureWidget())));
 
