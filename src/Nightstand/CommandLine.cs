@@ -8,27 +8,32 @@ internal static class CommandLine
     // The usual launch has no arguments and need not wait for the parser to load.
     public static int Run(string[] args, Func<Options, int> run) => args.Length == 0 ? run(new Options()) : Parse(args, run);
 
-    private static int Parse(string[] args, Func<Options, int> run)
+    /// <summary>Every option; the caller's <paramref name="run"/> gets what they ask for.</summary>
+    public static RootCommand Command(Func<Options, int> run)
     {
         var defaults = new Options();
         var data = Define<string>("--data", "DIR", $"Where everything is stored (default: {defaults.DataFolder})");
         var server = Define<string>("--server", "URL", "Use this game server and start no embedded one");
         var serve = Define<string>("--serve", "PORT", "Run only the server, on 127.0.0.1, with no window");
         var renderer = Define<string>("--renderer", "auto|gpu|cpu", "auto takes hardware OpenGL where there is one");
-        var link = Define<string>("--link", "URL", "Start as if installed through this link");
-        var push = Define<string>("--push", "ID", "Start as if opened from this push message");
-        var command = new RootCommand("A reader for interactive stories.") { data, server, serve, renderer, link, push };
+        var launch = new LaunchCommandLine();
+        var command = new RootCommand("A reader for interactive stories.") { data, server, serve, renderer };
+        foreach (var option in launch.Options)
+            command.Options.Add(option);
         command.SetAction(given => run(Checked(new Options
         {
             DataFolder = given.GetValue(data) ?? defaults.DataFolder,
             Server = given.GetValue(server) is { } address ? ParseAddress(address) : null,
             ServePort = given.GetValue(serve) is { } port ? ParsePort(port) : null,
             Renderer = ParseRenderer(given.GetValue(renderer)),
-            Link = given.GetValue(link),
-            PushId = given.GetValue(push),
+            Arguments = launch.Read(given),
         })));
+        return command;
+    }
 
-        var parsed = command.Parse(args);
+    private static int Parse(string[] args, Func<Options, int> run)
+    {
+        var parsed = Command(run).Parse(args);
         if (parsed.Errors is [var first, ..])
             throw new StartupException($"{first.Message} See --help.");
         return parsed.Invoke(new InvocationConfiguration { EnableDefaultExceptionHandler = false, ProcessTerminationTimeout = null });

@@ -2,6 +2,7 @@ using System.Net.NetworkInformation;
 using Nightstand.Desktop;
 using Nightstand.Engine;
 using Nightstand.Reader;
+using Nightstand.Reader.Developer;
 
 namespace Nightstand;
 
@@ -20,7 +21,9 @@ internal static class DesktopApp
 
         var address = server?.ApiAddress ?? Task.FromResult(options.Server!);
         ConnectEngine(options);
-        App.Launch(new LaunchOptions(options.DataFolder, address) { Link = options.Link, PushId = options.PushId });
+        App.Launch(new LaunchOptions(options.DataFolder, address) { Arguments = options.Arguments });
+        if (options.Arguments.Developer)
+            DeveloperTools.Install();
         loop.Run(mustStop: () => address.IsFaulted);
         World.Quit();
         Background.WaitUntilIdle(LastWritesPatience);
@@ -34,6 +37,7 @@ internal static class DesktopApp
     {
         Log.Unhandled += Console.Error.WriteLine;
         Log.Defect += Console.Error.WriteLine;
+        Log.Notice += Console.Error.WriteLine;
         // A crash that ends the process is the one most worth finding in the crash log afterwards.
         AppDomain.CurrentDomain.UnhandledException += (_, crash) =>
         {

@@ -1,3 +1,5 @@
+using Nightstand.Reader;
+
 namespace Nightstand;
 
 internal enum RendererKind { Auto, Gpu, Cpu }
@@ -15,7 +17,5 @@ internal sealed record Options
 
     public RendererKind Renderer { get; init; }
 
-    public string? Link { get; init; }
-
-    public string? PushId { get; init; }
+    public LaunchArguments Arguments { get; init; } = new();
 }

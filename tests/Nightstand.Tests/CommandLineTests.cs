@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Nightstand.Tests;
 
 public sealed class CommandLineTests
@@ -30,8 +32,7 @@ public sealed class CommandLineTests
             DataFolder = "/tmp/shelf",
             Server = new Uri("http://127.0.0.1:5000/api/"),
             Renderer = RendererKind.Cpu,
-            Link = "https://example.org/?bookid=12",
-            PushId = "7",
+            Arguments = new() { Link = "https://example.org/?bookid=12", PushId = "7" },
         }, given);
         Assert.Equal(new Options { ServePort = 0 }, Parsed("--serve", "0"));
         Assert.Equal(new Options(), Parsed());
@@ -45,6 +46,22 @@ public sealed class CommandLineTests
     {
         Assert.Equal(0, CommandLine.Run([option], _ => throw new InvalidOperationException("started")));
     }
+
+    [Fact]
+    public void The_README_lists_every_option_with_the_name_of_its_value()
+    {
+        // A row may name more than one option: "| `--link URL`, `--push ID` |".
+        var readme = File.ReadAllText(Path.Join(RepositoryRoot(), "README.md")).Replace("`, `", "` | `", StringComparison.Ordinal);
+
+        Assert.All(CommandLine.Command(_ => 0).Options, option =>
+        {
+            var value = option.HelpName is { } name ? $" {name.Replace("|", "\\|", StringComparison.Ordinal)}" : "";
+            Assert.Contains($"| `{option.Name}{value}`", readme, StringComparison.Ordinal);
+        });
+    }
+
+    private static string RepositoryRoot([CallerFilePath] string thisFile = "") =>
+        Path.GetFullPath(Path.Join(Path.GetDirectoryName(thisFile), "..", ".."));
 
     private static Options Parsed(params string[] args)
     {

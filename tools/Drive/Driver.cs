@@ -2,6 +2,7 @@ using System.Collections.Concurrent;
 using System.Runtime.CompilerServices;
 using Microsoft.Extensions.Time.Testing;
 using Nightstand.Reader;
+using Nightstand.Reader.Developer;
 using SkiaSharp;
 
 namespace Nightstand.Drive;
@@ -43,11 +44,13 @@ public partial class Driver : IDisposable
         Screen.Resize(width, height);
         window = SKSurface.Create(new SKImageInfo(Screen.WindowSize.Width, Screen.WindowSize.Height));
 
-        var launch = new LaunchOptions(dataFolder, apiAddress) { Link = options.Link, PushId = options.PushId };
+        var launch = new LaunchOptions(dataFolder, apiAddress) { Arguments = options.Arguments };
         if (options.IsBare)
             App.Prepare(launch);
         else
             App.Launch(launch);
+        if (options.Arguments.Developer)
+            DeveloperTools.Install();
     }
 
     public Traffic Traffic { get; } = new();

@@ -1,4 +1,5 @@
 using System.Globalization;
+using Nightstand.Reader;
 
 namespace Nightstand.Drive;
 
@@ -16,9 +17,7 @@ public sealed record DriverOptions
     /// <summary>The window's size in pixels, in place of <see cref="Scale"/>; the app is letterboxed in it as in the real window.</summary>
     public (int Width, int Height)? Size { get; init; }
 
-    public string? Link { get; init; }
-
-    public string? PushId { get; init; }
+    public LaunchArguments Arguments { get; init; } = new();
 
     /// <summary>Two positive whole numbers with an x between, as in 506x900; null for anything else.</summary>
     public static (int Width, int Height)? ParseSize(string? text) =>

@@ -1,6 +1,7 @@
 using System.Collections.Concurrent;
 using System.CommandLine;
 using Microsoft.Extensions.Time.Testing;
+using Nightstand;
 using Nightstand.Drive;
 using Nightstand.Formats;
 
@@ -19,13 +20,14 @@ size.Validators.Add(given =>
         given.AddError("--size takes WIDTHxHEIGHT, as in 506x900.");
 });
 var seed = new Option<int>("--seed") { Description = "For the app's random numbers", DefaultValueFactory = _ => 1 };
-var link = new Option<string>("--link") { Description = "The deferred deep link" };
-var push = new Option<string>("--push") { Description = "The id of an opened push message" };
+var launch = new LaunchCommandLine();
 var script = new Argument<FileInfo>("SCRIPT") { Description = "Standard input when left out", Arity = ArgumentArity.ZeroOrOne };
 var command = new RootCommand($"Runs the app without a window.\n\n{ScriptRunner.Help}")
 {
-    data, server, bare, scale, size, seed, link, push, script.AcceptExistingOnly(),
+    data, server, bare, scale, size, seed, script.AcceptExistingOnly(),
 };
+foreach (var option in launch.Options)
+    command.Options.Add(option);
 command.SetAction(given =>
 {
     using var lines = given.GetValue(script)?.OpenText() ?? Console.In;
@@ -35,8 +37,7 @@ command.SetAction(given =>
         Scale = given.GetValue(scale),
         Size = DriverOptions.ParseSize(given.GetValue(size)),
         Seed = given.GetValue(seed),
-        Link = given.GetValue(link),
-        PushId = given.GetValue(push),
+        Arguments = launch.Read(given),
     });
 });
 return command.Parse(args).Invoke(new InvocationConfiguration { ProcessTerminationTimeout = null });

@@ -1,14 +1,38 @@
+using System.Text.RegularExpressions;
+
 namespace Nightstand.Engine;
 
 /// <summary>The one way to open a link with the device.</summary>
-public static class Links
+public static partial class Links
 {
     /// <summary>The host's opener. It is given only addresses that have passed the check, fully escaped.</summary>
     public static Func<string, bool>? Opener { get; set; }
 
-    /// <summary>Opens web and mail links only: on a desktop anything else could start a program.</summary>
+    /// <summary>
+    /// Opens web links only. Links come from servers, and on a desktop any other scheme could start a program, or open a mail draft
+    /// with a file of the reader's attached.
+    /// </summary>
     public static bool Open(string? url) =>
         Uri.TryCreate(url?.Trim(), UriKind.Absolute, out var uri)
-        && uri.Scheme is "http" or "https" or "mailto"
+        && uri.Scheme == Uri.UriSchemeHttp | uri.Scheme == Uri.UriSchemeHttps
         && Opener?.Invoke(uri.AbsoluteUri) == true;
+
+    /// <summary>Opens a mail draft to one bare address, with nothing but the subject and the body; anything else is refused.</summary>
+    public static bool OpenMail(string? address, string subject, string body)
+    {
+        if (address?.Trim() is not { } bare || !BareAddress().IsMatch(bare))
+            return false;
+        var at = bare.LastIndexOf('@');
+        var link = $"{Uri.UriSchemeMailto}:{Uri.EscapeDataString(bare[..at])}@{Uri.EscapeDataString(bare[(at + 1)..])}"
+            + $"?subject={Uri.EscapeDataString(subject)}&body={Uri.EscapeDataString(body)}";
+        return Uri.TryCreate(link, UriKind.Absolute, out var uri) && uri.Scheme == Uri.UriSchemeMailto
+            && Opener?.Invoke(uri.AbsoluteUri) == true;
+    }
+
+    // The dotted local part and host name of a plain address: no display name, no second recipient, no header of its own.
+    [GeneratedRegex(
+        @"^[A-Za-z0-9!#$%&'*+/=?^_`{|}~-]+(\.[A-Za-z0-9!#$%&'*+/=?^_`{|}~-]+)*"
+        + @"@[A-Za-z0-9]([A-Za-z0-9-]*[A-Za-z0-9])?(\.[A-Za-z0-9]([A-Za-z0-9-]*[A-Za-z0-9])?)+$",
+        RegexOptions.CultureInvariant)]
+    private static partial Regex BareAddress();
 }

@@ -20,7 +20,7 @@ public sealed class Picture : IDisposable
     // A question mark, pixel by pixel.
     private static readonly (int X, int Y)[] UndecodableMark = [(3, 1), (4, 1), (2, 2), (5, 2), (5, 3), (4, 4), (3, 5), (3, 7)];
 
-    private static readonly Lazy<byte[]> undecodablePng = new(() =>
+    private static readonly Lazy<byte[]> EncodedUndecodableMark = new(() =>
     {
         using var mark = Undecodable();
         return mark.EncodePng();
@@ -87,7 +87,7 @@ public sealed class Picture : IDisposable
             canvas.DrawRect(x, y, 1, 1, ink);
     });
 
-    public static byte[] UndecodablePng => undecodablePng.Value;
+    public static byte[] UndecodablePng => EncodedUndecodableMark.Value;
 
     /// <summary>Like <see cref="Decode"/>, but never null: undecodable data gives <see cref="Undecodable"/>.</summary>
     public static Picture DecodeOrMark(ReadOnlySpan<byte> bytes) => Decode(bytes) ?? Undecodable();

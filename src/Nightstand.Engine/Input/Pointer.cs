@@ -24,7 +24,9 @@ public static class Pointer
     /// <summary>The area that the press landed on. It holds through the frame of the release, as a quick click lasts only one.</summary>
     public static TouchArea? Pressed { get; private set; }
 
-    /// <param name="fromFinger">The host copies a touch screen's first finger to the pointer, and has told <see cref="Touches"/> already.</param>
+    /// <param name="fromFinger">
+    /// The host copies a touch screen's first finger to the pointer, and has told <see cref="Touches"/> already.
+    /// </param>
     public static void Press(Vector2 pixel, bool fromFinger = false)
     {
         Pending.Enqueue((Kind.Press, Screen.ToUnits(pixel), default));

@@ -5,7 +5,9 @@ namespace Nightstand.Engine;
 public class ButtonWidget : Component, IPressHandler, IClickHandler
 {
     /// <summary>The click sound; 0 or less is silent.</summary>
+#pragma warning disable IDE1006 // The name the app's templates know it by.
     public int playSeId = 1;
+#pragma warning restore IDE1006
 
     [NotCloned] private Vector2? restingScale;
     private float shownAlpha = 1;

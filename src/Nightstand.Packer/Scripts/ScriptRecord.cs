@@ -1,5 +1,7 @@
 using Nightstand.Packer.Output;
 
+#pragma warning disable IDE1006 // Each name is that of the stored record.
+
 namespace Nightstand.Packer.Scripts;
 
 /// <summary>A chapter as the app reads it; the names are those of the stored record.</summary>

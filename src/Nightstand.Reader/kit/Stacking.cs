@@ -13,6 +13,10 @@ public static class Stacking
     public const int StoryEnd = 7;
     public const int TouchBlocker = 8;
     public const int StandIns = 9;
-    public const int CommonDialog = 10;
-    public const int TapEffect = 11;
+
+    /// <summary>The debug menu and the controls of the test scenes: over everything the app shows but its dialogs.</summary>
+    public const int DeveloperTools = 10;
+
+    public const int CommonDialog = 11;
+    public const int TapEffect = 12;
 }

@@ -28,7 +28,8 @@ public class TouchTests : WorldTest
         Touches.Move(7, new(110, 100));
         Touches.End(3, new(310, 300));
         Frames();
-        Assert.Equal([(TouchPhase.Stationary, new Vector2(110, 100), FrameTime), (TouchPhase.Ended, new Vector2(310, 300), FrameTime)], Read());
+        Assert.Equal(
+            [(TouchPhase.Stationary, new Vector2(110, 100), FrameTime), (TouchPhase.Ended, new Vector2(310, 300), FrameTime)], Read());
 
         Touches.Cancel(7);
         Touches.Move(42, new(1, 1));

@@ -50,17 +50,37 @@ public sealed class WebRequestTests : WorldTest
 
     [Theory]
     [InlineData("https://example.test/a b?q=\"x\"", "https://example.test/a%20b?q=%22x%22")]
-    [InlineData("mailto:help@example.test", "mailto:help@example.test")]
+    [InlineData("HTTP://example.test/", "http://example.test/")]
+    [InlineData("mailto:help@example.test?attach=/home/reader/.ssh/id_rsa", null)]
     [InlineData("file:///bin/sh", null)]
     [InlineData("/bin/sh", null)]
     [InlineData("--help", null)]
     [InlineData("smb://host/run.exe", null)]
-    public void Only_web_and_mail_links_reach_the_device(string link, string? expected)
+    public void Only_web_links_reach_the_device(string link, string? expected)
     {
         string? opened = null;
         Links.Opener = address => (opened = address) is not null;
 
         Assert.Equal((expected is not null, expected), (Links.Open(link), opened));
+    }
+
+    [Theory]
+    [InlineData("help@example.test", "mailto:help@example.test?subject=Hi%20%26%20bye&body=Why%3F%0A%231")]
+    [InlineData(" o'neil+desk@mail.example.test ", "mailto:o%27neil%2Bdesk@mail.example.test?subject=Hi%20%26%20bye&body=Why%3F%0A%231")]
+    [InlineData("help@example.test?attach=/home/reader/.ssh/id_rsa", null)]
+    [InlineData("help@example.test&attach=/etc/passwd", null)]
+    [InlineData("mailto:help@example.test", null)]
+    [InlineData("Help <help@example.test>", null)]
+    [InlineData("help@example.test,other@example.test", null)]
+    [InlineData("help@example.test\nBcc: other@example.test", null)]
+    [InlineData("help@localhost", null)]
+    [InlineData("", null)]
+    public void A_mail_draft_goes_to_one_bare_address_with_only_our_subject_and_body(string address, string? expected)
+    {
+        string? opened = null;
+        Links.Opener = link => (opened = link) is not null;
+
+        Assert.Equal((expected is not null, expected), (Links.OpenMail(address, "Hi & bye", "Why?\n#1"), opened));
     }
 
     public override void Dispose()

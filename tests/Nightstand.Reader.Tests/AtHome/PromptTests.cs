@@ -26,6 +26,22 @@ public class PromptTests
         Assert.False(SceneHome.Option.reviewParam.isReview);
     }
 
+    [AppTheory]
+    [InlineData("desk@example.org?attach=/home/reader/.ssh/id_rsa", "")]
+    [InlineData("mailto:desk@example.org?attach=/etc/passwd&via=http:", "")]
+    [InlineData("https://example.org/tell-us", "https://example.org/tell-us")]
+    public void The_suggestion_box_opens_only_a_web_page_or_a_draft_to_a_bare_address(string address, string opened)
+    {
+        using var app = TestApp.AtHome();
+        UrlConfigs.Setup(new() { list = [new() { type = ServerUrlType.ReviewEnqueteUrl, url = address }] });
+
+        SceneHome.Option.reviewParam.isReview = true;
+        app.ComeBack().WaitFor("Enjoying").Tap("No").WaitFor("tell us why").Run(1).Tap("Yes");
+        app.SettleAtHome();
+
+        Assert.Equal(opened, string.Join(' ', app.OpenedLinks));
+    }
+
     [AppFact]
     public void A_chapter_can_ask_for_a_share_and_a_survey()
     {

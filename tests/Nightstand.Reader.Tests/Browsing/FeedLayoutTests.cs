@@ -1,7 +1,6 @@
 using Nightstand.Reader.Home;
 using Nightstand.Reader.Home_Anime;
 using Nightstand.Reader.Network;
-using Nightstand.Reader.Network.Api;
 using static Nightstand.Reader.Tests.Net.Session;
 using Thumbnail = Nightstand.Reader.Network.Api.InfoGetHomeData.Thumbnail;
 

@@ -1,7 +1,6 @@
 using Nightstand.Reader.Common;
 using Nightstand.Reader.Home_Anime.History;
 using Nightstand.Reader.Network;
-using static Nightstand.Reader.Tests.Browsing.Browser;
 using static Nightstand.Reader.Tests.Net.Session;
 
 namespace Nightstand.Reader.Tests.Browsing;

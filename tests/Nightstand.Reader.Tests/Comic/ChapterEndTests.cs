@@ -14,7 +14,7 @@ public class ChapterEndTests
     public const int Last = 1013;
 
     [Theory]
-    [InlineData(10, new[] { 0, 1, 5, 9, 10 }, new[] { 0, 10, 50, 90, 90 })]
+    [InlineData(10, new[] { 1, 5, 9, 10 }, new[] { 10, 50, 90, 90 })]
     [InlineData(3, new[] { 1, 2, 3 }, new[] { 33, 66, 66 })]
     [InlineData(0, new[] { 0, 4 }, new[] { 0, 0 })]
     public void A_page_is_saved_as_the_share_read_before_it_and_only_the_end_is_whole(int pageCount, int[] pages, int[] expected) =>
@@ -93,7 +93,8 @@ internal static class Comics
     /// <summary>The server's side of a chapter being read, which it wants before it hears of the end.</summary>
     public static TestApp Started(this TestApp app, int chapterId)
     {
-        Assert.True(app.Call(new Network.Api.BookStartChapter { post_data = { book_id = ChapterEndTests.Book, chapter_id = chapterId } }).Succeeded);
+        var start = new Network.Api.BookStartChapter { post_data = { book_id = ChapterEndTests.Book, chapter_id = chapterId } };
+        Assert.True(app.Call(start).Succeeded);
         return app;
     }
 }

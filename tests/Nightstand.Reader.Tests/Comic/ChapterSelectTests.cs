@@ -32,7 +32,8 @@ public class ChapterSelectTests
 
         Assert.Equal([1, 2, 3], book.chapter.Select(chapter => chapter.order));
         var entries = screen.Node.GetAllInChildren<ButtonListItem>();
-        Assert.Equal(["ComicChapter1", "ComicChapter2", "ComicChapter3", "ComicChapter4", "ComicChapter5"], entries.Select(e => e.Node.Name));
+        Assert.Equal(
+            ["ComicChapter1", "ComicChapter2", "ComicChapter3", "ComicChapter4", "ComicChapter5"], entries.Select(e => e.Node.Name));
         Assert.Equal([false, false, false, true, true], entries.Select(entry => entry.Node.Find("ComingSoon")!.IsActive));
         Assert.True(app.Sees("Chapter 1") && app.Sees("The Last Ferry"));
         Assert.Equal(1, app.CallsTo("book/selectSeries"));
@@ -129,7 +130,8 @@ public class ChapterSelectTests
 
         if (prompts)
         {
-            Assert.Equal((ShopType.Key, keys - held), (Shop.ShopItemShortage.Instance!.Settings.shopType, Shop.ShopItemShortage.Instance.Settings.needCount));
+            var shortage = Shop.ShopItemShortage.Instance!.Settings;
+            Assert.Equal((ShopType.Key, keys - held), (shortage.shopType, shortage.needCount));
             Assert.Equal(0, app.CallsTo("book/openChapter"));
             return;
         }
@@ -137,7 +139,9 @@ public class ChapterSelectTests
         Assert.Equal(1, app.CallsTo("book/startChapter"));
         Assert.NotNull(ComicOption.Option.StartChapterResponse);
         var book = HomeData.GetBook(Book)!;
-        Assert.Equal((First, 1, ChapterStatus.Reading, 1), (book.reading_chapter_id, book.my_bookshelf, FirstChapter.status, FirstChapter.paid_flag));
+        Assert.Equal(
+            (First, 1, ChapterStatus.Reading, 1),
+            (book.reading_chapter_id, book.my_bookshelf, FirstChapter.status, FirstChapter.paid_flag));
     }
 
     [AppFact]
@@ -212,7 +216,8 @@ public class ChapterSelectTests
         using var app = TestApp.AtHome();
         MakeFerryAComic(announced: 3);
         PriceInKeys(FirstChapter, 1);
-        (FirstChapter.status, FirstChapter.clear_flag, FirstChapter.paid_flag, FirstChapter.progress) = (ChapterStatus.AlreadyRead, 1, 1, 100);
+        (FirstChapter.status, FirstChapter.clear_flag, FirstChapter.paid_flag, FirstChapter.progress) =
+            (ChapterStatus.AlreadyRead, 1, 1, 100);
         if (isRefused)
             app.Server.Answer("book/restartChapter", AppStatus.Ignore);
 
@@ -221,7 +226,8 @@ public class ChapterSelectTests
 
         if (isRefused)
         {
-            Assert.Equal((ChapterStatus.AlreadyRead, 100, 0), (FirstChapter.status, FirstChapter.progress, app.CallsTo("book/openChapter")));
+            Assert.Equal(
+                (ChapterStatus.AlreadyRead, 100, 0), (FirstChapter.status, FirstChapter.progress, app.CallsTo("book/openChapter")));
             Assert.True(app.CanTap("ComicChapter1/Actions/AgainForKeys"));
             return;
         }
@@ -248,7 +254,8 @@ public class ChapterSelectTests
         Assert.Equal(held, DiaParam.TotalDia);
         if (!isPaid)
         {
-            Assert.Equal((ShopType.Diamond, 5L), (Shop.ShopItemShortage.Instance!.Settings.shopType, Shop.ShopItemShortage.Instance.Settings.needCount));
+            var shortage = Shop.ShopItemShortage.Instance!.Settings;
+            Assert.Equal((ShopType.Diamond, 5L), (shortage.shopType, shortage.needCount));
             return;
         }
         Assert.Equal((1, 1), (app.CallsTo("book/restartChapter"), FirstChapter.paid_flag));

@@ -63,17 +63,76 @@ public sealed class ComicDownloadTests
         ServerConfig.SetVersion("next");
         GetNames(app, "c1");
         Assert.Equal(["c1/standard.opf", "c1/page02.jpg", "c1/page02.jpg", "c1/standard.opf"], ComicDownloads(app));
+        Assert.NotNull(ComicDownload.ParsePageList(Encoding.ASCII.GetString(TripleDES.Decrypt(Key, File.ReadAllBytes(
+            ComicDownload.SavePath + "c1/standard.opf")))).GetValueOrDefault(0));
+    }
 
-        // A cached page that cannot be deciphered is answered with nothing, and stays.
-        File.WriteAllText(cached, "spoilt");
-        File.WriteAllText(cached + ".v", "next");
-        Assert.Null(Load(app, "c1", "page02.jpg"));
-        Assert.True(File.Exists(cached));
+    /// <summary>Spoils a cached file in one of the ways it can come to be unreadable, leaving its version stamp as it was.</summary>
+    private static void Spoil(string path, string how)
+    {
+        switch (how)
+        {
+            case "emptied":
+                File.WriteAllBytes(path, []);
+                break;
+            case "not enciphered":
+                File.WriteAllText(path, "spoilt");
+                break;
+            default:
+                File.WriteAllBytes(path, TripleDES.Encrypt(Key, "nothing that it should hold"u8.ToArray()));
+                break;
+        }
+    }
 
-        // One that deciphers into no picture shows the decoder's mark, as a fresh one would.
-        File.WriteAllBytes(cached, TripleDES.Encrypt(Key, "not a picture"u8.ToArray()));
-        Assert.Equal(Picture.UndecodablePng, Load(app, "c1", "page02.jpg")?.EncodePng());
-        Assert.Equal(4, ComicDownloads(app).Count);
+    [AppTheory]
+    [InlineData("emptied")]
+    [InlineData("not enciphered")]
+    [InlineData("enciphered but holding nothing of use")]
+    public void A_spoilt_cached_page_is_a_miss_and_is_fetched_and_cached_again(string how)
+    {
+        using var app = WithComic("c1", pages: 1);
+        Load(app, "c1", "page01.jpg");
+        var cached = ComicDownload.SavePath + "c1/page01.jpg";
+
+        Spoil(cached, how);
+
+        Assert.Equal(750, Load(app, "c1", "page01.jpg")?.Width);
+        Assert.Equal(2, ComicDownloads(app).Count);
+        Assert.NotNull(Picture.Decode(TripleDES.Decrypt(Key, File.ReadAllBytes(cached))));
+        Assert.Equal(750, Load(app, "c1", "page01.jpg")?.Width);
+        Assert.Equal(2, ComicDownloads(app).Count);
+    }
+
+    [AppTheory]
+    [InlineData("emptied")]
+    [InlineData("not enciphered")]
+    [InlineData("enciphered but holding nothing of use")]
+    public void A_spoilt_cached_page_list_is_fetched_again(string how)
+    {
+        using var app = WithComic("c1", pages: 3);
+        GetNames(app, "c1");
+
+        Spoil(ComicDownload.SavePath + "c1/standard.opf", how);
+
+        Assert.Equal(3, GetNames(app, "c1").Count);
+        Assert.Equal(3, GetNames(app, "c1").Count);
+        Assert.Equal(["c1/standard.opf", "c1/standard.opf"], ComicDownloads(app));
+    }
+
+    [AppTheory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_page_list_that_comes_whole_but_names_no_page_is_empty_at_once_and_not_kept(bool enciphered)
+    {
+        using var app = WithComic("c1", pages: 2);
+        var package = "<package><manifest/></package>"u8.ToArray();
+        app.Server.Serve("comic/c1/standard.opf", enciphered ? TripleDES.Encrypt(Key, package) : package, times: 1);
+
+        Assert.Empty(GetNames(app, "c1"));
+        Assert.Equal(0, ComicDownload.ComicAllPageCount);
+        Assert.False(app.Sees(Stopped));
+        Assert.False(File.Exists(ComicDownload.SavePath + "c1/standard.opf"));
+        Assert.Equal(2, GetNames(app, "c1").Count);
     }
 
     [AppFact]
@@ -208,9 +267,10 @@ public sealed class ComicDownloadTests
     }
 
     /// <summary>A chapter folder on the content server, enciphered as the packer leaves it.</summary>
-    internal static TestApp WithComic(string folder, int pages)
+    internal static TestApp WithComic(string folder, int pages) => ServeComic(TestApp.Bare().Connect(), folder, pages);
+
+    internal static TestApp ServeComic(TestApp app, string folder, int pages)
     {
-        var app = TestApp.Bare().Connect();
         var package = new StringBuilder("<package><manifest>\n");
         using var page = Picture.Create(750, 1060, canvas => canvas.Clear(SkiaSharp.SKColors.Bisque));
         var png = page.EncodePng();
@@ -241,5 +301,7 @@ public sealed class ComicDownloadTests
     }
 
     private static List<string> ComicDownloads(TestApp app) =>
-        [.. app.Server.Downloads.Where(path => path.Contains("/comic/", StringComparison.Ordinal)).Select(path => path[(path.IndexOf("/comic/", StringComparison.Ordinal) + 7)..])];
+        [.. app.Server.Downloads
+            .Where(path => path.Contains("/comic/", StringComparison.Ordinal))
+            .Select(path => path[(path.IndexOf("/comic/", StringComparison.Ordinal) + 7)..])];
 }

@@ -188,7 +188,9 @@ public class ComicEndTests
     }
 
     private static IEnumerable<int> SoundsPlaying() =>
-        World.FindAll<Sound.SoundObject>().Where(sound => sound.IsPlaying && sound.SoundType == Sound.SoundType.SE).Select(sound => sound.Id);
+        World.FindAll<Sound.SoundObject>()
+            .Where(sound => sound.IsPlaying && sound.SoundType == Sound.SoundType.SE)
+            .Select(sound => sound.Id);
 
     private static bool PriceShown(ComicEnd modal) =>
         modal.Node.Tree().Any(node => node.Name == "PriceTag" && node.IsActiveInTree);

@@ -169,6 +169,59 @@ public sealed class ComicSceneTests
         Assert.Equal(0, app.CallsTo("user/endTutorial"));
     }
 
+    [AppFact]
+    public void A_chapter_whose_package_names_no_page_leads_back_home_with_touches_free_and_ends_nothing()
+    {
+        using var app = TestApp.AtHome();
+        app.Server.Serve("comic/c600_1/standard.opf", Nightstand.Formats.Crypt.TripleDES.Encrypt(
+            Nightstand.Formats.BuildSettings.Get("keys.body"), "<package/>"u8.ToArray()));
+
+        app.Play(OpenScene(ComicBook, ComicChapter));
+        app.WaitUntil(() => SceneManager.CurrentSceneId == SceneId.SceneHome && Home.SceneHome.Instance is not null);
+        app.Run(2);
+
+        Assert.False(Common.TouchBlocker.ignoreAllEvents);
+        Assert.Null(Loading.StartAdv);
+        Assert.Empty(World.FindAll<PagePanel>());
+        Assert.Equal(0, app.CallsTo("user/endTutorial") + app.CallsTo("book/endChapter"));
+    }
+
+    [AppFact]
+    public void Pages_that_arrive_after_the_reader_has_moved_past_them_are_dropped()
+    {
+        using var app = TestApp.AtHome();
+        ComicDownloadTests.ServeComic(app, "c600_1", pages: 20);
+        var scene = OpenComic(app, ComicBook, ComicChapter);
+        var reader = scene.m_comicScroll;
+        app.WaitFor("Reading comics").Run(1).Tap("ComicTutorial/Cover").WaitUntil(() => !reader.m_isTutorial);
+
+        var most = 0;
+        for (var move = 0; move < 20 && reader.m_nowPageNum < 15; move++)
+        {
+            app.Wheel(375, 667, -10);
+            most = Math.Max(most, Held(reader));
+        }
+        app.WaitUntil(() => ComicDownload.Queue.Count == 0).Run(1);
+
+        Assert.InRange(reader.m_nowPageNum, 15, 20);
+        Assert.InRange(Math.Max(most, Held(reader)), 1, 2 * ComicProcessLoadReduce.m_limitTextureNum + 1);
+    }
+
+    [AppFact]
+    public void A_pause_before_the_reader_has_shown_a_page_keeps_the_place_the_chapter_opened_at()
+    {
+        using var app = TestApp.AtHome();
+        InGamePollingManager.HomeDataChache!.GetBook(ComicBook)!.GetChapter(ComicChapter)!.progress = 50;
+        var scene = OpenComic(app, ComicBook, ComicChapter);
+        Assert.True(scene.m_comicScroll.m_isTutorial);
+
+        app.Pause().Resume().WaitUntil(() => app.CallsTo("book/breakChapter") == 1);
+
+        Assert.Equal(50, (int)app.Server.Requests("book/breakChapter").Single()["progress"]!);
+    }
+
+    private static int Held(ComicScrollControl reader) => reader.m_pagePanelList.Count(panel => panel.PageTexture!.Texture is not null);
+
     private const int ComicBook = 600;
     private const int ComicChapter = 6001;
 

@@ -147,6 +147,23 @@ public class StripTests
     }
 
     [AppFact]
+    public void A_tap_zone_that_has_no_page_to_feed_to_does_not_toggle_the_menu_either()
+    {
+        using var app = TestApp.Bare();
+        var reader = Reader(app, pages: 3, withMenu: true);
+        reader.m_pagePanelList[1].PageTexture!.Texture = null;
+
+        app.Tap(375, 100).Run(1);
+        Assert.False(reader.m_menuManager.m_isActive);
+        app.Tap(375, 1250).Run(1);
+        Assert.False(reader.m_menuManager.m_isActive);
+        Assert.Equal((1, 0f), (reader.m_nowPageNum, Offset(reader)));
+
+        app.Tap(375, 667).Run(1);
+        Assert.True(reader.m_menuManager.m_isActive);
+    }
+
+    [AppFact]
     public void Pulling_the_strip_past_its_top_shows_the_menu()
     {
         using var app = TestApp.Bare();
@@ -189,7 +206,8 @@ public class StripTests
         window.Init(reader.m_pagePanelList, new Dictionary<int, string>(), "");
 
         window.UpdateShowTexture(10);
-        int[] showing = [.. reader.m_pagePanelList.Where(static panel => panel.PageTexture!.Texture is not null).Select(static panel => panel.Page)];
+        int[] showing =
+            [.. reader.m_pagePanelList.Where(static panel => panel.PageTexture!.Texture is not null).Select(static panel => panel.Page)];
         Assert.Equal(Enumerable.Range(7, 9), showing);
         Assert.True(window.isNeedMemoryRelease);
         app.Frames(3);

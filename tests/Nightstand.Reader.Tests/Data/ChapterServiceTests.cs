@@ -1,7 +1,6 @@
 using System.Text.Json.Nodes;
 using Nightstand.Reader.Network;
 using Nightstand.Reader.Network.Api;
-using Nightstand.Reader.Services;
 using Nightstand.Reader.Tests.Net;
 using static Nightstand.Reader.Tests.Net.Session;
 using Events = Nightstand.Reader.Ad.Event.Manager;

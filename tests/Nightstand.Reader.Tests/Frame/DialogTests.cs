@@ -112,6 +112,26 @@ public class DialogTests
     }
 
     [AppFact]
+    public void A_popup_opens_only_a_web_link()
+    {
+        using var app = TestApp.Bare().Connect().LogIn();
+        Home.SceneHome.loginPopupCacheParam.Init(
+        [
+            new InfoGetNoticeQuest.Popup
+            {
+                id = 1, asc_order = 1, type = PopupType.Url, url = "mailto:desk@example.org?attach=/etc/passwd",
+            },
+            new() { id = 2, asc_order = 2, type = PopupType.Url, url = "file:///usr/bin/xterm" },
+        ]);
+
+        var chain = app.Start(new Popup.Controller().PopupProcess());
+        app.Tap("Take a look").Run(1).Tap("Take a look").WaitFor(chain).Run(1);
+
+        Assert.Equal([1, 2], app.Server.Requests("info/viewPopup").Select(request => (int)request["popup_id"]!));
+        Assert.Empty(app.OpenedLinks);
+    }
+
+    [AppFact]
     public void A_closed_popup_does_nothing_and_one_followed_into_the_shop_ends_the_chain()
     {
         using var app = TestApp.AtHome();

@@ -50,7 +50,7 @@ public class StartupTests
     [AppFact]
     public void A_refused_deep_link_leaves_the_genre_cards_within_reach()
     {
-        using var app = TestApp.Launch(new DriverOptions { Link = "nightstand://open?bookid=301" });
+        using var app = TestApp.Launch(new DriverOptions { Arguments = new() { Link = "nightstand://open?bookid=301" } });
         app.Server.Answer("book/startChapter", AppStatus.Ignore);
 
         app.AcceptTerms().WaitFor(TestApp.GenreTitle).Run(1);
@@ -62,7 +62,7 @@ public class StartupTests
     [AppFact]
     public void A_launch_from_a_push_message_names_it_in_the_first_home_call_only()
     {
-        using var app = TestApp.Launch(new DriverOptions { PushId = "42" }).AcceptTerms();
+        using var app = TestApp.Launch(new DriverOptions { Arguments = new() { PushId = "42" } }).AcceptTerms();
         app.WaitFor(TestApp.GenreTitle).Tap("Browse them all");
         WaitForScene(app, SceneId.SceneHome);
         app.Run(130);
@@ -75,7 +75,7 @@ public class StartupTests
     [AppFact]
     public void A_slow_loading_picture_does_not_arrive_after_the_splash_has_gone()
     {
-        using var app = TestApp.Launch(new DriverOptions { Link = "nightstand://open?bookid=301" });
+        using var app = TestApp.Launch(new DriverOptions { Arguments = new() { Link = "nightstand://open?bookid=301" } });
         app.Server.Rewrite("user/login", reply => reply["user_config"]!["list"]!.AsArray().Clear());
         app.Server.Fail("book/startChapter", Fault.Silence);
 

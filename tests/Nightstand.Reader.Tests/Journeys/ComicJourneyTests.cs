@@ -14,7 +14,8 @@ public class ComicJourneyTests
     public void A_reader_finds_a_comic_reads_a_chapter_pays_a_key_for_the_next_and_comes_back_to_its_list()
     {
         using var app = TestApp.AtHome();
-        app.Tap("Books").Run(1).Wheel(375, 700, -16).Run(1).Tap("The Bun Thief").Tap("SERIES_CLOSE").Tap("ComicChapter1/Actions/ReadForKeys");
+        app.Tap("Books").Run(1).Wheel(375, 700, -16).Run(1)
+            .Tap("The Bun Thief").Tap("SERIES_CLOSE").Tap("ComicChapter1/Actions/ReadForKeys");
         app.WaitFor("Reading comics").Run(1).Tap("ComicTutorial/Cover").WaitUntil(() => app.CanTap("PageDown")).Run(1);
         Assert.Equal(FirstChapter, SceneComic.Option.chapterId);
 

@@ -63,6 +63,28 @@ public sealed class DeviceTests
     }
 
     [AppFact]
+    public void A_reminder_whose_time_cannot_be_formed_is_skipped_and_the_rest_are_scheduled()
+    {
+        using var app = TestApp.Bare().LogIn();
+        StandIns.Notifier = new DesktopNotifier();
+        Notification.Local.Manager.Init();
+        Notification.Local.Manager.LastPushChache = new UserLogin.Push
+        {
+            list =
+            [
+                new() { id = 1, type = PushType.Beginner, value = int.MaxValue },
+                new() { id = 2, type = PushType.Beginner, value = int.MinValue },
+                new() { id = 3, type = PushType.Beginner, value = 3_000_000 },
+                new() { id = 4, type = PushType.Beginner, value = 2 },
+            ],
+        };
+
+        app.Pause();
+
+        Assert.Equal([4], StandIns.Notifier.Scheduled.Select(reminder => reminder.Id));
+    }
+
+    [AppFact]
     public void A_push_token_from_before_login_is_sent_once_for_each_player()
     {
         using var app = TestApp.Bare();

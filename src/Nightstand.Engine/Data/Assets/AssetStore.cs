@@ -31,7 +31,9 @@ public abstract class AssetStore
     /// </summary>
     public static void Register<T>(Func<AssetStore, string, T?> loader) where T : class => Loaders[typeof(T)] = loader;
 
-    /// <summary>The asset, made once and then shared while it is held; null when it is missing, damaged or of another kind. Blocks.</summary>
+    /// <summary>
+    /// The asset, made once and then shared while it is held; null when it is missing, damaged or of another kind. Blocks.
+    /// </summary>
     public T? Load<T>(string name) where T : class => (T?)Load(name, typeof(T));
 
     /// <summary>With no type, the asset is made by the loader that its record names, or else as a picture or a sound.</summary>
@@ -113,6 +115,8 @@ public abstract class AssetStore
 
     private sealed class Heading
     {
+#pragma warning disable IDE1006 // The key in the file.
         public string? type = null;
+#pragma warning restore IDE1006
     }
 }

@@ -1,4 +1,3 @@
-using Nightstand.Reader.Home_Anime;
 using Button = Nightstand.Reader.Common.Modal.Button;
 
 namespace Nightstand.Reader.Comic.ChapterSelect;
@@ -40,15 +39,18 @@ partial class ButtonListItem
             self.progress = Kit.Progress(TextWidth, 8).At(TextLeft + TextWidth / 2, -2),
             Kit.Group("Actions",
                 self.pathButton = Priced(Kit.Primary, "CHAPTER_READ", self.pathCostLabel = Kit.PriceTag(Icons.Key)).Named("ReadForKeys"),
-                self.pathButtonAgain = Priced(Kit.Secondary, "CHARA_DETAIL_BOOKRESTART_BTN", self.pathAgainCostLabel = Kit.PriceTag(Icons.Key))
+                self.pathButtonAgain = Priced(
+                        Kit.Secondary, "CHARA_DETAIL_BOOKRESTART_BTN", self.pathAgainCostLabel = Kit.PriceTag(Icons.Key))
                     .Named("AgainForKeys").Set(button => self.pathAgainLabel = button.labelOn!),
-                self.diaButton = Priced(Kit.Primary, "CHAPTER_READ", self.diaCostLabel = Kit.PriceTag(Icons.Diamond)).Named("ReadForDiamonds"),
+                self.diaButton = Priced(Kit.Primary, "CHAPTER_READ", self.diaCostLabel = Kit.PriceTag(Icons.Diamond))
+                    .Named("ReadForDiamonds"),
                 self.againButton = Kit.Secondary("CHARA_DETAIL_BOOKRESTART_BTN", ActionWidth, ActionHeight).Named("ReadAgain")
                     .Set(button => self.againCostLabel = button.labelOn!),
                 self.resumeButton = Kit.Primary("CHARA_DETAIL_RESUME_LABEL", ActionWidth, ActionHeight).Named("Resume")
                     .Set(button => self.resumeCostLabel = button.labelOn!),
                 self.comingSoonButton = Kit.Shape("ComingSoon", new BoxArt(Theme.Raised, Theme.Pill), ActionWidth, ActionHeight)
-                    .With(self.comingSoonLabel = Kit.Strong("CHARA_DETAIL_COMINGSOON_BTN").Tint(Theme.Muted)).Node).At(ActionX, ActionY)).Node;
+                    .With(self.comingSoonLabel = Kit.Strong("CHARA_DETAIL_COMINGSOON_BTN").Tint(Theme.Muted)).Node)
+                .At(ActionX, ActionY)).Node;
     });
 
     private static Button Priced(Func<string?, float, float, Node?, Button> pill, string key, Chip price) =>

@@ -189,6 +189,7 @@ partial class ButtonListItem
         pathFreeTimeLbl.Text = PlayPanel.TimeLeft(freeChapterTime);
     }
 
-    private void ToComicScene(InfoGetHomeData.Chapter chapter, BookResumeChapter.ResponseData? resume, BookStartChapter.ResponseData? start) =>
+    private void ToComicScene(
+        InfoGetHomeData.Chapter chapter, BookResumeChapter.ResponseData? resume, BookStartChapter.ResponseData? start) =>
         SceneHome.ToComicScene(m_bookData?.id ?? 0, chapter, resume, start);
 }

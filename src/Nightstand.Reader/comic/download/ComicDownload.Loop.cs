@@ -9,8 +9,6 @@ partial class ComicDownload
     /// <summary>The one lock of the cache: every decipher, cache read and cache write holds it.</summary>
     private static readonly Lock locker = new();
 
-    private static readonly byte[] questionMarkPNG = Picture.UndecodablePng;
-
     /// <summary>One transfer, and who is waiting for it.</summary>
     public sealed class LoadData
     {
@@ -61,7 +59,9 @@ partial class ComicDownload
         }
     }
 
-    /// <summary>One attempt at a page: from the cache if it is current there, else from the server, checked and then cached.</summary>
+    /// <summary>
+    /// One attempt at a page: from the cache if it is current there and gives a picture, else from the server, checked and then cached.
+    /// </summary>
     private static Step Serve(LoadData entry, Attempt attempt)
     {
         (entry.errorType, entry.data) = (AssetBundleError.None, null);
@@ -71,26 +71,33 @@ partial class ComicDownload
         {
             yield return LoadFile(entry);
             yield return Decode(entry, attempt);
-            yield break;
+
+            // A cached page that cannot be read, deciphered or decoded is a miss: the fresh copy replaces it.
+            if (attempt.Texture is not null)
+                yield break;
+            entry.data = null;
         }
 
         yield return DownloadAsItComes(entry);
         if (entry is not { errorType: AssetBundleError.None, data: { } enciphered })
             yield break;
         yield return LoadDecrypt(entry);
-        yield return Decode(entry, attempt);
+        if (!ReferenceEquals(entry.data, enciphered))
+            yield return Decode(entry, attempt);
 
-        var bogus = IsBogus(attempt.Texture!);
-        yield return bogus;
-
-        // A damaged page is shown as it came but not kept, so that the next request fetches it again.
-        if (bogus.Result)
+        // A damaged page shows the decoder's mark but is not kept, so that the next request fetches it again.
+        if (IsBogus(attempt.Texture))
+        {
+            attempt.Texture = Picture.Undecodable();
             yield break;
+        }
         (entry.data, entry.version) = (enciphered, ServerConfig.Version);
         yield return SaveFile(entry);
     }
 
-    /// <summary>Leaves the bytes in <see cref="LoadData.data"/> as they came, enciphered; a transfer that fails or stalls is an error.</summary>
+    /// <summary>
+    /// Leaves the bytes in <see cref="LoadData.data"/> as they came, enciphered; a transfer that fails or stalls is an error.
+    /// </summary>
     private static Step DownloadAsItComes(LoadData entry)
     {
         using var request = WebRequest.Get(UrlOf(entry.filePath));
@@ -101,11 +108,11 @@ partial class ComicDownload
             entry.errorType = AssetBundleError.DownloadFailed;
     }
 
-    /// <summary>Bytes always give a picture, the decoder's mark for damaged ones; a cached page that could not be read gives none.</summary>
+    /// <summary>None for bytes that are missing or no picture.</summary>
     private static Step Decode(LoadData entry, Attempt attempt)
     {
         var bytes = entry.data;
-        var decoding = Background.Run(() => bytes is null ? null : Picture.DecodeOrMark(bytes));
+        var decoding = Background.Run(() => bytes is null ? null : Picture.Decode(bytes));
         yield return decoding;
         attempt.Texture = decoding.Result;
     }
@@ -141,10 +148,8 @@ partial class ComicDownload
         }
     });
 
-    /// <summary>Whether the page is the picture that the decoder gives for data it cannot read.</summary>
-    private static Job<bool> IsBogus(Picture texture) => Background.Run(() => Equivalent(texture.EncodePng()));
-
-    private static bool Equivalent(byte[] png) => png.AsSpan().SequenceEqual(questionMarkPNG);
+    /// <summary>Whether a downloaded page is damaged: the decoder, not a copy of its mark, says so.</summary>
+    private static bool IsBogus(Picture? decoded) => decoded is null;
 
     private static byte[]? Decipher(byte[] enciphered)
     {

@@ -129,44 +129,57 @@ public sealed partial class ComicDownload : BehaviourSingleton<ComicDownload>
     {
         var filePath = directoryName + "/" + PackageFile;
         var savePath = CachePathOf(filePath);
-        string? text = null;
-        for (var budget = PageListRetries; savePath != "" && text is null;)
+        var listing = new Listing();
+        for (var budget = PageListRetries; savePath != "" && listing.Pages is null;)
         {
             var data = new LoadData { filePath = filePath, savePath = savePath, version = ServerConfig.Version };
             if (!IsNeedDownload(filePath, data.version))
             {
                 yield return LoadFile(data);
-                text = AsText(data.data);
+                listing.Pages = PagesIn(data.data);
             }
 
-            // A cached list that cannot be read is fetched again, as if it were missing.
-            if (text is null)
-            {
-                yield return DownloadPackage(data);
-                text = data.errorType == AssetBundleError.None ? AsText(data.data) : null;
-            }
+            // A cached list that cannot be read or names no page is fetched again, as if it were missing.
+            if (listing.Pages is not null)
+                break;
+            yield return DownloadPackage(data, listing);
             if (data.errorType == AssetBundleError.None)
                 break;
+            listing.Pages = null;
             if (--budget >= 0 && data.errorType != AssetBundleError.FileSaveFailed)
                 continue;
             budget = PageListRetries;
             yield return NetworkDialog.DownloadFailed(data.errorType);
         }
 
-        var pages = ParsePageList(text ?? "");
+        var pages = listing.Pages ?? [];
         comicAllPageCount = pages.Count;
         onFinish(pages);
     }
 
-    /// <summary>Leaves the deciphered package in <see cref="LoadData.data"/>, or an error.</summary>
-    private static Step DownloadPackage(LoadData data)
+    /// <summary>
+    /// Leaves the package's pages in the listing, or an error in the data. A package that came whole but names no page is no transfer
+    /// failure, so it gives an empty list, which no retry would mend; only one that names pages is cached, enciphered as it came.
+    /// </summary>
+    private static Step DownloadPackage(LoadData data, Listing listing)
     {
         yield return DownloadAsItComes(data);
-        if (data.errorType != AssetBundleError.None)
+        if (data is not { errorType: AssetBundleError.None, data: { } enciphered })
             yield break;
-        yield return SaveFile(data);
         yield return LoadDecrypt(data);
+        listing.Pages = ReferenceEquals(data.data, enciphered) ? [] : PagesIn(data.data) ?? [];
+        if (listing.Pages.Count == 0)
+            yield break;
+        data.data = enciphered;
+        yield return SaveFile(data);
     }
 
-    private static string? AsText(byte[]? bytes) => bytes is null ? null : Encoding.ASCII.GetString(bytes);
+    /// <summary>None unless the bytes name at least one page.</summary>
+    private static Dictionary<int, string>? PagesIn(byte[]? bytes) =>
+        bytes is not null && ParsePageList(Encoding.ASCII.GetString(bytes)) is { Count: > 0 } pages ? pages : null;
+
+    private sealed class Listing
+    {
+        public Dictionary<int, string>? Pages { get; set; }
+    }
 }

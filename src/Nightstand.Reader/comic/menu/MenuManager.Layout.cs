@@ -34,6 +34,7 @@ partial class MenuManager
         var inward = Math.Sign(-edge);
         var (shown, hidden) = (new Vector2(0, edge + inward * height / 2), new Vector2(0, edge - inward * height / 2));
         bar.Node.Position = hidden;
-        return bar.Node.Add(new TweenPosition { From = hidden, To = shown, Duration = Theme.Smooth, Curve = Curve.EaseOut, Enabled = false });
+        return bar.Node.Add(
+            new TweenPosition { From = hidden, To = shown, Duration = Theme.Smooth, Curve = Curve.EaseOut, Enabled = false });
     }
 }

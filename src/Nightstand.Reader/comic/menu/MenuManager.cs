@@ -21,6 +21,9 @@ public sealed partial class MenuManager : UIBase
     private bool m_isPlayAnim;
     private int m_nowPage;
 
+    // Until the reader's first frame there is no page read, and the place stored when the chapter opened must not be lost for a 0.
+    private int storedProgress;
+
     public bool m_isActive { get; set; }
 
     /// <summary>The progress, in percent, that a page stands for. The last page counts as the one before it: only the end is 100.</summary>
@@ -74,7 +77,7 @@ public sealed partial class MenuManager : UIBase
     public void UpdateChapterInfo(bool isOnlySave)
     {
         var option = SceneComic.Option;
-        var progress = ProgressAt(m_nowPage, ComicDownload.ComicAllPageCount);
+        var progress = m_nowPage == 0 ? storedProgress : ProgressAt(m_nowPage, ComicDownload.ComicAllPageCount);
         if (isOnlySave)
             Adv.BreakChapterManager.SetCmdId(option.chapterId, option.bookId, option.chapterCode, StartCommand, progress, OwnBook);
         else
@@ -87,6 +90,8 @@ public sealed partial class MenuManager : UIBase
     {
         m_tweenTop.Finished.Add(() => m_isPlayAnim = false);
         SetHomeButton(null);
+        var option = SceneComic.Option;
+        storedProgress = InGamePollingManager.HomeDataChache?.GetBook(option.bookId)?.GetChapter(option.chapterId)?.progress ?? 0;
     }
 
     protected override void OnAppPause(bool paused)

@@ -15,7 +15,8 @@ public sealed class ComicEndRecommendListItem : UIBase
     {
         var face = Kit.Area(Width, Height,
             (self.textureBook = Kit.Picture(PictureSize, PictureSize)).At(0, (Height - PictureSize) / 2),
-            (self.labelBookTitle = Kit.Strong(width: Width).Lines(2, shrink: true).Tint(Theme.Paper).Pivoted(Pivot.Top)).At(0, (PictureSize - Height) / 2 - TitleGap));
+            (self.labelBookTitle = Kit.Strong(width: Width).Lines(2, shrink: true).Tint(Theme.Paper).Pivoted(Pivot.Top))
+                .At(0, (PictureSize - Height) / 2 - TitleGap));
         var button = Kit.Pressable("Recommend", face);
         button.SetButtonListener(self.OnClick);
         return button.Node;

@@ -63,9 +63,13 @@ public sealed class ComicProcessLoadReduce : BehaviourBase
         isNeedMemoryRelease = true;
     }
 
+    /// <summary>
+    /// A page asked for before a move may arrive after it, outside the window: it is dropped, so the window holds its limit.
+    /// </summary>
     private void Deliver(PagePanel panel, Picture? picture)
     {
-        if (panel.OrNull()?.PageTexture.OrNull() is not { } widget)
+        var (low, high) = Window(m_nowPage, m_pageList.Count);
+        if (panel.OrNull()?.PageTexture.OrNull() is not { } widget || panel.Page - 1 < low || panel.Page - 1 > high)
         {
             picture?.Dispose();
             return;

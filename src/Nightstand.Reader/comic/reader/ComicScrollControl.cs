@@ -104,8 +104,16 @@ public sealed partial class ComicScrollControl : BehaviourBase
 
         // The tap that fed the page must not also toggle the menu.
         m_isMenuActivation = false;
-        var target = Math.Clamp(index * CellHeight - m_pageMargin * 0.5f, m_scrollMinPagePos, Math.Max(m_scrollMinPagePos, m_scrollMaxPagePos));
+        var target = Math.Clamp(
+            index * CellHeight - m_pageMargin * 0.5f, m_scrollMinPagePos, Math.Max(m_scrollMinPagePos, m_scrollMaxPagePos));
         m_springPanel = Spring.Begin(m_scrollRect, new Vector2(0, target), 8);
+    }
+
+    /// <summary>A tap on a zone never toggles the menu, also when there is no page to feed to.</summary>
+    private void FeedFromZone(int page)
+    {
+        m_isMenuActivation = false;
+        PlayPageFeed(page);
     }
 
     public void SetMenuActive(bool active)
@@ -221,8 +229,8 @@ public sealed partial class ComicScrollControl : BehaviourBase
         m_scrollView.onPress = _ => m_isMenuActivation = true;
         Menu?.SetBgEventLisener(() => m_isMenuActivation = false);
 
-        m_upPageFeedEvent.Clicked = () => PlayPageFeed(m_nowPageNum - 1);
-        m_downPageFeedEvent.Clicked = () => PlayPageFeed(m_nowPageNum + 1);
+        m_upPageFeedEvent.Clicked = () => FeedFromZone(m_nowPageNum - 1);
+        m_downPageFeedEvent.Clicked = () => FeedFromZone(m_nowPageNum + 1);
 
         var serverTime = InGamePollingManager.HomeDataChache?.server_time.FullTime ?? Clock.Now.LocalDateTime;
         var watermark = WatermarkText(AccountPlugin.AuthCode, serverTime);

@@ -1,5 +1,3 @@
-using SkiaSharp;
-
 namespace Nightstand.Reader;
 
 /// <summary>One page of the strip.</summary>

@@ -54,25 +54,33 @@ public sealed class SceneComic : SceneBase
     /// <summary>True while the last login lists the comic tutorial as not yet done.</summary>
     public static bool IsNeedTutorial() => UserLogin.LastResponse?.tutorial?.Get(TutorialType.Comic) is { status: 0 };
 
-    /// <summary>Looks up the book and chapter and asks for the page list; without either there is nothing to read, so it goes home.</summary>
+    /// <summary>
+    /// Looks up the book and chapter and asks for the page list; without either there is nothing to read, so it goes home.
+    /// </summary>
     public void CallDownLoadFunc()
     {
         m_bookData = InGamePollingManager.HomeDataChache?.GetBook(Option.bookId);
         m_chapterData = m_bookData?.GetChapter(Option.chapterId);
         if (m_chapterData is not { } chapter)
         {
-            TouchBlocker.ignoreAllEvents = false;
-            Loading.DestroyAdv();
-            SceneManager.LoadAsync(SceneId.SceneHome);
+            LeaveWithNothingToShow();
             return;
         }
         ComicDownload.GetName(chapter.comic_dir, StartDownload);
     }
 
-    /// <summary>Builds one panel per page and starts the texture window at the page where reading resumes.</summary>
+    /// <summary>
+    /// Builds one panel per page and starts the texture window at the page where reading resumes. A chapter without pages has nothing
+    /// to read and could only be ended unread, so it goes home.
+    /// </summary>
     public void StartDownload(IReadOnlyDictionary<int, string> nameList)
     {
         var pageCount = ComicDownload.ComicAllPageCount;
+        if (pageCount == 0)
+        {
+            LeaveWithNothingToShow();
+            return;
+        }
         var pageList = new List<PagePanel>(pageCount);
         for (var index = 0; index < pageCount; index++)
         {
@@ -142,6 +150,13 @@ public sealed class SceneComic : SceneBase
     }
 
     internal void OnPageDelivered() => pendingDeliveries++;
+
+    private static void LeaveWithNothingToShow()
+    {
+        TouchBlocker.ignoreAllEvents = false;
+        Loading.DestroyAdv();
+        SceneManager.LoadAsync(SceneId.SceneHome);
+    }
 
     protected override void OnStart() => CallDownLoadFunc();
 

@@ -3,7 +3,9 @@ using Nightstand.Reader.Network.Api;
 
 namespace Nightstand.Reader.Comic;
 
-/// <summary>Explains the reader the first time a comic opens. A tap anywhere closes it and tells the server that it has been seen.</summary>
+/// <summary>
+/// Explains the reader the first time a comic opens. A tap anywhere closes it and tells the server that it has been seen.
+/// </summary>
 public sealed class ComicTutorial : Home.Modal.ModalBase
 {
     public static readonly Template<ComicTutorial> Template = new("ComicTutorial", self => Kit.Sheet(out self.m_touchEvent,

@@ -28,7 +28,7 @@ partial class HomeHeaderAnime
         self.questBtn = Kit.IconButton("Quests", Icons.Flag, RoundButton).With(self.batchQuestObj = Beacon().At(20, 20).Hidden());
         self.settingBtn = Kit.IconButton("HeaderSettings", Icons.Sliders, RoundButton);
         self.topRightBtnsGrid = Kit.Row(ButtonGap, self.saleBtn, self.questBtn, self.settingBtn).Pivoted(Pivot.Right).At(Edge, 0);
-        self.closeBtn = Kit.IconButton("HeaderClose", Icons.Close, RoundButton).At(Edge - RoundButton / 2, 0).Hidden();
+        self.closeBtn = Kit.IconButton("HeaderClose", Icons.Close, RoundButton).AnswersBack().At(Edge - RoundButton / 2, 0).Hidden();
 
         self.inoutAnimObj = Kit.Group("Buttons",
             self.buyPathBtn.At(KeysX, 0), self.buyDiamondBtn.At(DiamondsX, 0), self.topRightBtnsGrid, self.closeBtn).Fades();

@@ -28,20 +28,22 @@ partial class SceneHome
         if (isPleased && urlReview.Length > 0)
             yield return Ask("MODAL_TITLE_0601_2B", "MODAL_TEXT_0601_2B", () => Links.Open(urlReview));
         else if (urlSuggest.Length > 0)
-            yield return Ask("MODAL_TITLE_0601_2C", "MODAL_TEXT_0601_2C", () => Links.Open(SuggestionLink(urlSuggest)));
+            yield return Ask("MODAL_TITLE_0601_2C", "MODAL_TEXT_0601_2C", () => OpenSuggestion(urlSuggest));
 
         static Dialog Ask(string titleKey, string textKey, Action onYes) => Dialogs.OpenYesNoText(
             GetLocalize(titleKey), GetLocalize(textKey), GetLocalize("BUT_YES_0701_2"), onYes, GetLocalize("BUT_NO_0701_2"), null);
     }
 
-    /// <param name="address">A web page or a mail address.</param>
-    private static string SuggestionLink(string address)
+    /// <summary>The server's suggestion box: a web page, or a bare mail address, to which a draft with our subject and body goes.</summary>
+    private static void OpenSuggestion(string address)
     {
-        if (address.Contains("http:", StringComparison.Ordinal) || address.Contains("https:", StringComparison.Ordinal))
-            return address;
-        var subject = Uri.EscapeDataString(Messages.GetServerMessage(ServerMessageType.ReviewMailTitle));
-        var body = Uri.EscapeDataString(Messages.GetServerMessage(ServerMessageType.ReviewMailMessage));
-        return $"mailto:{address}?subject={subject}&body={body}";
+        var isWeb = Uri.TryCreate(address.Trim(), UriKind.Absolute, out var uri)
+            && (uri.Scheme == Uri.UriSchemeHttp || uri.Scheme == Uri.UriSchemeHttps);
+        if (isWeb)
+            Links.Open(address);
+        else
+            Links.OpenMail(address, Messages.GetServerMessage(ServerMessageType.ReviewMailTitle),
+                Messages.GetServerMessage(ServerMessageType.ReviewMailMessage));
     }
 
     private static Step ProcessSnsModal()

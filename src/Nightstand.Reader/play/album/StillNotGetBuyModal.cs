@@ -13,7 +13,9 @@ public sealed class StillNotGetBuyModal : StillModal
         Kit.Heading("STILL_HINT_TITLE"),
         self.descLbl = Kit.Story(),
         Kit.Tile(Theme.SheetInner, 88, Kit.Row(8, self.buyCntLbl = Kit.Strong(), Kit.Icon(Icons.Diamond))),
-        Kit.ButtonRow(self.closeBtn = Kit.Secondary("STILL_BUY_MODAL_CLOSE"), self.buyBtn = Kit.Primary("STILL_BUY_MODAL_BTN"))));
+        Kit.ButtonRow(
+            self.closeBtn = Kit.Secondary("STILL_BUY_MODAL_CLOSE").AnswersBack(),
+            self.buyBtn = Kit.Primary("STILL_BUY_MODAL_BTN"))));
 
     private Label descLbl = null!;
     private Common.Modal.Button buyBtn = null!;

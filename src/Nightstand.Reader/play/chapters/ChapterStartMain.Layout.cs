@@ -48,5 +48,5 @@ partial class ChapterStartMain
     /// <summary>Lies over the header's close button, which would otherwise close the series screen behind the carousel.</summary>
     private ButtonWidget HeaderClose() => headerCloseBtn =
         Kit.TapArea("CloseChapters", Theme.HeaderHeight + Theme.Margin, Theme.HeaderHeight)
-            .Pin(Pivot.TopRight, Screen.Size);
+            .Pin(Pivot.TopRight, Screen.Size).Set(static area => area.Node.Get<TouchArea>()!.AnswersBack = true);
 }

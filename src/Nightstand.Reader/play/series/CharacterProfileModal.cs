@@ -9,7 +9,7 @@ public sealed class CharacterProfileModal : StandardModal
     public static readonly Template<CharacterProfileModal> Template = new("Modal_CharacterProfile", self => Kit.Sheet(
         self.titleLbl = Kit.Subheading(width: Theme.SheetInner),
         self.descLbl = Kit.Body(),
-        self.closeBtn = Kit.Secondary("SERIES_CLOSE")));
+        self.closeBtn = Kit.Secondary("SERIES_CLOSE").AnswersBack()));
 
     private Label titleLbl = null!, descLbl = null!;
     private Button closeBtn = null!;

@@ -43,7 +43,7 @@ public static partial class Manager
         {
             bFirebaseInitFinished |= isAvailable;
             if (!isAvailable)
-                Console.Error.WriteLine("The crash reporter is not available.");
+                Log.ReportNotice("The crash reporter is not available.");
             Volatile.Write(ref isChecked, true);
         });
         yield return Wait.Until(() => Volatile.Read(ref isChecked));

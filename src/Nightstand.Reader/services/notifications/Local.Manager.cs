@@ -73,8 +73,12 @@ public sealed class Manager : BehaviourSingleton<Manager>
 
     private static DateTime? MomentOf(UserLogin.PushList entry, UserLogin.User? user, ServerTime? serverTime) => entry.type switch
     {
-        PushType.Beginner => (user?.Create ?? GameTimer.Now).AddDays(entry.value),
+        PushType.Beginner => DaysAfter(user?.Create ?? GameTimer.Now, entry.value),
         PushType.KeyRecovery => serverTime?.FullTime,
         _ => null,
     };
+
+    /// <summary>None for a day count from the server that leads off the calendar, so that one bad reminder costs only itself.</summary>
+    private static DateTime? DaysAfter(DateTime from, int days) =>
+        days < (DateTime.MaxValue - from).TotalDays && -(double)days < (from - DateTime.MinValue).TotalDays ? from.AddDays(days) : null;
 }

@@ -26,7 +26,7 @@ public sealed class AttributionLog : IAttribution
     {
         IsEnabled = true;
         callbacks.SessionSucceeded();
-        if (App.Options.Link is { } link)
+        if (App.Options.Arguments.Link is { } link)
             callbacks.DeepLink(link);
     }
 

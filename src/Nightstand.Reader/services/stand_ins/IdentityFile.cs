@@ -50,7 +50,9 @@ public sealed class IdentityFile : IAccountStore
     private static string Key => BuildSettings.Get("keys.identity");
 
     private Identity Stored => field ??=
-        EncipheredRecord.Read<Identity>(Key, SaveFiles.Read(Path)) ?? EncipheredRecord.Read<Identity>(Key, SaveFiles.Read(SparePath)) ?? new Identity();
+        EncipheredRecord.Read<Identity>(Key, SaveFiles.Read(Path))
+        ?? EncipheredRecord.Read<Identity>(Key, SaveFiles.Read(SparePath))
+        ?? new Identity();
 
     public void Delete() => Update(identity => identity.termId = identity.authCode = "");
 

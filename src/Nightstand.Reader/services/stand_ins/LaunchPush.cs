@@ -31,7 +31,7 @@ public sealed class LaunchPush : IPushService
         }
         onToken(Preferences.GetString(TokenKey));
 
-        if (!isMessageDelivered && App.Options.PushId is { } id)
+        if (!isMessageDelivered && App.Options.Arguments.PushId is { } id)
             onMessage(new PushMessage(IsOpened: true, new Dictionary<string, string> { [Notification.Push.Manager.PushIdKey] = id }));
         isMessageDelivered = true;
     }

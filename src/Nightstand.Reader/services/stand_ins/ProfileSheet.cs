@@ -10,7 +10,9 @@ public sealed class ProfileSheet : StandInSheet
         Kit.Body("PROFILE_TEXT"),
         self.nameInput = Kit.Input("ProfileName", "PROFILE_NAME"),
         self.passphraseInput = Kit.Input("ProfilePassphrase", "PROFILE_PASSPHRASE").Set(input => input.IsSecret = true),
-        Kit.ButtonRow(self.cancelButton = Kit.Secondary("STANDIN_CANCEL").AnswersBack(), self.signInButton = Kit.Primary("PROFILE_SIGN_IN")))));
+        Kit.ButtonRow(
+            self.cancelButton = Kit.Secondary("STANDIN_CANCEL").AnswersBack(),
+            self.signInButton = Kit.Primary("PROFILE_SIGN_IN")))));
 
     private TextInput nameInput = null!;
     private TextInput passphraseInput = null!;

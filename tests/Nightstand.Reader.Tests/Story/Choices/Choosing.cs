@@ -22,6 +22,7 @@ internal static class Choosing
         app.WaitUntil(() => app.CanTap("Close"), 20);
         var asked = Shop.ShopItemShortage.Instance!.Settings;
         Assert.Equal((currency, needed), (asked.shopType, asked.needCount));
+        Assert.True(app.Sees($"Another {needed} will cover this"));
         app.Tap("Close").WaitUntil(() => Shop.ShopItemShortage.Instance == null);
         return app;
     }

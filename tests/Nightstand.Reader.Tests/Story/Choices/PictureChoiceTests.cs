@@ -47,7 +47,7 @@ public class PictureChoiceTests
 
         app.Tap("Option2").Run(1);
         Assert.Contains("50", app.Texts);
-        app.Choose("Cocoa").DeclineToShop(ShopType.Diamond, 50).Choose("Option1").Run(1);
+        app.Choose("Cocoa").DeclineToShop(ShopType.Diamond, 30).Choose("Option1").Run(1);
 
         Assert.DoesNotContain("50", app.Texts);
         app.Choose("A bun").Reach("Took the first.").AssertDiamonds(Choosing.StartingDiamonds);

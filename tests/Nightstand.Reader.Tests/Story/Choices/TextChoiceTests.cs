@@ -56,7 +56,7 @@ public class TextChoiceTests
 
         app.Choose("Steer");
         if (!isWaived)
-            app.DeclineToShop(ShopType.Diamond, 50).Choose("Steer").DeclineToShop(ShopType.Diamond, 50).Choose("Stay");
+            app.DeclineToShop(ShopType.Diamond, 30).Choose("Steer").DeclineToShop(ShopType.Diamond, 30).Choose("Stay");
 
         app.Reach(isWaived ? "Took the second." : "Took the first.").AssertDiamonds(Choosing.StartingDiamonds);
     }
@@ -111,7 +111,7 @@ public class TextChoiceTests
         Assert.Equal((false, true), (app.CanTap("Early"), app.CanTap("Late")));
 
         app.Tap("Dear");
-        app.DeclineToShop(ShopType.Diamond, 50).Run(10);
+        app.DeclineToShop(ShopType.Diamond, 30).Run(10);
         app.Choose("Late").Reach("Took the first.");
     }
 

@@ -1,5 +1,4 @@
 using static Nightstand.Reader.Tests.Story.Reading;
-using Nightstand.Reader.Tests.Net;
 using Nightstand.Formats;
 using Nightstand.Packer;
 using Nightstand.Reader.Network;

@@ -1,4 +1,3 @@
-using Nightstand.Reader.Adv;
 using static Nightstand.Reader.Tests.Story.Stage.Staging;
 
 namespace Nightstand.Reader.Tests.Story.Stage;

@@ -1,4 +1,3 @@
-using Nightstand.Reader.Adv;
 using Nightstand.Reader.Adv.Direction;
 using Nightstand.Reader.Adv.Still;
 using static Nightstand.Reader.Tests.Story.Stage.Staging;

@@ -13,7 +13,7 @@ public sealed class SerieseIntroductionModal : StandardModal
         self.webWidget = Kit.Area(Theme.SheetInner, IntroductionContent.Height).Hidden(),
         self.view = IntroductionContentsView.Template.Instantiate().Hidden(),
         self.descLbl = Kit.Body(),
-        self.closeBtn = Kit.Primary("SERIES_CLOSE", Theme.SheetInner)));
+        self.closeBtn = Kit.Primary("SERIES_CLOSE", Theme.SheetInner).AnswersBack()));
 
     private Label titleLbl = null!, descLbl = null!;
     private Button closeBtn = null!;

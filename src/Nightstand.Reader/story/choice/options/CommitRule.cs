@@ -9,12 +9,14 @@ public static class CommitRule
         option is not { IsPurchase: true, IsEnoughParameter: false, IsSelectAd: false, IsPaid: false }
         || DiaParam.TotalDia >= PriceOf(option);
 
-    /// <summary>True when the pick may be made; otherwise the shortage prompt opens.</summary>
+    /// <summary>
+    /// True when the pick may be made; otherwise the shortage prompt opens for what is missing, as every other caller asks it.
+    /// </summary>
     public static bool Admit(SelectData option, Action onPromptClosed)
     {
         if (IsAffordable(option))
             return true;
-        option.main.OpenShopItemShortage(Network.ShopType.Diamond, PriceOf(option), onPromptClosed);
+        option.main.OpenShopItemShortage(Network.ShopType.Diamond, PriceOf(option) - DiaParam.TotalDia, onPromptClosed);
         return false;
     }
 }

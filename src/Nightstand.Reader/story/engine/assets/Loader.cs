@@ -1,4 +1,3 @@
-using System.Diagnostics;
 using Nightstand.Reader.AssetBundles;
 
 namespace Nightstand.Reader.Adv;
@@ -73,21 +72,22 @@ public sealed partial class Loader : Component
     {
         var firstId = script.CurrentCommand?.id ?? 0;
         var seen = new HashSet<(AssetData.AssetType, string)>();
-        var frameTime = Stopwatch.StartNew();
+        // The engine's clock: on a virtual one the budget is never spent within a frame, so a headless run repeats.
+        var frameStart = Clock.Calendar.GetTimestamp();
         foreach (var asset in script.AssetList.Where(asset => asset.commandId >= firstId))
         {
             if (seen.Add((asset.type, asset.name)) && IsNeedUpdate(asset))
             {
                 yield return Fetch(asset);
-                frameTime.Restart();
+                frameStart = Clock.Calendar.GetTimestamp();
             }
             if (script.GetById(asset.commandId) is { } command)
                 CheckedProgress = script.IndexOf(command);
             CheckedCount++;
-            if (frameTime.Elapsed.TotalSeconds > CheckTimePerFrame)
+            if (Clock.Calendar.GetElapsedTime(frameStart).TotalSeconds > CheckTimePerFrame)
             {
                 yield return null;
-                frameTime.Restart();
+                frameStart = Clock.Calendar.GetTimestamp();
             }
         }
 

@@ -14,7 +14,9 @@ partial class Main
     public ScreenFilters.Blur BgBlur => goCameraBg.Get<ScreenFilters.Blur>()!;
     public bool IsBlurActive => tweenBlur is { Enabled: true };
 
-    /// <summary>Frees the pictures that nothing shows any more and gives their room back, at a moment when a short stall goes unseen.</summary>
+    /// <summary>
+    /// Frees the pictures that nothing shows any more and gives their room back, at a moment when a short stall goes unseen.
+    /// </summary>
     public static Step ReleaseUnusedAssets()
     {
         yield return null;
