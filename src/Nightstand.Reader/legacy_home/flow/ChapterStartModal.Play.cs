@@ -129,7 +129,10 @@ partial class ChapterStartModal
     }
 
     private PlayFlow? Flow() => BookData is { } book && ChapterData is { } chapter
-        ? new PlayFlow(book.id, chapter.id) { WarnsBeforeAnyChapter = true, OpensEveryUnpaid = true, IgnoresReloadMark = true, ShowPreviousBook = SetupFromBookId }
+        ? new PlayFlow(book.id, chapter.id)
+        {
+            WarnsBeforeAnyChapter = true, OpensEveryUnpaid = true, IgnoresReloadMark = true, ShowPreviousBook = SetupFromBookId,
+        }
         : null;
 
     private void Play(Node highlight, [CallerMemberName] string origin = "")

@@ -243,7 +243,8 @@ public sealed partial class ChapterStartModal : StandardModal
             _boostData = boost;
             return;
         }
-        var boosted = BookData?.chapter.Where(chapter => chapter.IsBoost && !chapter.IsClear).Select(chapter => chapter.order).ToList() ?? [];
+        var boosted =
+            BookData?.chapter.Where(chapter => chapter.IsBoost && !chapter.IsClear).Select(chapter => chapter.order).ToList() ?? [];
         if (boosted.Count == 0)
         {
             SetActive(mBoostChapterObj, false);
@@ -257,8 +258,8 @@ public sealed partial class ChapterStartModal : StandardModal
             SetText(mBoostTimeLbl, "");
         else
         {
-            mBoostTermText = GetLocalize("MODAL_BOOST_COUNT") + "{0}" + GetLocalize("MODAL_TIME_DAY") + "{1}" + GetLocalize("MODAL_TIME_HOUR")
-                + "{2}" + GetLocalize("MODAL_TIME_MINUTE") + "{3}" + GetLocalize("MODAL_TIME_SECOND");
+            mBoostTermText = GetLocalize("MODAL_BOOST_COUNT") + "{0}" + GetLocalize("MODAL_TIME_DAY") + "{1}"
+                + GetLocalize("MODAL_TIME_HOUR") + "{2}" + GetLocalize("MODAL_TIME_MINUTE") + "{3}" + GetLocalize("MODAL_TIME_SECOND");
             SetText(mBoostTimeLbl, Countdown(boost.Close));
         }
         _boostData = boost;
@@ -322,7 +323,8 @@ public sealed partial class ChapterStartModal : StandardModal
         base.OnDestroy();
     }
 
-    private static string ShownCost(int cost) => Math.Clamp(cost, LowestShownCost, HighestShownCost).ToString(CultureInfo.InvariantCulture);
+    private static string ShownCost(int cost) =>
+        Math.Clamp(cost, LowestShownCost, HighestShownCost).ToString(CultureInfo.InvariantCulture);
 
     private void SetPublishers(Publisher[] publishers)
     {

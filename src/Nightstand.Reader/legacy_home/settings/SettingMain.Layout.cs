@@ -9,11 +9,13 @@ partial class SettingMain
     {
         self.mRows = Kit.Column(SettingMainAnime.RowGap,
             Row(Icons.Bell, "SETTINGS_UI_NOTIFICATION", out self.mNotificationToggle, out self.mNotificationLbl),
-            self.mLanguageRow = Row(Icons.Chat, "SETTINGS_UI_LANGUAGE", out self.mLanguageToggle, out self.mLanguageLbl).Node,
+            self.mLanguageRow =
+                Row(Icons.Chat, "SETTINGS_UI_LANGUAGE", out self.mLanguageToggle, out self.mLanguageLbl).Node,
             self.goBar4 = Kit.Divider(Theme.ContentWidth).Node,
             Row(Icons.Sound, "SETTINGS_UI_AUDIO", out self.mAudioToggle, out self.mAudioLbl),
             self.mEarnRewardRow = Row(
-                Icons.Gift, "SETTINGS_UI_EARNREWARDS", out self.mEarnRewardToggle, out self.mEarnRewardLbl, "SETTINGS_MSG_EARNREWARDS").Node,
+                Icons.Gift, "SETTINGS_UI_EARNREWARDS", out self.mEarnRewardToggle, out self.mEarnRewardLbl,
+                "SETTINGS_MSG_EARNREWARDS").Node,
             self.goBar5 = Kit.Divider(Theme.ContentWidth).Node,
             Row(Icons.Person, "UI_MSG_FB", out self.mFacebookToggle, out self.mFacebookLbl),
             self.mDataTransferButton = Kit.MenuRow(Icons.Transfer, "BUT_DATATRANSFER"),

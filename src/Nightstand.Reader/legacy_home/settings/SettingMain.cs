@@ -3,7 +3,6 @@ using Nightstand.Reader.Home_Anime.Setting;
 using Nightstand.Reader.Network;
 using static Nightstand.Reader.LocalizeManager;
 using Dialogs = Nightstand.Reader.Common.Modal.Manager;
-using Loading = Nightstand.Reader.Common.Loading.Manager;
 
 namespace Nightstand.Reader.Home.Setting;
 

@@ -14,7 +14,9 @@ partial class PlayFlow
     public Step ProcessRestartBook(Action? onFinished, string debugText) =>
         BeginAgain(onFinished, () => ChapterLedger.RestartBook(bookId), StartType.Start, WithCallStack(debugText));
 
-    /// <summary>Resets the book and begins it again without paying, once the server agrees; for a flow made by <see cref="ForFirstChapter"/>.</summary>
+    /// <summary>
+    /// Resets the book and begins it again without paying, once the server agrees; for a flow made by <see cref="ForFirstChapter"/>.
+    /// </summary>
     public Step ProcessRestartBookUnpaid(Action? onFinished) => TouchBlocker.During(Run(onFinished,
         () => Require(HasRecords),
         LoadingAdvOn,

@@ -37,11 +37,13 @@ public sealed class ShopBunnerView : UIBase
 
     public static ShopBunnerView Create(string name, bool typeB)
     {
-        var wrap = Kit.Group("Wrap").Add(new WrapContent { ItemSize = Theme.ContentWidth + Theme.Gap, NameOrder = NumberedNames.Order });
+        var wrap = Kit.Group("Wrap")
+            .Add(new WrapContent { ItemSize = Theme.ContentWidth + Theme.Gap, NameOrder = NumberedNames.Order });
         var center = wrap.Node.Add(new CenterOnChild());
         var dots = PageLightController.Template.Instantiate();
         var strip = Kit.Strip(Screen.Width, BannerHeight, wrap);
-        var view = Kit.Area(Screen.Width, BannerHeight + 40, strip, dots.At(0, -BannerHeight / 2 - 20)).Named(name).Node.Add(new ShopBunnerView
+        var area = Kit.Area(Screen.Width, BannerHeight + 40, strip, dots.At(0, -BannerHeight / 2 - 20)).Named(name);
+        var view = area.Node.Add(new ShopBunnerView
         {
             IsTypeB = typeB,
             mWrapContent = wrap,
@@ -108,8 +110,8 @@ public sealed class ShopBunnerView : UIBase
     {
         if (banner is null)
             return;
-        var index = int.TryParse(banner.Name.Replace("Banner", "", StringComparison.Ordinal), NumberStyles.None, CultureInfo.InvariantCulture,
-            out var read) ? read : 0;
+        var name = banner.Name.Replace("Banner", "", StringComparison.Ordinal);
+        var index = int.TryParse(name, NumberStyles.None, CultureInfo.InvariantCulture, out var read) ? read : 0;
         if (index == mNowBunner)
             return;
         mCenterOnChild.SpringStrength = Math.Min(mCenterOnChild.SpringStrength, SlowSpring);

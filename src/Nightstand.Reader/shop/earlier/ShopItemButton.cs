@@ -14,7 +14,8 @@ public sealed class ShopItemButton : UIBase
         self.mPriceLbl = self.mButton.labelOn!;
         self.saleTimeLbl = Kit.Strong().Tint(Theme.Rose);
         self.saleTxtLbl = Kit.Caption(width: Width - 40).Lines(1, shrink: true);
-        self.saleObj = Kit.Column(4, Kit.Row(8, Kit.Icon(Icons.Clock, 28).Tint(Theme.Rose), self.saleTimeLbl), self.saleTxtLbl).Named("Sale").Node;
+        self.saleObj = Kit.Column(4, Kit.Row(8, Kit.Icon(Icons.Clock, 28).Tint(Theme.Rose), self.saleTimeLbl), self.saleTxtLbl)
+            .Named("Sale").Node;
         var card = Kit.Card(Width, Height,
             self.mTexture.At(0, 70),
             self.saleObj.At(0, -90),

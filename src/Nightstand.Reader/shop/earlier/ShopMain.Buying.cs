@@ -16,8 +16,8 @@ partial class ShopMain
     {
         if (item is null || IsBuying)
             return;
-        if (item.IsSale && Home.SceneHome.InfoGetNoticeCacheParam.GetSaleFromSaleId(item.sale_id) is not { } sale
-            || (item.IsSale && Home.SceneHome.InfoGetNoticeCacheParam.GetSaleFromSaleId(item.sale_id)!.Close < GameTimer.Now))
+        if (item.IsSale && (Home.SceneHome.InfoGetNoticeCacheParam.GetSaleFromSaleId(item.sale_id) is not { } open
+            || open.Close < GameTimer.Now))
             return;
         coPurchase = StartStep(item.product_id.Length == 0 ? ProcessBuyFreeProduct(item) : BuyPaid(item.product_id));
     }

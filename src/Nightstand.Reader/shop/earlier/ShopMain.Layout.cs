@@ -62,6 +62,7 @@ partial class ShopMain
             Kit.Row(16, Kit.Icon(Icons.Point, 64), mFreePointLbl = Kit.Title().Set(label => label.Font = Fonts.UiSansBold)),
             mConversionRateLbl = Kit.Body(width: FreeInner),
             Kit.ButtonRow(mUpdateButton = Kit.Secondary(width: (FreeInner - Theme.Gap) / 2).Named("Refresh"), mConvertInfoButton),
-            mEarnButton = Kit.Option(width: FreeInner).Named("Earn"))).Set(_ => explainImages = mFreePointExplainLbl.Node.Add<GeneralImageManager>());
+            mEarnButton = Kit.Option(width: FreeInner).Named("Earn")))
+            .Set(_ => explainImages = mFreePointExplainLbl.Node.Add<GeneralImageManager>());
     }
 }

@@ -1,4 +1,3 @@
-using Nightstand.Reader.Network;
 using Nightstand.Reader.Shop_Anime;
 using static Nightstand.Reader.LocalizeManager;
 using Loading = Nightstand.Reader.Common.Loading.Manager;

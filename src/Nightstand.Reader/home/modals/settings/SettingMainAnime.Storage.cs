@@ -10,8 +10,8 @@ partial class SettingMainAnime
 {
     private const string TextBundles = "localize/*";
 
-    public void OnClick_Storage() => Dialogs.OpenYesNoText(
-        GetUi("MODAL_TITLE_0416"), GetUi("MODAL_MSG_0416"), GetUi("YES"), () => StartStep(DeleteCache(DeleteDownloads)), GetUi("NO"), Hold(strageBtn));
+    public void OnClick_Storage() => Dialogs.OpenYesNoText(GetUi("MODAL_TITLE_0416"), GetUi("MODAL_MSG_0416"),
+        GetUi("YES"), () => StartStep(DeleteCache(DeleteDownloads)), GetUi("NO"), Hold(strageBtn));
 
     /// <summary>Deletes behind the loading screen, says so, and starts the app again.</summary>
     internal static Step DeleteCache(Func<Step> deletion)
