@@ -131,7 +131,10 @@ partial class ChapterStartModal
     private PlayFlow? Flow() => BookData is { } book && ChapterData is { } chapter
         ? new PlayFlow(book.id, chapter.id)
         {
-            WarnsBeforeAnyChapter = true, OpensEveryUnpaid = true, IgnoresReloadMark = true, ShowPreviousBook = SetupFromBookId,
+            WarnsBeforeAnyChapter = true,
+            OpensEveryUnpaid = true,
+            IgnoresReloadMark = true,
+            ShowPreviousBook = SetupFromBookId,
         }
         : null;
 

@@ -27,7 +27,8 @@ partial class SettingMain
             Kit.Backdrop(),
             self.mViewAnimeObj = Kit.Group("Rows",
                 self.mScrollView,
-                Kit.ScreenHeader(self.mBackButton = Kit.BackButton(), Kit.Title("SETTINGS_SETTINGAREA_TITLE"))).Fades());
+                Kit.ScreenHeader(self.mBackButton = Kit.BackButton(), Kit.Title("SETTINGS_SETTINGAREA_TITLE"))).Fades())
+            .OnTier(Stacking.SceneModals);
     });
 
     private Node mViewAnimeObj = null!, goBar4 = null!, goBar5 = null!, mLanguageRow = null!, mEarnRewardRow = null!;

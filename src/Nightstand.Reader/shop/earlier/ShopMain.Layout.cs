@@ -46,11 +46,12 @@ partial class ShopMain
     private Button mUpdateButton = null!, mConvertInfoButton = null!, mEarnButton = null!, buttonCloseForAdv = null!;
     private GeneralImageManager explainImages = null!, convertImages = null!;
 
+    // The close button stands at the left, where nothing of the corners can lie over it.
     private Sprite Header() => Kit.Bar(Theme.HeaderHeight,
-        Kit.Heading("SHOP_TITLE", 200).AlignLeft().At(Theme.Margin - Screen.Width / 2, 0),
-        Kit.Row(12, WalletCounter.Create(ItemId.Key), WalletCounter.Create(ItemId.Diamond),
-                buttonCloseForAdv = Kit.CloseButton().Named("CloseShop"))
-            .Pin(Pivot.Right, Screen.Size, Theme.Margin)).At(0, Top + Theme.HeaderHeight / 2);
+        (buttonCloseForAdv = Kit.CloseButton().Named("CloseShop")).At(60 - Screen.Width / 2, 0),
+        Kit.Heading("SHOP_TITLE", 200).AlignLeft().At(110 - Screen.Width / 2, 0),
+        Kit.Row(12, WalletCounter.Create(ItemId.Key), WalletCounter.Create(ItemId.Diamond))
+            .Pin(Pivot.Right, Screen.Size, Theme.Margin + 84)).At(0, Top + Theme.HeaderHeight / 2);
 
     private Sprite FreeArea()
     {
