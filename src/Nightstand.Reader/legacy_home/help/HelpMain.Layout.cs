@@ -1,4 +1,3 @@
-using Button = Nightstand.Reader.Common.Modal.Button;
 
 namespace Nightstand.Reader.Home.Help;
 

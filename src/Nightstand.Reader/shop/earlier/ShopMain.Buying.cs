@@ -1,7 +1,6 @@
 using Nightstand.Reader.Shop_Anime;
 using static Nightstand.Reader.Network.Api.ShopGetList;
 using BannerArea = Nightstand.Reader.Network.Api.InfoGetHomeData.BannerArea;
-using Loading = Nightstand.Reader.Common.Loading.Manager;
 
 namespace Nightstand.Reader.Shop;
 

@@ -1,7 +1,6 @@
 using Nightstand.Reader.Adv.Message;
 using Nightstand.Reader.Network;
 using Nightstand.Reader.Shop_Anime;
-using Button = Nightstand.Reader.Common.Modal.Button;
 
 namespace Nightstand.Reader.Shop;
 

@@ -1,6 +1,5 @@
 using Nightstand.Reader.Shop_Anime;
 using static Nightstand.Reader.LocalizeManager;
-using Loading = Nightstand.Reader.Common.Loading.Manager;
 
 namespace Nightstand.Reader.Shop;
 
