@@ -48,6 +48,23 @@ public class EarlierShopTests
         Assert.True(Shop_Anime.ShopMainAnime.Instance is { IsOpen: true });
     }
 
+    [AppFact]
+    public void Points_are_earned_and_exchanged_on_the_free_tab_by_taps()
+    {
+        using var app = TestApp.AtHome();
+        Open(app, Tab.SPECIAL);
+        var before = DiaParam.TotalDia;
+
+        app.Tap(LocalizeManager.GetUi("BUT_ITEM_FREE")).Run(1);
+        app.Tap("See offers").WaitFor("yours for the taking").Tap("Take it").WaitFor("points added").Tap("Close");
+        app.Tap("Refresh").WaitUntil(() => app.Texts.Contains("100"));
+        app.Tap("Exchange").WaitFor("Take 5 diamonds for 100").Tap("OK").WaitFor("× 5");
+        app.Tap("Collect").WaitUntil(() => app.CanTap("Exchange")).Run(0.5f);
+
+        Assert.Equal(1, app.CallsTo("shop/pointTrade"));
+        Assert.Equal((before + 5, 0), (DiaParam.TotalDia, FreePointParam.FreePoint));
+    }
+
     [AppTheory]
     [InlineData(45 * 60 + 30, "45:30")]
     [InlineData(2 * 3600 + 5 * 60 + 9, "2:05:09")]
