@@ -1,6 +1,3 @@
-using Dialogs = Nightstand.Reader.Common.Modal.Manager;
-using Loading = Nightstand.Reader.Common.Loading.Manager;
-
 namespace Nightstand.Reader.Developer;
 
 partial class DebugMenu

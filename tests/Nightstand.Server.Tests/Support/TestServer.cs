@@ -10,14 +10,13 @@ internal sealed class TestServer : IDisposable
 {
     private readonly string folder = Directory.CreateTempSubdirectory("nightstand-server-").FullName;
     private readonly ConcurrentQueue<Exception> faults = new();
+    private readonly Func<GameServerOptions, GameServerOptions> options;
     private GameServer server;
 
-    private readonly bool withTools;
-
-    /// <param name="withTools">Also serves a folder of the developer tools' content, <see cref="Tools"/>.</param>
-    public TestServer(Action<StoryLibrary>? change = null, bool withTools = false)
+    /// <param name="options">Changes the server's options.</param>
+    public TestServer(Action<StoryLibrary>? change = null, Func<GameServerOptions, GameServerOptions>? options = null)
     {
-        this.withTools = withTools;
+        this.options = options ?? (given => given);
         var library = SmallLibrary.Create();
         change?.Invoke(library);
         AtomicFile.Write(Content.LibraryFile, library.ToJson());
@@ -26,7 +25,6 @@ internal sealed class TestServer : IDisposable
 
     public FakeTimeProvider Time { get; } = new(new DateTimeOffset(2030, 3, 1, 20, 0, 0, TimeSpan.Zero));
     public PackedContent Content => new(Path.Join(folder, "content"));
-    public PackedContent Tools => new(Path.Join(folder, "tools"));
     public string DataFolder => Path.Join(folder, "data");
     public Uri Root => server.BaseAddress;
 
@@ -51,11 +49,5 @@ internal sealed class TestServer : IDisposable
     }
 
     private GameServer Start(int port) =>
-        GameServer.StartAsync(new(DataFolder, Content.Root)
-        {
-            Port = port,
-            Time = Time,
-            OnFault = faults.Enqueue,
-            ToolsContentFolder = withTools ? Tools.Root : null,
-        }).Result;
+        GameServer.StartAsync(options(new(DataFolder, Content.Root) { Port = port, Time = Time, OnFault = faults.Enqueue })).Result;
 }

@@ -1,5 +1,3 @@
-using Button = Nightstand.Reader.Common.Modal.Button;
-
 namespace Nightstand.Reader.Home_Anime;
 
 partial class HomeHeaderAnime
@@ -34,7 +32,7 @@ partial class HomeHeaderAnime
             self.buyPathBtn.At(KeysX, 0), self.buyDiamondBtn.At(DiamondsX, 0), self.topRightBtnsGrid, self.closeBtn).Fades();
         var bar = Kit.Bar(Theme.HeaderHeight, Kit.Subheading("APP_NAME").AlignLeft().At(-Edge, 0), self.inoutAnimObj);
         return self.goRootPanel =
-            bar.At(0, (Screen.Height - Theme.HeaderHeight) / 2).Node.Add(new Panel { Depth = Home.SceneHome.BarDepth });
+            bar.At(0, (Screen.Height - Theme.HeaderHeight) / 2).Node.Add(new Panel { Depth = Stacking.Home.Bars });
     });
 
     private Node goRootPanel = null!;

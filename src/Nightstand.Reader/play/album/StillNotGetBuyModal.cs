@@ -2,7 +2,6 @@ using Nightstand.Reader.Common;
 using Nightstand.Reader.Home.Modal;
 using Nightstand.Reader.Network;
 using Nightstand.Reader.Network.Api;
-using Loading = Nightstand.Reader.Common.Loading.Manager;
 
 namespace Nightstand.Reader.Home.Album;
 
@@ -51,7 +50,7 @@ public sealed class StillNotGetBuyModal : StillModal
     protected override void OnCreate()
     {
         Instance = this;
-        Node.GetOrAdd<Panel>().Depth = BookWindow.Depth + 1;
+        Node.GetOrAdd<Panel>().Depth = Stacking.Home.StillOffer;
     }
 
     protected override void OnOpening()

@@ -1,5 +1,4 @@
 using Nightstand.Reader.Home.Modal;
-using Button = Nightstand.Reader.Common.Modal.Button;
 
 namespace Nightstand.Reader.Home_Anime.CharacterSelect;
 

@@ -1,6 +1,5 @@
 using Nightstand.Reader.Network;
 using Nightstand.Reader.Shop_Anime;
-using Button = Nightstand.Reader.Common.Modal.Button;
 
 namespace Nightstand.Reader.Adv.Modal;
 
