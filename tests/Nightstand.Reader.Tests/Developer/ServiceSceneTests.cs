@@ -57,6 +57,15 @@ public class ServiceSceneTests
         Assert.EndsWith(" sec", lines[1]);
     }
 
+    [AppFact]
+    public void The_modal_scenes_chapter_start_button_opens_that_modal_for_book_one()
+    {
+        using var app = Visiting(TestScenes.IdOf(nameof(Test_Modal)));
+        app.WaitUntil(() => app.CanTap("QuestStart"), 10, "the modal buttons");
+        app.Tap("QuestStart");
+        app.WaitUntil(() => World.FindAll<Home.Modal.ChapterStartModal>().SingleOrDefault() is { IsOpen: true }, 10, "the modal");
+    }
+
     private static TestApp Visiting(SceneId scene)
     {
         var app = TestApp.Launch(new DriverOptions { IsBare = true, Arguments = new() { Developer = true } });

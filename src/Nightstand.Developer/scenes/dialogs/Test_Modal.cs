@@ -14,8 +14,8 @@ public sealed class Test_Modal : BehaviourBase
     public string labelText = "";
     public Common.Modal.Object? commonModal;
 
-    // TODO: "QuestStart" at (10, 10) opens the first design's chapter-start modal for book 1, which is not on this branch yet.
     private (string Text, float X, float Y, Action Open)[] Buttons => [
+        ("QuestStart", 10, 10, () => StartStep(OpeningChapterStart())),
         ("Restart", 10, 120, () => Show(ModalManager.GetRestartModal())),
         ("RestartConfirm", 10, 230, () => ModalManager.OpenRestartCheckModal(99999, null, null)),
         ("ReloadRestartConfirm", 10, 340, () => ModalManager.OpenReloadRestartCheckModal(999, null)),
@@ -72,6 +72,15 @@ public sealed class Test_Modal : BehaviourBase
     }
 
     private void Show(ModalBase modal) => StartStep(modal.In());
+
+    /// <summary>The chapter-start modal fills its rows when it starts, so it is set up only once it is ready.</summary>
+    private static Step OpeningChapterStart()
+    {
+        var start = ModalManager.GetChapterStartModal();
+        yield return Wait.Until(start.IsReady);
+        start.SetupFromBookId(1);
+        yield return start.In();
+    }
 
     private void DrawControls(Gui gui)
     {
