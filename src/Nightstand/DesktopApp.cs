@@ -2,6 +2,7 @@ using System.Net.NetworkInformation;
 using Nightstand.Desktop;
 using Nightstand.Engine;
 using Nightstand.Reader;
+using Nightstand.Reader.Developer;
 
 namespace Nightstand;
 
@@ -21,6 +22,8 @@ internal static class DesktopApp
         var address = server?.ApiAddress ?? Task.FromResult(options.Server!);
         ConnectEngine(options);
         App.Launch(new LaunchOptions(options.DataFolder, address) { Arguments = options.Arguments });
+        if (options.Arguments.Developer)
+            DeveloperTools.Install();
         loop.Run(mustStop: () => address.IsFaulted);
         World.Quit();
         Background.WaitUntilIdle(LastWritesPatience);

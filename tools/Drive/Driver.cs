@@ -2,6 +2,7 @@ using System.Collections.Concurrent;
 using System.Runtime.CompilerServices;
 using Microsoft.Extensions.Time.Testing;
 using Nightstand.Reader;
+using Nightstand.Reader.Developer;
 using SkiaSharp;
 
 namespace Nightstand.Drive;
@@ -48,6 +49,8 @@ public partial class Driver : IDisposable
             App.Prepare(launch);
         else
             App.Launch(launch);
+        if (options.Arguments.Developer)
+            DeveloperTools.Install();
     }
 
     public Traffic Traffic { get; } = new();

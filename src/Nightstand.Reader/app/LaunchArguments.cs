@@ -11,6 +11,7 @@ public sealed record LaunchArguments
     [
         new("--link", "URL", "Start as if installed through this link", (given, value) => given with { Link = value }),
         new("--push", "ID", "Start as if opened from this push message", (given, value) => given with { PushId = value }),
+        new("--developer", null, DeveloperHelp, (given, _) => given with { Developer = true }),
     ];
 
     /// <summary>The deferred deep link.</summary>
@@ -18,6 +19,13 @@ public sealed record LaunchArguments
 
     /// <summary>The id of the push message from which the app was opened.</summary>
     public string? PushId { get; init; }
+
+    /// <summary>The host adds the debug menu and the test scenes, which the app itself cannot reach.</summary>
+    public bool Developer { get; init; }
+
+    private const string DeveloperHelp =
+        "Add the debug menu (top right, once logged in) and the test scenes. They act on this data folder (a new user, the device's "
+        + "identity, the bundle cache), and the asset-bundle and prototype tests repoint the asset address until quit";
 }
 
 /// <summary>One option of <see cref="LaunchArguments.All"/>.</summary>

@@ -35,12 +35,13 @@ public static class ServerConfig
 
     public static string ComicKey { get; private set; } = "";
 
-    /// <summary>Puts the server that the host runs, or was told to use, in the place of the production server.</summary>
+    /// <summary>
+    /// Puts the server that the host runs, or was told to use, in the place of every kind, so that choosing another kind in the
+    /// debug menu still reaches it.
+    /// </summary>
     public static void UseServer(string apiUrl)
     {
-        defaultUrls[(int)ServerKind.Production] = apiUrl;
-        if (Kind != ServerKind.Production)
-            return;
+        Array.Fill(defaultUrls, apiUrl);
         SetApiUrl(apiUrl);
         SetAssetUrl(apiUrl);
     }

@@ -1,5 +1,4 @@
 using Nightstand.Reader.Tests.Net;
-using Loading = Nightstand.Reader.Common.Loading.Manager;
 
 namespace Nightstand.Reader.Tests.Frame;
 

@@ -11,7 +11,8 @@ internal sealed class Sandbox : AssemblyLoadContext
 {
     private const BindingFlags InstanceFields = BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic;
 
-    private static readonly string[] PrivateAssemblies = ["Nightstand.Engine", "Nightstand.Reader", "Nightstand.Reader.Tests", "Drive"];
+    private static readonly string[] PrivateAssemblies =
+        ["Nightstand.Engine", "Nightstand.Reader", "Nightstand.Developer", "Nightstand.Reader.Tests", "Drive"];
 
     public static bool IsInside => GetLoadContext(typeof(Sandbox).Assembly) != Default;
 

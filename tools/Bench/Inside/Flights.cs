@@ -17,6 +17,7 @@ internal static class Flights
     public static Func<Pilot, Task> Named(string name) => name switch
     {
         nameof(FirstStory) => FirstStory,
+        nameof(DebugMenu) => DebugMenu,
         nameof(Marathon) => Marathon,
         nameof(FirstHome) => FirstHome,
         nameof(Return) => Return,
@@ -31,6 +32,20 @@ internal static class Flights
         pilot.AsksForClicks = true;
         await pilot.PickGenre("Romance");
         await pilot.ReadUntil(() => Sight.Sees("the solicitor was late"));
+    }
+
+    /// <summary>With the developer tools: from the first launch into the debug menu, a page of it and out, on outside clicks.</summary>
+    public static async Task DebugMenu(Pilot pilot)
+    {
+        pilot.AsksForClicks = true;
+        // The button stands above the welcome gifts that the home opens with.
+        await pilot.PickGenre("Browse them all");
+        await pilot.Tap("DebugMenuButton");
+        await pilot.Tap("ユーザーデータ");
+        await pilot.WaitUntil(() => Sight.Sees("プレイヤーID:"), "the user data page");
+        await pilot.Tap("Back");
+        await pilot.Tap("閉じる");
+        await pilot.WaitUntil(() => !Sight.Sees("シーン変更"), "the menu to close");
     }
 
     /// <summary>Reads the book of <see cref="Libraries.Marathon"/>: two chapters as they come, and the others at speed.</summary>

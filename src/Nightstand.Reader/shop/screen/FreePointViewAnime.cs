@@ -4,8 +4,6 @@ using Nightstand.Reader.Common.Modal;
 using Nightstand.Reader.Network;
 using Nightstand.Reader.Network.Api;
 using static Nightstand.Reader.LocalizeManager;
-using Dialogs = Nightstand.Reader.Common.Modal.Manager;
-using Loading = Nightstand.Reader.Common.Loading.Manager;
 
 namespace Nightstand.Reader.Shop_Anime;
 

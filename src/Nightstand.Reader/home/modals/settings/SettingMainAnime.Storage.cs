@@ -1,8 +1,6 @@
 using Nightstand.Reader.Home.SaveData.Api;
 using Nightstand.Reader.Network;
 using static Nightstand.Reader.LocalizeManager;
-using Dialogs = Nightstand.Reader.Common.Modal.Manager;
-using Loading = Nightstand.Reader.Common.Loading.Manager;
 
 namespace Nightstand.Reader.Home_Anime.Setting;
 

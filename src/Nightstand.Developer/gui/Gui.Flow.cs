@@ -1,0 +1,78 @@
+namespace Nightstand.Reader.Developer;
+
+// Controls without a rectangle are placed one below the other from the top left, or side by side between BeginHorizontal and
+// EndHorizontal. Unsized, a control takes the rest of the line below others, and its text's width beside them.
+partial class Gui
+{
+    /// <summary>Between the screen's edge and the controls, and between two controls.</summary>
+    public const float Spacing = 8;
+
+    private Vector2 cursor;
+    private float rowHeight;
+    private bool isHorizontal;
+
+    public bool Button(string text, float minWidth = 0, float minHeight = 0) => Button(Place(text, minWidth, minHeight), text);
+
+    public bool Toggle(bool value, string text, float minWidth = 0, float minHeight = 0) =>
+        Toggle(Place(text, minWidth, minHeight, extra: FontSize * 1.4f + Inset), value, text);
+
+    public void Label(string text, float minWidth = 0, float minHeight = 0) =>
+        Label(Place(text, minWidth, minHeight, lines: Lines(text)), text);
+
+    public string TextField(string text, float minWidth = 0, float minHeight = 0) => TextField(Place(text, minWidth, minHeight), text);
+
+    public float HorizontalSlider(float value, float min, float max, float minWidth = 0, float minHeight = 0) =>
+        HorizontalSlider(Place("", minWidth, minHeight), value, min, max);
+
+    public void BeginHorizontal()
+    {
+        isHorizontal = true;
+        rowHeight = 0;
+    }
+
+    public void EndHorizontal()
+    {
+        isHorizontal = false;
+        cursor = new Vector2(Spacing, cursor.Y + rowHeight + Spacing);
+    }
+
+    public void Space(float pixels)
+    {
+        if (isHorizontal)
+            cursor.X += pixels;
+        else
+            cursor.Y += pixels;
+    }
+
+    private void BeginFlow()
+    {
+        cursor = new Vector2(Spacing);
+        isHorizontal = false;
+        FontSize = DefaultFontSize;
+    }
+
+    private PixelRect Place(string text, float minWidth, float minHeight, float extra = 0, int lines = 1)
+    {
+        var height = MathF.Max(minHeight, FontSize * 1.5f * lines + 2 * Inset);
+        var width = isHorizontal
+            ? MathF.Max(minWidth, TextWidth(text) + extra + 2 * Inset)
+            : MathF.Max(minWidth, ScreenWidth - Spacing - cursor.X);
+        var rect = new PixelRect(cursor.X, cursor.Y, width, height);
+        if (isHorizontal)
+        {
+            cursor.X += width + Spacing;
+            rowHeight = MathF.Max(rowHeight, height);
+        }
+        else
+        {
+            cursor.Y += height + Spacing;
+        }
+        return rect;
+    }
+
+    private static int Lines(string text) => text.Count(static c => c == '\n') + 1;
+
+    // A guess that needs no layout: wide letters take a full em, the rest a little over half.
+    private float TextWidth(string text) =>
+        text.Split('\n').Max(line => line.Sum(c => c >= '\u2E80' ? FontSize : FontSize * 0.6f));
+}

@@ -1,0 +1,22 @@
+namespace Nightstand.Reader.Developer;
+
+partial class DebugMenu
+{
+    private const float ListHeight = 1040;
+    private const float SheetWidth = DebugMenuItem.Width + 60;
+    private const float RowPitch = DebugMenuItem.Height + 12;
+
+    public static readonly Template<DebugMenu> Template = new("DebugMenu", self =>
+    {
+        var title = ToolLook.Text(SheetWidth - 60, "デバッグメニュー");
+        title.Color = Theme.Lamp;
+        self.grid = Kit.Grid(DebugMenuItem.Width, RowPitch);
+        self.grid.Pivot = Pivot.Top;
+        self.scrollView = Kit.List(SheetWidth, ListHeight, self.grid.At(0, ListHeight / 2 - RowPitch / 2));
+        self.scrollView.Padding = self.scrollView.Panel.ClipSoftness = new Vector2(0, 12);
+        var sheet = Kit.Shape("Sheet", new BoxArt(Theme.Panel, Theme.SheetCorner) { Border = Theme.Line, BorderWidth = Theme.Hairline },
+            SheetWidth, ListHeight + 120).Solid().With(title.At(0, ListHeight / 2 + 20), self.scrollView.At(0, -30));
+        var cover = Kit.Shape("Cover", new BoxArt(Theme.Scrim), Screen.Width, Screen.Height).Solid();
+        return Kit.Group("", cover, sheet).OnToolTier(ToolLook.MenuDepth);
+    });
+}

@@ -1,0 +1,38 @@
+namespace Nightstand.Reader.Developer;
+
+/// <summary>The small button in the top right corner of every scene that opens the debug menu, once start-up has logged in.</summary>
+public sealed class DebugMenuButton : BehaviourSingleton<DebugMenuButton>
+{
+    private const float Size = 56;
+    private const float RestingAlpha = 0.75f;
+    private const float Inset = 12;
+
+    private Node? button;
+
+    protected override void OnCreate()
+    {
+        base.OnCreate();
+        if (IsDestroy)
+            return;
+        Node.OnToolTier(ToolLook.ButtonDepth);
+        button = Instantiate(Face, Node);
+        button.Get<ButtonWidget>()!.Clicked.Add(DebugMenu.Open);
+        button.IsActive = false;
+    }
+
+    // Logged in, with the menu closed.
+    protected override void Update() =>
+        button!.IsActive = Network.Manager.PlayerId != 0 && DebugMenu.Instance is not { Node.IsActive: true };
+
+    private static readonly NodeTemplate Face = new("DebugMenuButton", () =>
+    {
+        var face = Kit.Shape("Face", new BoxArt(Theme.Glass, Theme.Pill) { Border = Theme.Lamp, BorderWidth = 3 }, Size, Size)
+            .With(Kit.Icon(Icons.Sliders, Size * 0.55f).Tint(Theme.Lamp));
+        var node = Kit.Area(Size, Size, face).Node;
+        node.Alpha = RestingAlpha;
+        node.Add(new TouchArea { Padding = 8 });
+        node.Add(new ButtonWidget { Face = face });
+        node.Position = new Vector2(Screen.Width / 2f - Inset - Size / 2, Screen.Height / 2f - Inset - Size / 2);
+        return node;
+    });
+}

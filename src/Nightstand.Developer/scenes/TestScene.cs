@@ -1,0 +1,14 @@
+namespace Nightstand.Reader.Developer;
+
+/// <summary>What every test scene stands on: the cameras, a plain backdrop and a UI root, with its controller on the root.</summary>
+public static class TestScene
+{
+    public static Template<T> Of<T>(string name, Func<T, Node>? content = null) where T : Component, new() =>
+        new(name, self => Kit.Group("", Kit.Cameras(), Kit.Backdrop(), content?.Invoke(self)).Set(root => root.Add<UI.Root>()));
+}
+
+/// <summary>A scene that has nothing in it, as some test identifiers have.</summary>
+public sealed class EmptyScene : Component
+{
+    public static Template<EmptyScene> Named(string name) => TestScene.Of<EmptyScene>(name);
+}

@@ -1,0 +1,137 @@
+using Nightstand.Drive;
+using Nightstand.Reader.Developer;
+using Nightstand.Reader.Network;
+
+namespace Nightstand.Reader.Tests.Developer;
+
+public class DebugMenuTests
+{
+    private const string Root = "シーン変更";
+
+    [AppFact]
+    public void Without_the_option_there_is_no_menu_and_no_test_scene()
+    {
+        using var app = TestApp.AtHome();
+
+        Assert.False(app.CanTap(nameof(DebugMenuButton)));
+        Assert.Throws<ArgumentException>(() => Scenes.Load((int)SceneId.Test_Sound));
+    }
+
+    [AppFact]
+    public void The_corner_button_comes_with_the_login_and_every_page_leads_back_to_the_root()
+    {
+        using var app = TestApp.Launch(new DriverOptions { Arguments = new() { Developer = true } }).WithoutPopups();
+        app.WaitFor("Terms of use");
+        Assert.Equal(Manager.PlayerId != 0, app.CanTap(nameof(DebugMenuButton)));
+        app.BrowseAll().SettleAtHome();
+
+        app.Tap(nameof(DebugMenuButton)).WaitFor(Root);
+        Assert.False(app.CanTap(nameof(DebugMenuButton)));
+        (string Row, string Shows)[] pages =
+        [
+            ("シーン変更", "Test_Prototype"), ("ユーザーデータ", $"プレイヤーID:{Manager.PlayerId}"), ("接続先サーバー", "> Production"),
+            ("クラッシュレポート", "ThrowNonFatal"), ("デバッグ時計", "現在時間に戻す"), ("章を指定して再生", "章を指定再生"),
+            ("名前のないシーン", "Test_CommonModal"), ("その他のツール", "ストップウォッチの記録"),
+        ];
+        foreach (var (row, shows) in pages)
+        {
+            app.Tap(row).WaitFor(shows).Drag(375, 1000, 375, 100).Drag(375, 1000, 375, 100).Tap("Back").WaitFor(Root);
+            Assert.False(app.Sees(shows), $"{row} left its rows behind");
+        }
+
+        app.Tap("閉じる").WaitUntilGone(Root);
+        Assert.True(app.CanTap(nameof(DebugMenuButton)));
+        app.Tap(nameof(DebugMenuButton)).WaitFor(Root);
+    }
+
+    [AppFact]
+    public void The_chapter_jump_sends_only_a_chapter_that_the_home_data_has_and_then_plays_it()
+    {
+        using var app = AtHomeWithMenu();
+        var book = InGamePollingManager.HomeDataChache!.book_list.Books.First(book => book.chapter.Length > 0);
+        var chapter = book.chapter[0];
+        app.Tap("章を指定して再生").WaitFor("章を指定再生");
+
+        app.Tap("章を指定再生").Run(0.5f);
+        Assert.Empty(app.Server.Requests("book/startChapter"));
+
+        var menu = DebugMenu.Instance!;
+        TapOn(app, menu.inputItems[0].input!);
+        Keyboard.Type(book.id.ToString(System.Globalization.CultureInfo.InvariantCulture));
+        TapOn(app, menu.inputItems[1].input!);
+        Keyboard.Type(chapter.id.ToString(System.Globalization.CultureInfo.InvariantCulture));
+        Keyboard.Press(EditKey.SelectAll);
+        Keyboard.Type("-");
+        app.Frames();
+        Assert.Equal((book.id, chapter.id), (menu.inputBookId, menu.inputChapterId));
+
+        app.Tap("章を指定再生").WaitUntil(() => SceneManager.CurrentSceneId == SceneId.SceneAdv);
+        var sent = Assert.Single(app.Server.Requests("book/startChapter"));
+        Assert.Equal((book.id, chapter.id), ((int)sent["book_id"]!, (int)sent["chapter_id"]!));
+    }
+
+    [AppFact]
+    public void Wallet_rows_spend_through_the_wallet_and_the_points_keep_their_terms()
+    {
+        using var app = AtHomeWithMenu();
+        app.Tap("ユーザーデータ").WaitFor("新規ユーザーにする");
+        var (cost, gain, points) = (FreePointParam.CostPoint, FreePointParam.GainCount, FreePointParam.FreePoint);
+
+        app.Tap("無料ポイント所持数+10");
+        Assert.Equal((cost, gain, points + 10), (FreePointParam.CostPoint, FreePointParam.GainCount, FreePointParam.FreePoint));
+        app.Tap("ローカルの無料ポイント所持数を０にする");
+        Assert.Equal((cost, gain, 0L), (FreePointParam.CostPoint, FreePointParam.GainCount, FreePointParam.FreePoint));
+
+        app.Tap("ローカルのダイヤ所持数を０にする").Tap("ローカルのパス所持数を０にする");
+        Assert.Equal((0L, 0L), (DiaParam.TotalDia, KeyParam.TotalKey));
+        app.Tap("ローカルのダイヤ所持数を０にする").Tap("ローカルのダイヤ所持数-10");
+        Assert.Equal(0L, DiaParam.TotalDia);
+    }
+
+    [AppFact]
+    public void A_new_user_reset_gives_the_device_a_new_player_and_every_server_kind_reaches_the_same_server()
+    {
+        using var app = AtHomeWithMenu();
+        var first = Manager.PlayerId;
+        app.Tap("接続先サーバー").Tap("Staging");
+        app.WaitUntil(() => SceneManager.CurrentSceneId == SceneId.SceneRoot);
+        app.WaitUntil(() => SceneManager.CurrentSceneId == SceneId.SceneHome);
+        app.SettleAtHome();
+        Assert.Equal(first, Manager.PlayerId);
+        Assert.Equal(ServerConfig.ServerKind.Staging, ServerConfig.Kind);
+        app.Tap("接続先サーバー").WaitFor("> Staging");
+        Assert.False(app.Sees("> Production"));
+
+        app.Tap("Back").Tap("ユーザーデータ").Tap("新規ユーザーにする");
+        app.WaitUntil(() => Manager.PlayerId != 0 && Manager.PlayerId != first);
+        Assert.Contains("user/disconnectPf", app.Server.Calls);
+        app.WaitFor("Terms of use");
+    }
+
+    [AppFact]
+    public void A_refused_disconnect_keeps_the_saves_and_offers_only_to_quit()
+    {
+        using var app = AtHomeWithMenu();
+        app.Server.Answer("user/disconnectPf", AppStatus.Ignore);
+        var player = Manager.PlayerId;
+        app.Tap("ユーザーデータ").Tap("新規ユーザーにする").WaitFor("認証データが削除できません。");
+
+        app.Tap("終了");
+        Assert.True(World.IsQuitRequested);
+        Assert.Equal(player, Manager.PlayerId);
+        Assert.NotEqual("", AccountPlugin.AuthCode);
+    }
+
+    private static void TapOn(TestApp app, Component target)
+    {
+        var point = target.Node.GlobalPosition;
+        app.Tap(point.X + Screen.Width / 2f, Screen.Height / 2f - point.Y);
+    }
+
+    private static TestApp AtHomeWithMenu()
+    {
+        var app = TestApp.Launch(new DriverOptions { Arguments = new() { Developer = true } }).WithoutPopups();
+        app.BrowseAll().SettleAtHome().Tap(nameof(DebugMenuButton)).WaitFor(Root);
+        return app;
+    }
+}
