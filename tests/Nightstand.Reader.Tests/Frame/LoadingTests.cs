@@ -1,5 +1,3 @@
-using Nightstand.Reader.Tests.Net;
-
 namespace Nightstand.Reader.Tests.Frame;
 
 public class LoadingTests
