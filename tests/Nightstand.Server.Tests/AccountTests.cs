@@ -130,15 +130,22 @@ public sealed class AccountTests : IDisposable
         var known = new { takeover_type = 2, takeover_code = "known id" };
         server.NewPlayer().Call("user/updateTakeoverCode", known);
         var guesser = server.NewPlayer();
-        for (var i = 0; i < 5; i++)
+        for (var i = 0; i < 4; i++)
         {
             var guess = new { takeover_type = 2, takeover_code = $"guess {i}" };
             Assert.Equal(0, guesser.Call("user/getTakeoverCodeOther", guess).Int("takeover_status.status"));
             Assert.Equal(0, guesser.Call("user/authTakeover", new { verify = $"guess {i}" }).Int("verify.status"));
         }
+
+        // Taking over with a guessed id asks the same question; the wait that frees transfer codes does not free it.
+        object TakeOver(string id) => new { takeover_type = 2, takeover_code = id, term_id = guesser.TermId };
+        for (var i = 0; i < 2; i++)
+            guesser.AssertRefused("user/inputTakeoverCode", TakeOver($"taken {i}"));
+        server.Wait(seconds: 900);
         server.Restart();
 
-        guesser.Launch().AssertRefused("user/getTakeoverCodeOther", known);
+        guesser.Launch().AssertRefused("user/inputTakeoverCode", TakeOver(known.takeover_code));
+        guesser.AssertRefused("user/getTakeoverCodeOther", known);
         guesser.AssertRefused("user/authTakeover", new { verify = "another guess" });
         Assert.Equal(2, server.NewPlayer().Call("user/getTakeoverCodeOther", known).Int("takeover_status.status"));
         server.Wait(days: 1);

@@ -112,6 +112,10 @@ public static class Previews
         Unfilled("ProfileSheet", Reader.Services.ProfileSheet.Template),
         Unfilled("PurchaseSheet", Reader.Services.PurchaseSheet.Template),
         Unfilled("SharedNotice", Reader.Services.SharedNotice.Template),
+        Screen("ChapterStartModal", Reader.Home.Modal.ChapterStartModal.Template, modal => modal.SetupFromBookId(Book)),
+        Unfilled("FirstDesignHelp", Reader.Home.Help.HelpMain.Template),
+        Unfilled("FirstDesignSettings", Reader.Home.Setting.SettingMain.Template),
+        Unfilled("EarlierShop", Reader.Shop.ShopMain.Template),
         Screen("ShopItemShortage", Reader.Shop.ShopItemShortage.Template, prompt =>
             prompt.Settings = new() { shopType = ShopType.Diamond, needCount = 10 }),
         new("ShopMainAnime", Reader.Shop_Anime.ShopMainAnime.Template, app =>

@@ -43,14 +43,20 @@ internal static class TransferCalls
     {
         var termId = call.Session.TermId;
         Refusal.Unless(call.Request.Text("term_id") == termId, "That is another device.");
-        call.CheckLimit(Limit.TransferCodes, termId, "Too many wrong codes; try again later.");
-
         var type = call.Request.Enum<TakeoverType>("takeover_type");
+
+        // A sign-in id here is one more question about a guess, and a right one would move the account.
+        var limit = type == TakeoverType.Code ? Limit.TransferCodes : Limit.SignInLookUps;
+        if (type == TakeoverType.Code)
+            call.CheckLimit(limit, termId, "Too many wrong codes; try again later.");
+        else
+            CheckLookUps(call);
+
         var code = call.Request.Text("takeover_code");
         var ownerId = call.Sql.FindTakeover(type, type == TakeoverType.Code ? code.Trim().ToUpperInvariant() : code);
         if (ownerId == 0)
         {
-            call.Limits.Count(Limit.TransferCodes, termId);
+            call.Limits.Count(limit, termId);
             throw new Refusal("The code is unknown.");
         }
 
