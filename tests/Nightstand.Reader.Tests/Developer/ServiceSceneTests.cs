@@ -66,6 +66,18 @@ public class ServiceSceneTests
         app.WaitUntil(() => World.FindAll<Home.Modal.ChapterStartModal>().SingleOrDefault() is { IsOpen: true }, 10, "the modal");
     }
 
+    [AppFact]
+    public void The_chat_test_shows_its_wallpaper_and_the_other_sides_picture()
+    {
+        using var app = Visiting(SceneId.Test_AdvSNS);
+        var view = World.FindAll<Adv.Sns.ViewController>().Single();
+        app.WaitUntil(() => view.Node.GetAllInChildren<Adv.Sns.Item>().Any(), 10, "the first post");
+        var wallpaper = view.Node.Find("Wallpaper")!.Get<TextureWidget>()!;
+        var icon = view.Node.GetAllInChildren<Adv.Sns.Item>().First().Node.Find("Icon")!.GetAllInChildren<TextureWidget>().Single();
+
+        app.WaitUntil(() => wallpaper.Texture != null && icon.Texture != null, 10, "the wallpaper and the picture");
+    }
+
     private static TestApp Visiting(SceneId scene)
     {
         var app = TestApp.Launch(new DriverOptions { IsBare = true, Arguments = new() { Developer = true } });

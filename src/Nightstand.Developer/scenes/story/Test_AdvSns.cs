@@ -7,6 +7,7 @@ public sealed class Test_AdvSns : BehaviourBase
 {
     private const string Me = "sns_profile_00001";
     private const string Them = "sns_profile_00002";
+    private const string Background = "sns_bg_00002";
 
     public static readonly Template<Test_AdvSns> Template = TestScene.Of<Test_AdvSns>("Test_AdvSNS", self =>
         (self.snsView = ViewController.Template.Instantiate()).Node);
@@ -39,7 +40,15 @@ public sealed class Test_AdvSns : BehaviourBase
 
     protected override Step OnStartStep()
     {
-        snsView.Init(null, "", Me, "sns_bg_00002", IsSelecting);
+        // The chat view shows only pictures already in the cache, which a story would have fetched before it.
+        var pending = 0;
+        foreach (var picture in (string[])[Me, Them, Background])
+        {
+            pending++;
+            GeneralImage.Manager.Download(picture, _ => pending--, _ => pending--);
+        }
+        yield return Wait.Until(() => pending == 0);
+        snsView.Init(null, "", Me, Background, IsSelecting);
         ToolPage.On(this, DrawControls);
         while (true)
         {
