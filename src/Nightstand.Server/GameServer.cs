@@ -19,6 +19,9 @@ namespace Nightstand.Server;
 public sealed class GameServer : IAsyncDisposable, IDisposable
 {
     internal const string ApiPath = "anime_api/api/";
+
+    /// <summary>Where the developer tools' content is served alone.</summary>
+    public const string ToolsPath = "developer/";
     private static readonly TimeSpan StopGrace = TimeSpan.FromSeconds(1);
 
     private readonly KestrelServer kestrel;
@@ -79,7 +82,8 @@ public sealed class GameServer : IAsyncDisposable, IDisposable
         try
         {
             var dispatcher = new Dispatcher(catalogue, database, options.Time, options.OnFault);
-            var files = new ContentFiles(content, catalogue);
+            var tools = options.ToolsContentFolder is { } folder ? new PackedContent(folder) : null;
+            var files = new ContentFiles(content, catalogue, tools);
             var names = new HostNames(options.HostNames);
             var bodies = new CallBodies(options.BodyBudget);
             var router = new Router(dispatcher, files, new SignInPage(database, options.Time), names, bodies, options.OnFault);

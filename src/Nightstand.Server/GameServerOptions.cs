@@ -17,6 +17,12 @@ public sealed record GameServerOptions(string DataFolder, string ContentFolder)
     /// </summary>
     public bool KeepsPort { get; init; }
 
+    /// <summary>
+    /// The developer tools' packed content, or null. Its bundles and images are served beside the library's, which wins where both
+    /// have one; under <see cref="GameServer.ToolsPath"/> it is served alone, as a development content server of its own.
+    /// </summary>
+    public string? ToolsContentFolder { get; init; }
+
     /// <summary><see cref="IPAddress.IPv6Any"/> listens on every interface, IPv4 ones included.</summary>
     public IPAddress Address { get; init; } = IPAddress.Loopback;
 

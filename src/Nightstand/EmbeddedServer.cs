@@ -12,9 +12,10 @@ internal sealed class EmbeddedServer : IDisposable
     private readonly Task<GameServer> starting;
 
     /// <param name="publicNames">Names under which readers elsewhere reach the server, which then listens on every interface.</param>
-    public EmbeddedServer(string dataFolder, int port = 0, IReadOnlyList<string>? publicNames = null)
+    /// <param name="withTools">Serves the developer tools' content as well.</param>
+    public EmbeddedServer(string dataFolder, int port = 0, IReadOnlyList<string>? publicNames = null, bool withTools = false)
     {
-        starting = Task.Run(() => Start(dataFolder, port, publicNames ?? []));
+        starting = Task.Run(() => Start(dataFolder, port, publicNames ?? [], withTools));
         ApiAddress = AddressOnceListening();
     }
 
@@ -28,7 +29,7 @@ internal sealed class EmbeddedServer : IDisposable
             starting.Result.Dispose();
     }
 
-    private static async Task<GameServer> Start(string dataFolder, int port, IReadOnlyList<string> publicNames)
+    private static async Task<GameServer> Start(string dataFolder, int port, IReadOnlyList<string> publicNames, bool withTools)
     {
         try
         {
@@ -38,6 +39,7 @@ internal sealed class EmbeddedServer : IDisposable
                 KeepsPort = true,
                 HostNames = publicNames,
                 Address = publicNames.Count > 0 ? IPAddress.IPv6Any : IPAddress.Loopback,
+                ToolsContentFolder = withTools ? PackedContent.Tools.Root : null,
             };
             return await GameServer.StartAsync(options);
         }

@@ -9,6 +9,21 @@ public sealed class RewardTests
     private const string Calendars = "info/getNoticeLoginBonus";
 
     [Fact]
+    public void The_free_page_banner_is_in_the_shop_and_the_banner_areas_but_not_in_the_live_carousel()
+    {
+        using var server = new TestServer(library => library.Banners =
+            [new() { Book = SmallLibrary.MainBook, Image = "b" }, new() { PointTrade = true, Image = "p" }]);
+        var player = server.NewPlayer();
+        var shop = player.Call("shop/getList");
+        var home = player.Home();
+
+        Assert.Equal([(2, "p")], shop.List("shop.banner_area").Select(banner => (banner.Int("type"), (string)banner.At("image")!)));
+        Assert.Empty(shop.List("shop.banner"));
+        Assert.Equal([3, 2], home.List("book_list.banner_area").Select(banner => banner.Int("type")));
+        Assert.Equal([SmallLibrary.MainBook], home.List("book_list.banner").Select(banner => banner.Int("id")));
+    }
+
+    [Fact]
     public void Chapter_and_recommendation_gifts_are_credited_by_the_notice_that_reports_them_once()
     {
         using var server = new TestServer();

@@ -17,7 +17,8 @@ internal static class ToolLook
 
     public static Label Text(float width, string text = "", float size = FontSize) => new Node("Label").Add(new Label
     {
-        Font = Fonts.UiJapanese,
+        // The sans face, behind which the Japanese one draws the kana and kanji: the Japanese face has no Greek, as in "β".
+        Font = Fonts.UiSans,
         FontSize = size,
         Color = Theme.Paper,
         Size = new Vector2(width, size * 1.5f),

@@ -17,7 +17,7 @@ partial class DebugMenu
     public Step DebugRequestBookComplete()
     {
         var bookId = inputBookId;
-        if (Network.InGamePollingManager.HomeDataChache?.GetBook(bookId) is not { chapter: { } chapters })
+        if (Network.InGamePollingManager.HomeDataChache?.GetBook(bookId) is not { chapter: { Length: > 0 } chapters })
             yield break;
         foreach (var chapter in chapters)
         {

@@ -6,6 +6,9 @@ public abstract class ChildLayout : Component
     /// <summary>Order the children by name instead of by their place in the tree.</summary>
     public bool SortsByName { get; set; }
 
+    /// <summary>How names compare when <see cref="SortsByName"/> is on: by their text, unless set otherwise.</summary>
+    public IComparer<string> NameOrder { get; set; } = StringComparer.Ordinal;
+
     /// <summary>Off, an inactive child keeps its place as a gap.</summary>
     public bool SkipsInactive { get; set; } = true;
 
@@ -15,7 +18,7 @@ public abstract class ChildLayout : Component
         get
         {
             var items = Node.Children.Where(child => child.IsActive || !SkipsInactive);
-            return [.. SortsByName ? items.OrderBy(static child => child.Name, StringComparer.Ordinal) : items];
+            return [.. SortsByName ? items.OrderBy(static child => child.Name, NameOrder) : items];
         }
     }
 

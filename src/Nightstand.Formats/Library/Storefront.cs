@@ -19,11 +19,12 @@ public sealed record FeedTile
     public int Id { get; set; }
 }
 
-/// <summary>A banner that leads to a book or, without one, to a shop item.</summary>
+/// <summary>A banner that leads to a book, to a shop item, or to the shop's free page where points are exchanged.</summary>
 public sealed record Banner
 {
     public int Book { get; set; }
     public int ShopItem { get; set; }
+    public bool PointTrade { get; set; }
     public string Image { get; set; } = "";
 }
 

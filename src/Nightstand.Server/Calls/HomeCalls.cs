@@ -54,14 +54,17 @@ internal static class HomeCalls
     {
         var library = call.Library;
         var banners = Records.Banners(call).ToList();
+
+        // The live home's carousel leads to books and shop items only; the free page is for the bookshelf home's.
+        var carousel = banners.Where(banner => !banner.PointTrade).ToList();
         var marked = call.Catalogue.Books.Where(book => book.Mark != Mark.None);
         return new
         {
             categories = library.Categories.Ranked(
                 (category, place) => new { id = category.Id, asc_order = place, category_series = RankedIds(category.Series) }),
             series = SeriesRecord.All(call),
-            banner = banners.Ranked((banner, place) => new { type = (int)TypeOf(banner), id = IdOf(banner), asc_order = place }),
-            banner_image = banners.Select(object (banner) => new { type = (int)TypeOf(banner), id = IdOf(banner), image = banner.Image }),
+            banner = carousel.Ranked((banner, place) => new { type = (int)TypeOf(banner), id = IdOf(banner), asc_order = place }),
+            banner_image = carousel.Select(object (banner) => new { type = (int)TypeOf(banner), id = IdOf(banner), image = banner.Image }),
             banner_area = Records.BannerAreas(banners),
             pr = marked.Ranked((book, place) => new { id = book.Id, type = (int)book.Mark, asc_order = place }),
             my_bookshelf = RankedIds(call.Player.Shelf.Where(call.Catalogue.HasBook)),

@@ -100,7 +100,7 @@ internal static class Records
 
     public static IEnumerable<object> BannerAreas(IEnumerable<Banner> banners) => banners.Ranked((banner, place) => new
     {
-        type = (int)(banner.Book != 0 ? BannerArea.Book : BannerArea.Shop),
+        type = (int)(banner.Book != 0 ? BannerArea.Book : banner.PointTrade ? BannerArea.PointTrade : BannerArea.Shop),
         type_id = banner.Book != 0 ? banner.Book : banner.ShopItem,
         asc_order = place,
         image = banner.Image,
@@ -113,4 +113,4 @@ internal static class Records
         && (popup.LeadsTo != Destination.Sale || call.Shop.HasSale(popup.Target));
 }
 
-internal enum BannerArea { Shop = 1, Book = 3 }
+internal enum BannerArea { Shop = 1, PointTrade = 2, Book = 3 }

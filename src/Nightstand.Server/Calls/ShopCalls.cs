@@ -16,13 +16,13 @@ internal static class ShopCalls
     public static object GetList(Call call)
     {
         var offers = call.Shop.Offers().ToLookup(offer => offer.Item.Tab);
-        var banners = Records.Banners(call).Where(banner => banner.ShopItem != 0).ToList();
+        var banners = Records.Banners(call).Where(banner => banner.Book == 0).ToList();
         return new
         {
             shop = new
             {
                 shop_type = Enum.GetValues<ShopTab>().Select(object (tab) => new { id = (int)tab, shop_item = offers[tab].Ranked(Card) }),
-                banner = banners.Ranked(
+                banner = banners.Where(banner => banner.ShopItem != 0).Ranked(
                     (banner, place) => new { id = banner.ShopItem, type = (int)BannerArea.Shop, asc_order = place, image = banner.Image }),
                 banner_area = Records.BannerAreas(banners),
             },

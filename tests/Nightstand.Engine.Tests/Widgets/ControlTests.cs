@@ -121,4 +121,17 @@ public class ControlTests : WorldTest
     }
 
     private static Node Box(float x) => new Node("box") { X = x }.Add<Widget>();
+
+    [Theory]
+    [InlineData(new[] { "10", "2", "1", "0" }, new[] { "0", "1", "2", "10" })]
+    [InlineData(new[] { "page_10", "page_09", "page_2", "page_1" }, new[] { "page_1", "page_2", "page_09", "page_10" })]
+    [InlineData(new[] { "b", "a10", "a9", "a" }, new[] { "a", "a9", "a10", "b" })]
+    public void Numbered_names_line_up_by_their_numbers(string[] names, string[] expected)
+    {
+        var layout = new Node("Row").Add(new Grid { SortsByName = true, NameOrder = NumberedNames.Order });
+        foreach (var name in names)
+            layout.Node.With(new Node(name));
+
+        Assert.Equal(expected, layout.Items.Select(item => item.Name));
+    }
 }

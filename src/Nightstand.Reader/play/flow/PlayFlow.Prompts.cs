@@ -9,7 +9,7 @@ partial class PlayFlow
     private const int Percent = 100;
 
     private bool IsPrevBookWarningDue =>
-        Book is { IsExistPrologue: false } book && book.GetCurrentChapter() is { IsClear: false, order: 1 }
+        (WarnsBeforeAnyChapter || (Book is { IsExistPrologue: false } book && book.GetCurrentChapter() is { IsClear: false, order: 1 }))
         && BookMeta is { IsPrevBookAlreadyRead: false } && !BookSave.GetOpenPrevWarning(bookId);
 
     private bool MayShowAd =>
@@ -23,12 +23,14 @@ partial class PlayFlow
         onFinished?.Invoke();
     }
 
-    public static Step OpenShortagePrompt(Shop.ShopItemShortage prompt, ShopType type, long shortfall, int panelDepth = 0)
+    /// <param name="openShop">Opens the shop on a page, in place of the live home's shop.</param>
+    public static Step OpenShortagePrompt(
+        Shop.ShopItemShortage prompt, ShopType type, long shortfall, int panelDepth = 0, Action<Shop_Anime.ShopType>? openShop = null)
     {
         prompt.Settings = new() { shopType = type, needCount = shortfall, initialPanelDepth = panelDepth };
-        prompt.OnClickShop = () => SceneHome.OpenShop(ShopType.Special);
+        prompt.OnClickShop = openShop is null ? () => SceneHome.OpenShop(ShopType.Special) : () => openShop(Shop_Anime.ShopType.Special);
         if (type == ShopType.Diamond)
-            prompt.OnEnterFreeShop = SceneHome.OpenFreeShop;
+            prompt.OnEnterFreeShop = openShop is null ? SceneHome.OpenFreeShop : () => openShop(Shop_Anime.ShopType.Free);
         yield return Wait.Until(prompt.IsReady);
         yield return prompt.In();
     }
@@ -46,6 +48,7 @@ partial class PlayFlow
         BookSave.Save();
         if (isStopped)
             ShowPreviousBook(previous.id);
+        isStopped |= WarnsBeforeAnyChapter;
     }
 
     private Step ProcessAD()

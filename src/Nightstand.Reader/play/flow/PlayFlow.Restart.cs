@@ -14,6 +14,15 @@ partial class PlayFlow
     public Step ProcessRestartBook(Action? onFinished, string debugText) =>
         BeginAgain(onFinished, () => ChapterLedger.RestartBook(bookId), StartType.Start, WithCallStack(debugText));
 
+    /// <summary>
+    /// Resets the book and begins it again without paying, once the server agrees; for a flow made by <see cref="ForFirstChapter"/>.
+    /// </summary>
+    public Step ProcessRestartBookUnpaid(Action? onFinished) => TouchBlocker.During(Run(onFinished,
+        () => Require(HasRecords),
+        LoadingAdvOn,
+        () => Await(ChapterLedger.RestartBook(bookId)),
+        StartChapter));
+
     public Step ProcessRestartChapter(Action? onFinished, string debugText) =>
         BeginAgain(onFinished, () => ChapterLedger.RestartChapter(bookId, chapterId), StartType.Restart, WithCallStack(debugText));
 

@@ -35,7 +35,7 @@ partial class PlayFlow
     {
         if (Chapter is not { IsUnread: true })
             yield break;
-        if (IsFreeOrPaid)
+        if (OpensEveryUnpaid ? Chapter is { IsPaid: true } : IsFreeOrPaid)
         {
             if (MarksFreeAsPaid)
                 ChapterLedger.MarkPaid(chapterId);

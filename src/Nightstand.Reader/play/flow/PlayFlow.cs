@@ -27,6 +27,14 @@ public sealed partial class PlayFlow(int bookId, int chapterId)
     /// <summary>Leads to the book with the given id. Unset, there is no warning of an unread previous book.</summary>
     public Action<int>? ShowPreviousBook { get; init; }
 
+    /// <summary>
+    /// The unread previous book is warned of before any chapter, and either answer ends the flow, so that a second tap plays.
+    /// </summary>
+    public bool WarnsBeforeAnyChapter { get; init; }
+
+    /// <summary>An unread chapter not yet paid is opened on the server even in a free period, which then charges nothing.</summary>
+    public bool OpensEveryUnpaid { get; init; }
+
     /// <summary>A chapter begun in a free period counts as paid from then on.</summary>
     public bool MarksFreeAsPaid { get; init; }
 

@@ -1,4 +1,5 @@
 using Nightstand.Reader.Home.Modal;
+using Nightstand.Reader.Home.Setting;
 using Nightstand.Reader.Network;
 using Nightstand.Reader.Root.Modal;
 
@@ -8,18 +9,21 @@ partial class SettingMainAnime
 {
     public static void FaceBookSignOut() => SNS.Facebook.Logout();
 
-    public void FaceBookSignIn()
+    public void FaceBookSignIn() => FaceBookSignIn(this, facebookTgl);
+
+    /// <summary>Signs in afresh and links the account on the screen; a sign-in without a user puts the switch back.</summary>
+    internal static void FaceBookSignIn(UIBase screen, SettingToggleButton toggle)
     {
         if (Services.StandIns.Social.UserId != "")
             SNS.Facebook.Logout();
         SNS.Facebook.Login(userId =>
         {
-            if (IsDestroyed)
+            if (screen.IsDestroyed)
                 return;
             if (userId == "")
-                facebookTgl.SetValue(false);
+                toggle.SetValue(false);
             else
-                StartStep(_FacebookSignIn(userId));
+                screen.StartStep(_FacebookSignIn(screen.Node, userId, toggle));
         });
     }
 
@@ -55,14 +59,14 @@ partial class SettingMainAnime
         return () => button.SetToggle(false);
     }
 
-    private Step _FacebookSignIn(string userId)
+    private static Step _FacebookSignIn(Node parent, string userId, SettingToggleButton toggle)
     {
-        yield return Link(TakeoverType.Facebook, userId);
-        facebookTgl.SetValue(UserData.IsFacebookSignIn);
+        yield return Link(parent, TakeoverType.Facebook, userId);
+        toggle.SetValue(UserData.IsFacebookSignIn);
     }
 
-    private Step _SignInWithAppleLogin(string userId) => Link(TakeoverType.SignInWithApple, userId);
+    private Step _SignInWithAppleLogin(string userId) => Link(Node, TakeoverType.SignInWithApple, userId);
 
-    private Step Link(TakeoverType type, string userId) =>
-        DataTransfer.DataTransferFromSNS(type, userId, ModalManager.GetSaveDataMismatchTemplate(), Node, bHomeSetting: true, null);
+    private static Step Link(Node parent, TakeoverType type, string userId) =>
+        DataTransfer.DataTransferFromSNS(type, userId, ModalManager.GetSaveDataMismatchTemplate(), parent, bHomeSetting: true, null);
 }

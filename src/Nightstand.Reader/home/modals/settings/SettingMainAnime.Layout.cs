@@ -4,11 +4,11 @@ namespace Nightstand.Reader.Home_Anime.Setting;
 
 partial class SettingMainAnime
 {
-    private const float RowGap = 12;
+    internal const float RowGap = 12;
     private const float RowLeft = Theme.Margin - Theme.ContentWidth / 2;
     private const float SwitchX = -RowLeft - 48;
-    private const float ListHeight = Screen.Height - Theme.HeaderHeight - Theme.FooterHeight;
-    private const float ListY = (Theme.FooterHeight - Theme.HeaderHeight) / 2;
+    internal const float ListHeight = Screen.Height - Theme.HeaderHeight - Theme.FooterHeight;
+    internal const float ListY = (Theme.FooterHeight - Theme.HeaderHeight) / 2;
 
     public static readonly Template<SettingMainAnime> Template = new("SettingMain", self =>
     {
@@ -40,13 +40,13 @@ partial class SettingMainAnime
             self.animeObj = Kit.Group("Rows", self.scrView).Fades());
     });
 
-    private static Widget Section(string key) =>
+    internal static Widget Section(string key) =>
         Kit.Area(Theme.ContentWidth, 84, Kit.Subheading(key).AlignLeft().At(-Theme.ContentWidth / 2, -12));
 
     private static Common.Modal.Button LinkRow(Art icon, string key) => Kit.MenuRow(icon, key, Kit.Icon(Icons.Link, 32).Tint(Theme.Muted));
 
     /// <summary>A tap anywhere on the row flips its switch.</summary>
-    private static Sprite SwitchRow(Art icon, string key, out SettingToggleButton toggle, string? noteKey = null)
+    internal static Sprite SwitchRow(Art icon, string key, out SettingToggleButton toggle, string? noteKey = null)
     {
         var height = Theme.ButtonHeight + (noteKey is null ? 0 : 36);
         var words = Kit.Column(4, Kit.Strong(key), noteKey is null ? null : Kit.Caption(noteKey, 400).AlignLeft()).AlignStart();

@@ -31,6 +31,13 @@ partial class SettingMainAnime
     private static Step ShowDocument(Button button, string titleKey, ServerUrlType type)
     {
         var release = Hold(button);
+        yield return ShowServerDocument(titleKey, type);
+        release();
+    }
+
+    /// <summary>Fetches a page of the server's as text and shows it in the terms modal; a failed fetch has shown its own dialog.</summary>
+    internal static Step ShowServerDocument(string titleKey, ServerUrlType type)
+    {
         string? document = null;
         yield return Loading.During(WebTextHandler.Get(UrlConfigs.GetServerUrl(type), text => document = text));
         if (document is not null)
@@ -40,7 +47,6 @@ partial class SettingMainAnime
             modal.SetStatementLabel(document);
             yield return modal.Show();
         }
-        release();
     }
 
     private void OpenPage(Button button, ServerUrlType type)

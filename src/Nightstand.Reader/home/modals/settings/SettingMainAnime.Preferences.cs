@@ -19,26 +19,48 @@ partial class SettingMainAnime
 
     public void LanguageJapanse() => SetLanguage(LanguageId.Japanese);
 
-    public void EarnRewardOn() => StartStep(EarnRewardSetting(enable: true));
+    public void EarnRewardOn() => StartStep(EarnRewardSetting(enable: true, rewardTgl));
 
-    public void EarnRewardOff() => StartStep(EarnRewardSetting(enable: false));
+    public void EarnRewardOff() => StartStep(EarnRewardSetting(enable: false, rewardTgl));
 
-    private static UserSetConfig SetConfig(ConfigTypeId id, int value) =>
+    /// <summary>Keeps the choice only once the server has it, and shows on the switch what was kept.</summary>
+    internal static Step EarnRewardSetting(bool enable, SettingToggleButton toggle)
+    {
+        // The server's flag says that the adverts are stopped.
+        var call = SetConfig(ConfigTypeId.ChapterEndAdStopFlag, enable ? 0 : 1);
+        call.IsDisplayModalIfFailed = true;
+        yield return Loading.During(call.Send());
+        if (call.Succeeded)
+        {
+            UserData.IsEarnRewardOn = enable;
+            UserData.Instance.Save();
+        }
+        toggle.Set(UserData.IsEarnRewardOn, notify: false);
+    }
+
+    internal static UserSetConfig SetConfig(ConfigTypeId id, int value) =>
         new() { post_data = { user_config = [new UserConfigValue { id = id, value = value }] } };
 
-    private static void SetSound(bool isOn)
+    internal static void SetSound(bool isOn)
     {
         UserData.IsSoundOn = isOn;
         UserData.Instance.Save();
     }
 
-    private void SetLanguage(LanguageId language)
+    /// <returns>Whether the language was kept, which only a build with a choice of languages does.</returns>
+    internal static bool SaveLanguage(LanguageId language)
     {
         if (!AppSettings.IsEnableLanguage)
-            return;
+            return false;
         UserData.Language = language;
         UserData.Instance.Save();
-        StartStep(RebootChangedLanguage());
+        return true;
+    }
+
+    private void SetLanguage(LanguageId language)
+    {
+        if (SaveLanguage(language))
+            StartStep(RebootChangedLanguage());
     }
 
     private Step RebootChangedLanguage()
@@ -57,19 +79,5 @@ partial class SettingMainAnime
             Home.SaveData.Api.InfoGetMetaSaveData.Delete();
         }
         yield return Dialogs.OpenOneButton(GetUi("MODAL_TITLE_0408_LANGUAGE"), GetUi("MODAL_MSG_0408_LANGUAGE"), GetUi("OK"));
-    }
-
-    private Step EarnRewardSetting(bool enable)
-    {
-        // The server's flag says that the adverts are stopped.
-        var call = SetConfig(ConfigTypeId.ChapterEndAdStopFlag, enable ? 0 : 1);
-        call.IsDisplayModalIfFailed = true;
-        yield return Loading.During(call.Send());
-        if (call.Succeeded)
-        {
-            UserData.IsEarnRewardOn = enable;
-            UserData.Instance.Save();
-        }
-        rewardTgl.Set(UserData.IsEarnRewardOn, notify: false);
     }
 }

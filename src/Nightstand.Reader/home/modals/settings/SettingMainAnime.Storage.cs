@@ -8,12 +8,13 @@ partial class SettingMainAnime
 {
     private const string TextBundles = "localize/*";
 
-    public void OnClick_Storage() => Dialogs.OpenYesNoText(
-        GetUi("MODAL_TITLE_0416"), GetUi("MODAL_MSG_0416"), GetUi("YES"), () => StartStep(DeleteCache()), GetUi("NO"), Hold(strageBtn));
+    public void OnClick_Storage() => Dialogs.OpenYesNoText(GetUi("MODAL_TITLE_0416"), GetUi("MODAL_MSG_0416"),
+        GetUi("YES"), () => StartStep(DeleteCache(DeleteDownloads)), GetUi("NO"), Hold(strageBtn));
 
-    private static Step DeleteCache()
+    /// <summary>Deletes behind the loading screen, says so, and starts the app again.</summary>
+    internal static Step DeleteCache(Func<Step> deletion)
     {
-        yield return Loading.During(DeleteDownloads());
+        yield return Loading.During(deletion());
         yield return Dialogs.OpenOneButton(GetUi("MODAL_TITLE_0417"), GetUi("MODAL_MSG_0417"), GetUi("OK"));
         SceneManager.Load(SceneId.SceneReboot);
     }
