@@ -101,8 +101,10 @@ public static class Previews
 
         // TODO: sample data for each of these, which for now open as their templates make them, with no data given.
         Unfilled("AdModal", Reader.Home.Modal.AdModal.Template),
+        Unfilled("ChapterStartModal", Reader.Home.Modal.ChapterStartModal.Template),
         Unfilled("DownloadApplicationModal", Reader.Home.Modal.DownloadApplicationModal.Template),
         Unfilled("GetFreeItemModal", Reader.Common.Modal.GetFreeItemModal.Template),
+        Unfilled("HelpMain", Reader.Home.Help.HelpMain.Template),
         Unfilled("HistoryMain", Reader.Home_Anime.History.HistoryMain.Template),
         Unfilled("ItemCheckModal", Reader.Home.Modal.ItemCheckModal.Template),
         Unfilled("LogModalMain", Reader.Adv.LogModalMain.Template),
@@ -115,7 +117,9 @@ public static class Previews
         Unfilled("QuestCompleteModal", Reader.Home.Modal.QuestCompleteModal.Template),
         Unfilled("QuestModal", Reader.Home.Modal.QuestModal.Template),
         Unfilled("RestartModal", Reader.Home.Modal.RestartModal.Template),
+        Unfilled("SettingMain", Reader.Home.Setting.SettingMain.Template),
         Unfilled("SharedNotice", Reader.Services.SharedNotice.Template),
+        Unfilled("ShopMain", Reader.Shop.ShopMain.Template),
         Unfilled("StillGetModal", Reader.Home.Album.StillGetModal.Template),
         Unfilled("StillNotGetBuyModal", Reader.Home.Album.StillNotGetBuyModal.Template),
         Unfilled("StillViewMain", Reader.Home.Album.StillViewMain.Template),

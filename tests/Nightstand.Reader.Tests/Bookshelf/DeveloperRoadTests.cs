@@ -1,4 +1,3 @@
-using Nightstand.Drive;
 using Nightstand.Reader.Developer;
 using Nightstand.Reader.Home.Setting;
 using Nightstand.Reader.Shop;
