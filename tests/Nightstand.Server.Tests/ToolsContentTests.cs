@@ -9,17 +9,25 @@ namespace Nightstand.Server.Tests;
 
 public sealed class ToolsContentTests : IDisposable
 {
-    private readonly TestServer server = new(withTools: true);
+    private readonly string toolsFolder = Directory.CreateTempSubdirectory("nightstand-tools-").FullName;
+    private readonly TestServer server;
 
     public ToolsContentTests()
     {
+        server = new(options: given => given with { ToolsContentFolder = toolsFolder });
         WriteManifest(server.Content, ("bg/bg1", "library"), ("script/scriptferry", "library"));
-        WriteManifest(server.Tools, ("bg/bg1", "tools"), ("script/script1", "tools"));
+        WriteManifest(Tools, ("bg/bg1", "tools"), ("script/script1", "tools"));
         var pages = new StoryLibrary { Pages = [new Page { Name = "film", Title = "Film", Text = "Rolling." }] };
-        AtomicFile.Write(server.Tools.LibraryFile, pages.ToJson());
+        AtomicFile.Write(Tools.LibraryFile, pages.ToJson());
     }
 
-    public void Dispose() => server.Dispose();
+    private PackedContent Tools => new(toolsFolder);
+
+    public void Dispose()
+    {
+        server.Dispose();
+        Directory.Delete(toolsFolder, recursive: true);
+    }
 
     [Fact]
     public async Task The_library_manifest_gains_the_tools_bundles_and_keeps_its_own_where_both_have_one()

@@ -52,11 +52,16 @@ public static class Previews
             modal.Init(InGamePollingManager.HomeDataChache!.GetRecommendByBookId(Book) ?? [])),
         Screen("ComingSoon", ComingSoon.Template, modal => modal.Init([new() { book_id = 102 }])),
 
-        // TODO: sample data for each of these, which for now open as their templates make them, with no data given.
-        Unfilled("LogModalMain", Reader.Adv.LogModalMain.Template),
+        // Whole without data of their own.
+        Screen("DataTransferModal", Reader.Home.Modal.DataTransferModal.Template),
+        Screen("ProfileSheet", Reader.Services.ProfileSheet.Template),
+        Screen("AndroidPermissionModal", Reader.Root.Modal.AndroidPermissionModal.Template),
+        Screen("ComicTutorial", Reader.Comic.ComicTutorial.Template),
+        Screen("PasswordIssueModal", Reader.Home.Modal.PasswordIssueModal.Template),
+        Screen("OfferSheet", Reader.Services.OfferSheet.Template),
+        Screen("HouseAdCard", Reader.Services.HouseAdCard.Template),
+
         Screen("ChapterSelectMain", Reader.Comic.ChapterSelect.ChapterSelectMain.Template, screen => screen.Init(SeriesOf(ComicBook))),
-        Unfilled("ComicTutorial", Reader.Comic.ComicTutorial.Template),
-        Unfilled("GetFreeItemModal", Reader.Common.Modal.GetFreeItemModal.Template),
         new("MaintenanceDialog", Reader.Common.Modal.Object.MaintenanceTemplate, app =>
             Settle(app, Dialogs.OpenMaintenance("Closed for tidying", "The library is being tidied. Please come back in an hour."))),
         new("UntitledDialog", Reader.Common.Modal.Object.NoTitleTemplate, app =>
@@ -64,58 +69,29 @@ public static class Previews
         new("Dialog", Reader.Common.Modal.Object.Template, app =>
             Settle(app, Dialogs.OpenOneButton("No connection", "The library could not be reached. Try again in a moment.", "OK"))),
         Screen("AlbumMain", Reader.Home.Album.AlbumMain.Template, screen => screen.Init(Book)),
-        Unfilled("StillGetModal", Reader.Home.Album.StillGetModal.Template),
-        Unfilled("StillNotGetBuyModal", Reader.Home.Album.StillNotGetBuyModal.Template),
         Screen("StillNotGetModal", Reader.Home.Album.StillNotGetModal.Template, modal => modal.Init("Read chapter 2 to see this picture.")),
-        Unfilled("StillViewMain", Reader.Home.Album.StillViewMain.Template),
-        Unfilled("StillViewShare", Reader.Home.Album.StillViewShare.Template),
         Screen("CharaIntroMain", Reader.Home.CharaIntro.CharaIntroMain.Template, screen => screen.Init(Book, false)),
-        Unfilled("MapHelp", Reader.Home.Map.MapHelp.Template),
         Screen("MapMain", Reader.Home.Map.MapMain.Template, screen => screen.Init(Book, FirstChapterOf(Book), false)),
-        Unfilled("AdModal", Reader.Home.Modal.AdModal.Template),
-        Unfilled("DataTransferModal", Reader.Home.Modal.DataTransferModal.Template),
-        Unfilled("DownloadApplicationModal", Reader.Home.Modal.DownloadApplicationModal.Template),
         Screen("TermsOfUseModal", Reader.Home.Modal.Help.TermsOfUseModal.Template, modal =>
         {
             modal.SetTitleText("Terms of use");
             modal.SetStatementLabel("Nightstand lends you its stories to read on this device. Your place, your keys and your "
                 + "diamonds are kept on our server so that another device can take them up.");
         }),
-        Unfilled("ItemCheckModal", Reader.Home.Modal.ItemCheckModal.Template),
         Screen("NewUserConsentModal", Reader.Home.Modal.NewUserConsentModal.Template, modal =>
             modal.InitText("Before you start", "Please read the terms of use and the privacy notice.", "I have read them", "Next")),
-        Unfilled("OfficialNoticeModal", Reader.Home.Modal.OfficialNoticeModal.Template),
         Screen("PasswordDisplayModal", Reader.Home.Modal.PasswordDisplayModal.Template, modal => modal.SetPassword("4F7K29QX")),
-        Unfilled("PasswordIssueModal", Reader.Home.Modal.PasswordIssueModal.Template),
-        Unfilled("QuestCompleteModal", Reader.Home.Modal.QuestCompleteModal.Template),
-        Unfilled("QuestModal", Reader.Home.Modal.QuestModal.Template),
-        Unfilled("RestartModal", Reader.Home.Modal.RestartModal.Template),
         Screen("SaleBuyModal", Reader.Home.Modal.SaleBuyModal.Template, sale => sale.Init(SaleBanner, null)),
         Screen("SaleShopModal", Reader.Home.Modal.SaleShopModal.Template, sale => sale.Init(SaleBanner, null)),
-        Unfilled("SurveyModal", Reader.Home.Modal.SurveyModal.Template),
-        Unfilled("TrophyModal", Reader.Home.Modal.TrophyModal.Template),
         Screen("BooksListMain", Reader.Home_Anime.BooksList.BooksListMain.Template),
         Screen("CharacterProfileModal", Reader.Home_Anime.CharacterSelect.CharacterProfileModal.Template, modal =>
             modal.Init("Ilya", "A ferry pilot who has never once been late, and means to keep it that way.", null)),
         Screen("CharacterSelectMain", CharacterSelectMain.Template, screen => screen.Init(SeriesOf(Book), Book)),
         Screen("SerieseIntroductionModal", Reader.Home_Anime.CharacterSelect.SerieseIntroductionModal.Template),
-        Screen("HistoryMain", Reader.Home_Anime.History.HistoryMain.Template, screen => screen.Init()),
+        Screen("ChapterStartModal", Reader.Home.Modal.ChapterStartModal.Template, modal => modal.SetupFromBookId(Book)),
         Screen("MyListMain", Reader.Home_Anime.MyList.MyListMain.Template),
         Screen("SettingMainAnime", Reader.Home_Anime.Setting.SettingMainAnime.Template),
-        Unfilled("LoginBonusBeginner", Reader.LoginBonus.Beginner.ViewController.Template),
-        Unfilled("LoginBonusMonthly", Reader.LoginBonus.Monthly.ViewController.Template),
-        Unfilled("LoginBonusNumbering", Reader.LoginBonus.Numbering.ViewController.Template),
         Screen("PopupViewController", Reader.Popup.PopupViewController.Template, popup => popup.LoadTexture(SaleBanner)),
-        Unfilled("AndroidPermissionModal", Reader.Root.Modal.AndroidPermissionModal.Template),
-        Unfilled("HouseAdCard", Reader.Services.HouseAdCard.Template),
-        Unfilled("OfferSheet", Reader.Services.OfferSheet.Template),
-        Unfilled("ProfileSheet", Reader.Services.ProfileSheet.Template),
-        Unfilled("PurchaseSheet", Reader.Services.PurchaseSheet.Template),
-        Unfilled("SharedNotice", Reader.Services.SharedNotice.Template),
-        Screen("ChapterStartModal", Reader.Home.Modal.ChapterStartModal.Template, modal => modal.SetupFromBookId(Book)),
-        Unfilled("FirstDesignHelp", Reader.Home.Help.HelpMain.Template),
-        Unfilled("FirstDesignSettings", Reader.Home.Setting.SettingMain.Template),
-        Unfilled("EarlierShop", Reader.Shop.ShopMain.Template),
         Screen("ShopItemShortage", Reader.Shop.ShopItemShortage.Template, prompt =>
             prompt.Settings = new() { shopType = ShopType.Diamond, needCount = 10 }),
         new("ShopMainAnime", Reader.Shop_Anime.ShopMainAnime.Template, app =>
@@ -123,6 +99,33 @@ public static class Previews
             OpenHome(app);
             app.Tap("Shop").WaitUntil(() => Reader.Shop_Anime.ShopMainAnime.Instance != null).Run(SettleSeconds);
         }),
+
+        // TODO: sample data for each of these, which for now open as their templates make them, with no data given.
+        Unfilled("AdModal", Reader.Home.Modal.AdModal.Template),
+        Unfilled("DownloadApplicationModal", Reader.Home.Modal.DownloadApplicationModal.Template),
+        Unfilled("GetFreeItemModal", Reader.Common.Modal.GetFreeItemModal.Template),
+        Unfilled("HelpMain", Reader.Home.Help.HelpMain.Template),
+        Unfilled("HistoryMain", Reader.Home_Anime.History.HistoryMain.Template),
+        Unfilled("ItemCheckModal", Reader.Home.Modal.ItemCheckModal.Template),
+        Unfilled("LogModalMain", Reader.Adv.LogModalMain.Template),
+        Unfilled("LoginBonusBeginner", Reader.LoginBonus.Beginner.ViewController.Template),
+        Unfilled("LoginBonusMonthly", Reader.LoginBonus.Monthly.ViewController.Template),
+        Unfilled("LoginBonusNumbering", Reader.LoginBonus.Numbering.ViewController.Template),
+        Unfilled("MapHelp", Reader.Home.Map.MapHelp.Template),
+        Unfilled("OfficialNoticeModal", Reader.Home.Modal.OfficialNoticeModal.Template),
+        Unfilled("PurchaseSheet", Reader.Services.PurchaseSheet.Template),
+        Unfilled("QuestCompleteModal", Reader.Home.Modal.QuestCompleteModal.Template),
+        Unfilled("QuestModal", Reader.Home.Modal.QuestModal.Template),
+        Unfilled("RestartModal", Reader.Home.Modal.RestartModal.Template),
+        Unfilled("SettingMain", Reader.Home.Setting.SettingMain.Template),
+        Unfilled("SharedNotice", Reader.Services.SharedNotice.Template),
+        Unfilled("ShopMain", Reader.Shop.ShopMain.Template),
+        Unfilled("StillGetModal", Reader.Home.Album.StillGetModal.Template),
+        Unfilled("StillNotGetBuyModal", Reader.Home.Album.StillNotGetBuyModal.Template),
+        Unfilled("StillViewMain", Reader.Home.Album.StillViewMain.Template),
+        Unfilled("StillViewShare", Reader.Home.Album.StillViewShare.Template),
+        Unfilled("SurveyModal", Reader.Home.Modal.SurveyModal.Template),
+        Unfilled("TrophyModal", Reader.Home.Modal.TrophyModal.Template),
     ];
 
     public static Preview? Find(string name) => All.FirstOrDefault(preview => preview.Name == name);

@@ -13,15 +13,10 @@ internal sealed class TestServer : IDisposable
     private readonly Func<GameServerOptions, GameServerOptions> options;
     private GameServer server;
 
-    private readonly bool withTools;
-
     /// <param name="options">Changes the server's options.</param>
-    /// <param name="withTools">Also serves a folder of the developer tools' content, <see cref="Tools"/>.</param>
-    public TestServer(
-        Action<StoryLibrary>? change = null, Func<GameServerOptions, GameServerOptions>? options = null, bool withTools = false)
+    public TestServer(Action<StoryLibrary>? change = null, Func<GameServerOptions, GameServerOptions>? options = null)
     {
         this.options = options ?? (given => given);
-        this.withTools = withTools;
         var library = SmallLibrary.Create();
         change?.Invoke(library);
         AtomicFile.Write(Content.LibraryFile, library.ToJson());
@@ -30,7 +25,6 @@ internal sealed class TestServer : IDisposable
 
     public FakeTimeProvider Time { get; } = new(new DateTimeOffset(2030, 3, 1, 20, 0, 0, TimeSpan.Zero));
     public PackedContent Content => new(Path.Join(folder, "content"));
-    public PackedContent Tools => new(Path.Join(folder, "tools"));
     public string DataFolder => Path.Join(folder, "data");
     public Uri Root => server.BaseAddress;
 
@@ -55,11 +49,5 @@ internal sealed class TestServer : IDisposable
     }
 
     private GameServer Start(int port) =>
-        GameServer.StartAsync(options(new(DataFolder, Content.Root)
-        {
-            Port = port,
-            Time = Time,
-            OnFault = faults.Enqueue,
-            ToolsContentFolder = withTools ? Tools.Root : null,
-        })).Result;
+        GameServer.StartAsync(options(new(DataFolder, Content.Root) { Port = port, Time = Time, OnFault = faults.Enqueue })).Result;
 }
