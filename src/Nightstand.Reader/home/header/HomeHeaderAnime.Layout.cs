@@ -56,7 +56,7 @@ partial class HomeHeaderAnime
     private Sprite diaSprite = null!;
 
     /// <summary>A balance on a pill, which swells for a moment when something lands in it.</summary>
-    private static Button Counter(string name, float width, Sprite icon, out Label amount, out ClipPlayer gain)
+    internal static Button Counter(string name, float width, Sprite icon, out Label amount, out ClipPlayer gain)
     {
         var face = Kit.Box(width, CounterHeight, Theme.Pill).Tint(Theme.Ink).With(icon.At(30 - width / 2, 0), amount = Amount(width));
         var button = Kit.Pressable(name, face, Theme.Pill, reach: 6);
@@ -65,7 +65,7 @@ partial class HomeHeaderAnime
         return button;
     }
 
-    private static Label Amount(float width) => Kit.Strong(null, width - IconRoom - 14).Lines(1, shrink: true).At(IconRoom / 2 - 7, 0);
+    internal static Label Amount(float width) => Kit.Strong(null, width - IconRoom - 14).Lines(1, shrink: true).At(IconRoom / 2 - 7, 0);
 
     /// <summary>A dot that beats once in a while for as long as it shows.</summary>
     private static Node Beacon()

@@ -113,10 +113,11 @@ public sealed partial class HomeHeaderAnime : UIBase
             instance = null;
     }
 
+    /// <remarks>A hidden header, as under the bookshelf home, plays nothing, and a clip that stands still is not waited for.</remarks>
     private static Step Play(ClipPlayer animation)
     {
         animation.Play();
-        yield return Wait.While(() => animation.IsPlaying);
+        yield return Wait.While(() => animation.IsPlaying && animation.Node.IsActiveInTree);
     }
 
     private static void Bind(ButtonWidget button, Action handler) => SetButtonListener(button, () =>

@@ -26,7 +26,11 @@ partial class SceneHome
         yield return LocalizeManager.Load(LocalizeManager.UiTable);
 
         yield return SetUpTabs();
-        ReopenLastSeries();
+        // The bookshelf home, when it was left for a story, comes back in place of the series that the story came from.
+        if (Controller.FirstDesignHost.ReopenIfWanted())
+            Option.ForgetReopenIds();
+        else
+            ReopenLastSeries();
         yield return Reveal();
 
         StartStep(DoProcess());

@@ -48,6 +48,8 @@ partial class SceneHome
 
     public static void OpenShop(int shopItemId) => _instance?.OpenShopView(shopItemId);
 
+    public static void OpenShopPage(ShopPage page) => SelectShop(page);
+
     public static void OpenTapjoy() => SelectShop(ShopPage.Free);
 
     public static void OpenFreeShop() => _instance?.OpenShopView(ShopPage.Free);

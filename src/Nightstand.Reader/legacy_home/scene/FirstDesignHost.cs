@@ -1,0 +1,141 @@
+using Nightstand.Reader.Home_Anime;
+using Nightstand.Reader.Home.Modal;
+using static Nightstand.Reader.Home.Controller.HomeFooterController;
+using static Nightstand.Reader.Home.SceneHome.SceneOption;
+using ShopPage = Nightstand.Reader.Shop_Anime.ShopType;
+
+namespace Nightstand.Reader.Home.Controller;
+
+/// <summary>
+/// Shows the bookshelf home over the live home, in place of its header, footer and feed, and wires what that home leaves to its host.
+/// The shop, settings, album and story are the live home's. A story started from it comes back to it.
+/// </summary>
+public sealed class FirstDesignHost : UIBase
+{
+    /// <summary>Over the live feed, under the live shop.</summary>
+    private const int HostDepth = 1;
+
+    private static FirstDesignHost? _instance;
+
+    private HomeMain home = null!;
+    private Help.HelpMain help = null!;
+    private bool hasWallet;
+
+    public static FirstDesignHost? Instance => _instance.OrNull();
+
+    /// <summary>Kept across scenes, so that the home comes back to this design after a story.</summary>
+    public static bool IsWanted { get; private set; }
+
+    public HomeMain Home => home;
+
+    public Help.HelpMain HelpScreen => help;
+
+    /// <summary>Opens the design over the live home; false without one.</summary>
+    public static bool Open()
+    {
+        if (SceneHome.Instance is not { } scene)
+            return false;
+        IsWanted = true;
+        if (Instance is null)
+            Instantiate(Template, scene.Node);
+        return true;
+    }
+
+    /// <summary>Back to the live home.</summary>
+    public static void Close()
+    {
+        IsWanted = false;
+        Instance?.Node.Destroy();
+    }
+
+    /// <returns>Whether the design came back.</returns>
+    public static bool ReopenIfWanted() => IsWanted && Open();
+
+    private static readonly Template<FirstDesignHost> Template = new("FirstDesignHost", self =>
+    {
+        self.home = HomeMain.Template.Instantiate();
+        var close = Kit.IconButton("CloseFirstDesign", Icons.Close, 48).AnswersBack()
+            .At(-140, (Screen.Height - Theme.HeaderHeight) / 2);
+        close.SetButtonListener(Close);
+
+        // Help covers the whole screen, bars and all, and leads back by its own button.
+        self.help = Help.HelpMain.Template.Instantiate();
+        self.help.Node.Add(new Panel { Depth = Stacking.Home.Bars + 2 });
+        return Kit.Group("", self.home.Node, close.Node.Add(new Panel { Depth = Stacking.Home.Bars + 1 }), self.help.Node)
+            .Add(new Panel { Depth = HostDepth }).Node;
+    });
+
+    protected override void OnCreate()
+    {
+        _instance = this;
+        ShowLiveBars(false);
+        HomeFooterController.HelpButton_Event += OpenHelp;
+        HomeFooterController.SettingButton_Event += home.HomeViewInactive;
+        HomeFooterController.SettingButton_Event += help.CloseHelp;
+        HomeFooterController.BookshelfButton_Event += help.CloseHelp;
+        HomeFooterController.HomeButton_Event += _ => help.CloseHelp();
+        ChapterStartModal.OpenShopEvent = OpenShop;
+        KeyParam.RegistUpdateKeyCount(HomeHeaderController.UpdateKeyCount);
+        DiaParam.RegistUpdateDiaCount(HomeHeaderController.UpdateDiaCount);
+        hasWallet = true;
+    }
+
+    protected override Step OnStartStep() => Begin();
+
+    protected override void OnDestroy()
+    {
+        if (hasWallet)
+        {
+            KeyParam.UnregistUpdateKeyCount(HomeHeaderController.UpdateKeyCount);
+            DiaParam.UnregistUpdateDiaCount(HomeHeaderController.UpdateDiaCount);
+        }
+        ChapterStartModal.OpenShopEvent = null;
+        if (ReferenceEquals(_instance, this))
+            _instance = null;
+        ShowLiveBars(true);
+        base.OnDestroy();
+    }
+
+    private static void ShowLiveBars(bool shown)
+    {
+        SetActive(HomeHeaderAnime.Instance?.Node, shown);
+        SetActive(HomeFooterAnime.Instance?.Node, shown);
+    }
+
+    private static void OpenShop(ShopPage page)
+    {
+        if (page == ShopPage.Free)
+            SceneHome.OpenFreeShop();
+        else
+            SceneHome.OpenShopPage(page);
+    }
+
+    /// <summary>The home's parts exist once it has started; the footer, hidden until now, starts when it is shown.</summary>
+    private Step Begin()
+    {
+        yield return Wait.Until(() => home.Started);
+        if (SceneHome.Option.Mode is not (eMode.HOME or eMode.MY_BOOKSHLEF))
+            SceneHome.Option.Mode = eMode.HOME;
+        home.Initialize();
+        help.Initialize();
+        SetActive(home.Footer?.Node, true);
+        SetButtonMode(ViewMode);
+    }
+
+    private static eButtonMode ViewMode => SceneHome.Option.Mode == eMode.MY_BOOKSHLEF ? eButtonMode.MYBOOKSHELF : eButtonMode.HOME;
+
+    private void OpenHelp()
+    {
+        help.OpenHelp();
+        StartStep(BackFromHelp());
+    }
+
+    /// <summary>Help has no tab of its own to leave by, so its closing puts the footer back on the view beneath.</summary>
+    private Step BackFromHelp()
+    {
+        yield return Wait.Until(() => help.IsOpen);
+        yield return Wait.While(() => help.IsOpen);
+        if (HomeFooterController.Instance is { Mode: eButtonMode.HELP })
+            SetButtonMode(ViewMode);
+    }
+}
