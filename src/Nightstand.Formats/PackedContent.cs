@@ -6,6 +6,9 @@ public sealed record PackedContent(string Root)
     /// <summary>The folder that the build puts beside the running program.</summary>
     public static PackedContent Default { get; } = new(Path.Join(AppContext.BaseDirectory, "content"));
 
+    /// <summary>The developer tools' own content, which the build puts beside the library.</summary>
+    public static PackedContent Tools { get; } = new(Path.Join(AppContext.BaseDirectory, "developer-content"));
+
     public string LibraryFile => Path.Join(Root, "library.json");
 
     public string BuiltIn => Path.Join(Root, "builtin");

@@ -1,5 +1,6 @@
 using System.Collections.Concurrent;
 using Nightstand.Formats;
+using Nightstand.Formats.Library;
 using Nightstand.Packer.Art;
 using Nightstand.Packer.Catalogue;
 using Nightstand.Packer.Comics;
@@ -23,11 +24,27 @@ public sealed class ContentPacker
     public static Problems Pack(string sources, PackedContent output, string cacheFolder, bool isDraft = false)
     {
         var problems = new Problems(isDraft);
-        problems.Try(() => new ContentPacker(Path.GetFullPath(sources), problems).Run(output, new PictureCache(cacheFolder)));
+        problems.Try(() =>
+        {
+            var packer = new ContentPacker(Path.GetFullPath(sources), problems);
+            packer.Run(output, new PictureCache(cacheFolder), () => new LibraryPacker(packer.root, packer.package, problems).Pack());
+        });
         return problems;
     }
 
-    private void Run(PackedContent output, PictureCache pictures)
+    /// <summary>The developer tools' content, whose scripts may use what the packed library holds.</summary>
+    public static Problems PackTools(string sources, PackedContent output, PackedContent library, string cacheFolder)
+    {
+        var problems = new Problems(isDraft: false);
+        problems.Try(() =>
+        {
+            var packer = new ContentPacker(Path.GetFullPath(sources), problems);
+            packer.Run(output, new PictureCache(cacheFolder), () => new ToolsPacker(packer.root, library, packer.package, problems).Pack());
+        });
+        return problems;
+    }
+
+    private void Run(PackedContent output, PictureCache pictures, Func<StoryLibrary> packLibrary)
     {
         RunInParallel(
         [
@@ -39,7 +56,7 @@ public sealed class ContentPacker
         if (problems.Errors.Count > 0)
             return; // Or every use of a broken picture would be reported as well.
 
-        var library = new LibraryPacker(root, package, problems).Pack();
+        var library = packLibrary();
         if (problems.Errors.Count > 0)
             return;
 

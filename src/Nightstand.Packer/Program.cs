@@ -8,8 +8,10 @@ namespace Nightstand.Packer;
 internal static class Program
 {
     private static int Main(string[] args) =>
-        new RootCommand("Turns content sources into what the server serves and the app has built in.") { PackCommand(), RenderCommand() }
-            .Parse(args).Invoke();
+        new RootCommand("Turns content sources into what the server serves and the app has built in.")
+        {
+            PackCommand(), PackToolsCommand(), RenderCommand(),
+        }.Parse(args).Invoke();
 
     private static Command PackCommand()
     {
@@ -23,6 +25,25 @@ internal static class Program
             new PackedContent(line.GetRequiredValue(output).FullName),
             line.GetRequiredValue(cache),
             line.GetValue(draft))));
+        return command;
+    }
+
+    private static Command PackToolsCommand()
+    {
+        var sources = new Argument<DirectoryInfo>("sources").AcceptExistingOnly();
+        var output = new Argument<DirectoryInfo>("output");
+        var library = new Option<DirectoryInfo>("--library")
+        {
+            Description = "The packed library whose names and assets the scripts may use.",
+            Required = true,
+        };
+        var cache = new Option<string>("--cache") { Description = "Where pictures are kept.", DefaultValueFactory = _ => UserCache() };
+        var command = new Command("pack-tools", "Pack the developer tools' folder of sources.") { sources, output, library, cache };
+        command.SetAction(line => Report(ContentPacker.PackTools(
+            line.GetRequiredValue(sources).FullName,
+            new PackedContent(line.GetRequiredValue(output).FullName),
+            new PackedContent(line.GetRequiredValue(library).FullName),
+            line.GetRequiredValue(cache))));
         return command;
     }
 

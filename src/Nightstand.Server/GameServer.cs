@@ -1,3 +1,4 @@
+using System.Net;
 using Microsoft.AspNetCore.Connections;
 using Microsoft.AspNetCore.Hosting.Server.Features;
 using Microsoft.AspNetCore.Http.Features;
@@ -18,6 +19,9 @@ namespace Nightstand.Server;
 public sealed class GameServer : IAsyncDisposable, IDisposable
 {
     internal const string ApiPath = "anime_api/api/";
+
+    /// <summary>Where the developer tools' content is served alone.</summary>
+    public const string ToolsPath = "developer/";
     private static readonly TimeSpan StopGrace = TimeSpan.FromSeconds(1);
 
     private readonly KestrelServer kestrel;
@@ -29,8 +33,15 @@ public sealed class GameServer : IAsyncDisposable, IDisposable
         this.database = database;
     }
 
-    /// <summary>The server's root, such as "http://127.0.0.1:5123/".</summary>
-    public Uri BaseAddress => new(kestrel.Features.GetRequiredFeature<IServerAddressesFeature>().Addresses.First());
+    /// <summary>The server's root on this machine, such as "http://127.0.0.1:5123/".</summary>
+    public Uri BaseAddress
+    {
+        get
+        {
+            var bound = new Uri(kestrel.Features.GetRequiredFeature<IServerAddressesFeature>().Addresses.First());
+            return new UriBuilder("http", IPAddress.Loopback.ToString(), bound.Port).Uri;
+        }
+    }
 
     /// <summary>The address to which the app appends a call's path.</summary>
     public Uri ApiAddress => new(BaseAddress, ApiPath);
@@ -71,7 +82,11 @@ public sealed class GameServer : IAsyncDisposable, IDisposable
         try
         {
             var dispatcher = new Dispatcher(catalogue, database, options.Time, options.OnFault);
-            var router = new Router(dispatcher, new ContentFiles(content, catalogue), new SignInPage(database), options.OnFault);
+            var tools = options.ToolsContentFolder is { } folder ? new PackedContent(folder) : null;
+            var files = new ContentFiles(content, catalogue, tools);
+            var names = new HostNames(options.HostNames);
+            var bodies = new CallBodies(options.BodyBudget);
+            var router = new Router(dispatcher, files, new SignInPage(database, options.Time), names, bodies, options.OnFault);
             await server.kestrel.StartAsync(router, CancellationToken.None).ConfigureAwait(false);
             return server;
         }
@@ -96,7 +111,15 @@ public sealed class GameServer : IAsyncDisposable, IDisposable
     private static KestrelServer CreateKestrel(GameServerOptions options)
     {
         var settings = new KestrelServerOptions { AddServerHeader = false };
-        settings.Listen(options.Address, options.Port, listener => listener.Protocols = HttpProtocols.Http1);
+
+        // What a connection may have waiting unread: enough for any request's headers, and little times many connections.
+        settings.Limits.MaxRequestBufferSize = CallBodies.FreeBytes;
+        settings.Limits.MaxRequestBodySize = CallBodies.MaxBytes;
+        static void Configure(ListenOptions listener) => listener.Protocols = HttpProtocols.Http1;
+        if (options.Address.Equals(IPAddress.IPv6Any))
+            settings.ListenAnyIP(options.Port, Configure);
+        else
+            settings.Listen(options.Address, options.Port, Configure);
         var transport = new SocketTransportFactory(Options.Create(new SocketTransportOptions()), NullLoggerFactory.Instance);
         return new KestrelServer(Options.Create(settings), transport, NullLoggerFactory.Instance);
     }

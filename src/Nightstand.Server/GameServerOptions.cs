@@ -1,4 +1,5 @@
 using System.Net;
+using Nightstand.Server.Http;
 
 namespace Nightstand.Server;
 
@@ -16,9 +17,35 @@ public sealed record GameServerOptions(string DataFolder, string ContentFolder)
     /// </summary>
     public bool KeepsPort { get; init; }
 
+    /// <summary>
+    /// The developer tools' packed content, or null. Its bundles and images are served beside the library's, which wins where both
+    /// have one; under <see cref="GameServer.ToolsPath"/> it is served alone, as a development content server of its own.
+    /// </summary>
+    public string? ToolsContentFolder { get; init; }
+
+    /// <summary><see cref="IPAddress.IPv6Any"/> listens on every interface, IPv4 ones included.</summary>
     public IPAddress Address { get; init; } = IPAddress.Loopback;
 
+    /// <summary>
+    /// The names, beside 127.0.0.1 and localhost at the port listened on, under which readers reach the server, such as
+    /// "stories.example.org" at that port or "stories.example.org:80" behind a forwarded port. Requests to any other name are
+    /// turned away, and the addresses that the server hands out are built only from these.
+    /// </summary>
+    /// <exception cref="ArgumentException">A name is no host name.</exception>
+    public IReadOnlyList<string> HostNames
+    {
+        get;
+        init
+        {
+            Http.HostNames.Check(value);
+            field = value;
+        }
+    } = [];
+
     public TimeProvider Time { get; init; } = TimeProvider.System;
+
+    /// <summary>What all the call bodies being read may hold beyond the first bytes of each.</summary>
+    internal long BodyBudget { get; init; } = CallBodies.DefaultBudget;
 
     /// <summary>Told of a fault in the server itself; the call that met it is refused.</summary>
     public Action<Exception> OnFault { get; init; } = Console.Error.WriteLine;

@@ -15,9 +15,10 @@ internal static class CommandLine
         var data = Define<string>("--data", "DIR", $"Where everything is stored (default: {defaults.DataFolder})");
         var server = Define<string>("--server", "URL", "Use this game server and start no embedded one");
         var serve = Define<string>("--serve", "PORT", "Run only the server, on 127.0.0.1, with no window");
+        var host = Define<string[]>("--host", "NAME", "With --serve, also answer to NAME or NAME:PORT on every interface (repeatable)");
         var renderer = Define<string>("--renderer", "auto|gpu|cpu", "auto takes hardware OpenGL where there is one");
         var launch = new LaunchCommandLine();
-        var command = new RootCommand("A reader for interactive stories.") { data, server, serve, renderer };
+        var command = new RootCommand("A reader for interactive stories.") { data, server, serve, host, renderer };
         foreach (var option in launch.Options)
             command.Options.Add(option);
         command.SetAction(given => run(Checked(new Options
@@ -25,6 +26,7 @@ internal static class CommandLine
             DataFolder = given.GetValue(data) ?? defaults.DataFolder,
             Server = given.GetValue(server) is { } address ? ParseAddress(address) : null,
             ServePort = given.GetValue(serve) is { } port ? ParsePort(port) : null,
+            PublicNames = given.GetValue(host) is { Length: > 0 } names ? ParseNames(names) : null,
             Renderer = ParseRenderer(given.GetValue(renderer)),
             Arguments = launch.Read(given),
         })));
@@ -42,9 +44,25 @@ internal static class CommandLine
     private static Option<T> Define<T>(string name, string value, string description) =>
         new(name) { HelpName = value, Description = description };
 
-    private static Options Checked(Options options) => options is { ServePort: not null, Server: not null }
-        ? throw new StartupException("--serve and --server cannot be used together.")
-        : options;
+    private static Options Checked(Options options) => options switch
+    {
+        { ServePort: not null, Server: not null } => throw new StartupException("--serve and --server cannot be used together."),
+        { ServePort: null, PublicNames: not null } => throw new StartupException("--host goes with --serve."),
+        _ => options,
+    };
+
+    private static string[] ParseNames(string[] names)
+    {
+        try
+        {
+            _ = new Server.GameServerOptions("", "") { HostNames = names };
+            return names;
+        }
+        catch (ArgumentException error)
+        {
+            throw new StartupException($"--host needs a host name, as in stories.example.org or stories.example.org:80. {error.Message}");
+        }
+    }
 
     private static int ParsePort(string text) =>
         ushort.TryParse(text, out var port) ? port : throw new StartupException($"--serve needs a port from 0 to 65535, not \"{text}\".");

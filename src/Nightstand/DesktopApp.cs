@@ -14,7 +14,7 @@ internal static class DesktopApp
     public static int Run(Options options)
     {
         using var instance = InstanceLock.Take(options.DataFolder);
-        using var server = options.Server is null ? new EmbeddedServer(options.DataFolder) : null;
+        using var server = options.Server is null ? new EmbeddedServer(options.DataFolder, withTools: options.Arguments.Developer) : null;
         using var window = AppWindow.Open(options.Renderer);
         using var loop = new FrameLoop(window);
         using var signals = new QuitSignals(FrameLoop.RequestQuit);

@@ -1,4 +1,5 @@
 using System.Data.Common;
+using System.Net;
 using System.Net.Sockets;
 using Nightstand.Formats;
 using Nightstand.Server;
@@ -10,9 +11,11 @@ internal sealed class EmbeddedServer : IDisposable
 {
     private readonly Task<GameServer> starting;
 
-    public EmbeddedServer(string dataFolder, int port = 0)
+    /// <param name="publicNames">Names under which readers elsewhere reach the server, which then listens on every interface.</param>
+    /// <param name="withTools">Serves the developer tools' content as well.</param>
+    public EmbeddedServer(string dataFolder, int port = 0, IReadOnlyList<string>? publicNames = null, bool withTools = false)
     {
-        starting = Task.Run(() => Start(dataFolder, port));
+        starting = Task.Run(() => Start(dataFolder, port, publicNames ?? [], withTools));
         ApiAddress = AddressOnceListening();
     }
 
@@ -26,7 +29,7 @@ internal sealed class EmbeddedServer : IDisposable
             starting.Result.Dispose();
     }
 
-    private static async Task<GameServer> Start(string dataFolder, int port)
+    private static async Task<GameServer> Start(string dataFolder, int port, IReadOnlyList<string> publicNames, bool withTools)
     {
         try
         {
@@ -34,6 +37,9 @@ internal sealed class EmbeddedServer : IDisposable
             {
                 Port = port,
                 KeepsPort = true,
+                HostNames = publicNames,
+                Address = publicNames.Count > 0 ? IPAddress.IPv6Any : IPAddress.Loopback,
+                ToolsContentFolder = withTools ? PackedContent.Tools.Root : null,
             };
             return await GameServer.StartAsync(options);
         }

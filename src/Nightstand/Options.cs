@@ -15,6 +15,9 @@ internal sealed record Options
 
     public int? ServePort { get; init; }
 
+    /// <summary>The names under which readers reach a published server; null for one on this machine alone.</summary>
+    public IReadOnlyList<string>? PublicNames { get; init; }
+
     public RendererKind Renderer { get; init; }
 
     public LaunchArguments Arguments { get; init; } = new();

@@ -8,7 +8,7 @@ internal static class ServerOnly
         using var instance = InstanceLock.Take(options.DataFolder);
         using var stop = new ManualResetEventSlim();
         using var signals = new QuitSignals(stop.Set);
-        using var server = new EmbeddedServer(options.DataFolder, port);
+        using var server = new EmbeddedServer(options.DataFolder, port, options.PublicNames);
         Console.WriteLine($"Serving. Connect a reader with --server {server.ApiAddress.GetAwaiter().GetResult()}");
         stop.Wait();
         return 0;

@@ -248,6 +248,25 @@ public sealed class ContentPackerTests : IDisposable
         static byte Snap(byte channel) => channel > 0xF0 ? (byte)0xFF : channel < 0x10 ? (byte)0 : channel;
     }
 
+    [Fact]
+    public void The_tools_scripts_need_no_catalogue_and_may_use_the_library_but_nothing_that_neither_has()
+    {
+        Assert.Empty(Pack());
+        var tools = new PackedContent(Path.Join(root, "tools-out"));
+        Write("tools/art/backgrounds/903.svg", Svg("""<rect width="100" height="100"/>"""));
+        Write("tools/stories/1.story", "bg 903\nbg 1\ntext 1/1 text=Hello");
+        Write("tools/pages.yaml", "pages: [{ name: film, title: Film, text: Rolling. }]");
+
+        Assert.Empty(ContentPacker.PackTools(Path.Join(root, "content", "tools"), tools, output, Path.Join(root, "cache")).Errors);
+        Assert.Equal("film", StoryLibrary.FromJson(File.ReadAllBytes(tools.LibraryFile)).Pages.Single().Name);
+        using (var script = new BundleArchive(File.OpenRead(Path.Join(tools.Bundles, "script", "script1"))))
+            Assert.NotNull(script.Read("1.json"));
+
+        Write("tools/stories/2.story", "bg 904");
+        var errors = ContentPacker.PackTools(Path.Join(root, "content", "tools"), tools, output, Path.Join(root, "cache")).Errors;
+        Assert.Contains("bg/bg904", Assert.Single(errors).Message);
+    }
+
     private static string Svg(string body) => $"""<svg xmlns="http://www.w3.org/2000/svg" width="100" height="100">{body}</svg>""";
 
     private IReadOnlyList<ContentException> Pack() =>

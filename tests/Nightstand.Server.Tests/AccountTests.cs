@@ -76,6 +76,7 @@ public sealed class AccountTests : IDisposable
         for (var i = 0; i < 5; i++)
             guesser.AssertRefused("user/inputTakeoverCode", Code(guesser, "WRONG"));
 
+        server.Restart();
         guesser.Launch().AssertRefused("user/inputTakeoverCode", Code(guesser, code));
         server.Wait(seconds: 900);
         guesser.Call("user/inputTakeoverCode", Code(guesser, code));
@@ -107,6 +108,86 @@ public sealed class AccountTests : IDisposable
         Assert.Equal((2, 1), (Status(first), Status(second)));
         first.Call("user/inputTakeoverCode", signIn);
         Assert.Equal((second.PlayerId, 1), (first.Launch().PlayerId, Status(first)));
+    }
+
+    [Fact]
+    public async Task New_ids_under_one_name_are_throttled_across_restarts_and_other_names_go_on()
+    {
+        var id = await SignIn("Ann", "a long passphrase");
+        for (var i = 0; i < 9; i++)
+            await SignIn("Ann", $"wrong passphrase {i}");
+        server.Restart();
+
+        Assert.Equal(HttpStatusCode.TooManyRequests, (await PostSignIn("ann ", "a long passphrase")).StatusCode);
+        Assert.Equal(HttpStatusCode.OK, (await PostSignIn("Bob", "a long passphrase")).StatusCode);
+        server.Wait(days: 1);
+        Assert.Equal(id, await SignIn("Ann", "a long passphrase"));
+    }
+
+    [Fact]
+    public void Questions_about_unknown_sign_ins_are_throttled_by_device_across_launches_and_restarts()
+    {
+        var known = new { takeover_type = 2, takeover_code = "known id" };
+        server.NewPlayer().Call("user/updateTakeoverCode", known);
+        var guesser = server.NewPlayer();
+        for (var i = 0; i < 4; i++)
+        {
+            var guess = new { takeover_type = 2, takeover_code = $"guess {i}" };
+            Assert.Equal(0, guesser.Call("user/getTakeoverCodeOther", guess).Int("takeover_status.status"));
+            Assert.Equal(0, guesser.Call("user/authTakeover", new { verify = $"guess {i}" }).Int("verify.status"));
+        }
+
+        // Taking over with a guessed id asks the same question; the wait that frees transfer codes does not free it.
+        object TakeOver(string id) => new { takeover_type = 2, takeover_code = id, term_id = guesser.TermId };
+        for (var i = 0; i < 2; i++)
+            guesser.AssertRefused("user/inputTakeoverCode", TakeOver($"taken {i}"));
+        server.Wait(seconds: 900);
+        server.Restart();
+
+        guesser.Launch().AssertRefused("user/inputTakeoverCode", TakeOver(known.takeover_code));
+        guesser.AssertRefused("user/getTakeoverCodeOther", known);
+        guesser.AssertRefused("user/authTakeover", new { verify = "another guess" });
+        Assert.Equal(2, server.NewPlayer().Call("user/getTakeoverCodeOther", known).Int("takeover_status.status"));
+        server.Wait(days: 1);
+        Assert.Equal(2, guesser.Call("user/getTakeoverCodeOther", known).Int("takeover_status.status"));
+    }
+
+    [Fact]
+    public async Task One_address_makes_a_households_worth_of_accounts_an_hour_and_holds_up_no_other()
+    {
+        var home = WireClient.NewSource();
+        var first = new WireClient(server.Root) { Source = home }.Launch();
+        for (var i = 1; i < 15; i++)
+            new WireClient(server.Root) { Source = home }.Launch();
+        var next = new WireClient(server.Root) { Source = home };
+
+        next.AssertRefused("user/connectPf", new { auth_code = "", term_id = "", android_id = next.HardwareId });
+        Assert.Equal(first.PlayerId, first.Launch().PlayerId);
+        server.NewPlayer();
+        Assert.Equal(HttpStatusCode.OK, (await PostSignIn("Ann", "a long passphrase")).StatusCode);
+        server.Restart();
+        next.AssertRefused("user/connectPf", new { auth_code = "", term_id = "", android_id = next.HardwareId });
+        server.Wait(seconds: 3600);
+        Assert.Equal(1, next.Launch().Login.Int("player.is_created"));
+    }
+
+    [Fact]
+    public async Task What_nobody_used_is_gone_a_day_later_and_what_was_used_stays()
+    {
+        var idle = server.NewPlayer();
+        var reader = server.NewPlayer();
+        reader.Wallet();
+        var (unverified, verified) = (await SignIn("Ann", "a long passphrase"), await SignIn("Bob", "a long passphrase"));
+        Assert.Equal(1, reader.Call("user/authTakeover", new { verify = verified }).Int("verify.status"));
+        server.Wait(days: 1, seconds: 1);
+        server.NewPlayer();
+
+        idle.AssertRefused("user/login", new { auth_code = idle.AuthCode, term_id = idle.TermId });
+        Assert.NotEqual(idle.PlayerId, idle.Launch().PlayerId);
+        Assert.Equal(1, idle.Login.Int("player.is_created"));
+        Assert.Equal((reader.PlayerId, 0), (reader.Launch().PlayerId, reader.Login.Int("player.is_created")));
+        Assert.Equal(0, reader.Call("user/authTakeover", new { verify = unverified }).Int("verify.status"));
+        Assert.Equal(1, reader.Call("user/authTakeover", new { verify = verified }).Int("verify.status"));
     }
 
     [Fact]

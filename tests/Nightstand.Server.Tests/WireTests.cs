@@ -57,6 +57,33 @@ public sealed class WireTests : IDisposable
     }
 
     [Fact]
+    public void A_retry_whose_reply_is_gone_is_refused_and_a_counter_never_seen_runs_whatever_its_order()
+    {
+        var player = server.NewPlayer();
+        var buy = player.Buy();
+        var polls = new List<byte[]>();
+        player.Post("shop/buy", buy);
+        for (var i = 0; i < 300; i++)
+        {
+            player.Call("log/logTransition");
+            if (i % 100 == 0)
+                polls.Add(WireClient.Seal(WireClient.Sign(player.Request())));
+        }
+
+        Assert.Equal(WireClient.Refused, player.Post("shop/buy", buy).Status());
+        Assert.All(polls, poll => Assert.Equal(WireClient.Success, player.Post("info/getHomeData", poll).Status()));
+        Assert.All(polls, poll => Assert.Equal(WireClient.Success, player.Post("info/getHomeData", poll).Status()));
+
+        // The queues share one counter: a call can come after one that was queued later.
+        player.Counter += 2;
+        var later = player.Buy();
+        player.Counter -= 2;
+        var earlier = player.Buy();
+        Assert.Equal(Keys + 10, player.Post("shop/buy", later).Wallet().Keys);
+        Assert.Equal(Keys + 15, player.Post("shop/buy", earlier).Wallet().Keys);
+    }
+
+    [Fact]
     public void The_same_counter_after_a_new_launch_is_a_new_call()
     {
         var player = server.NewPlayer();

@@ -13,6 +13,8 @@ public sealed class CommandLineTests
     [InlineData("--server needs an http or https address, not \"ftp://example.org/\"", "--server", "ftp://example.org/")]
     [InlineData("--server needs an http or https address, not \"example.org\"", "--server", "example.org")]
     [InlineData("--serve and --server cannot be used together", "--serve", "8080", "--server", "http://127.0.0.1:8080/")]
+    [InlineData("--host goes with --serve", "--host", "stories.example.org")]
+    [InlineData("--host needs a host name", "--serve", "8080", "--host", "http://stories.example.org/")]
     public void A_bad_command_line_is_one_line_for_the_user_and_starts_nothing(string message, params string[] args)
     {
         var error = Assert.Throws<StartupException>(() => CommandLine.Run(args, _ => throw new InvalidOperationException("started")));
@@ -35,6 +37,7 @@ public sealed class CommandLineTests
             Arguments = new() { Link = "https://example.org/?bookid=12", PushId = "7" },
         }, given);
         Assert.Equal(new Options { ServePort = 0 }, Parsed("--serve", "0"));
+        Assert.Equal(["a.example", "b.example:80"], Parsed("--serve", "0", "--host", "a.example", "--host", "b.example:80").PublicNames);
         Assert.Equal(new Options(), Parsed());
         Assert.Equal(new Options(), Parsed("--renderer", "auto"));
     }

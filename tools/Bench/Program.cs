@@ -1,6 +1,14 @@
 using Nightstand.Bench;
+using Nightstand.Bench.Load;
 
 // Measures the real executable in its real window. Arguments pick among "home", "story" and "catalogue"; none means all.
+// "load" instead runs many readers against the server alone, with no window (Load/LoadRun.cs).
+if (args is ["load", .. var load])
+{
+    Environment.ExitCode = LoadRun.Run(load);
+    return;
+}
+
 const int Launches = 5;
 
 using var display = new VirtualDisplay();

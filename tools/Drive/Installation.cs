@@ -1,6 +1,7 @@
 using System.Collections.Concurrent;
 using System.Globalization;
 using Microsoft.Extensions.Time.Testing;
+using Nightstand.Formats;
 using Nightstand.Server;
 
 namespace Nightstand.Drive;
@@ -11,9 +12,15 @@ public static class Installation
     /// <summary>The date on which a new data folder starts, so that runs repeat.</summary>
     public static readonly DateTimeOffset FirstDay = new(2026, 3, 2, 12, 0, 0, TimeSpan.Zero);
 
-    public static Task<GameServer> StartServer(string dataFolder, string content, TimeProvider time, ConcurrentQueue<Exception> faults) =>
-        Task.Run(() => GameServer.StartAsync(
-            new GameServerOptions(Path.Join(dataFolder, "server"), content) { Time = time, OnFault = faults.Enqueue }));
+    /// <param name="withTools">Serves the developer tools' content as well.</param>
+    public static Task<GameServer> StartServer(
+        string dataFolder, string content, TimeProvider time, ConcurrentQueue<Exception> faults, bool withTools = false) =>
+        Task.Run(() => GameServer.StartAsync(new GameServerOptions(Path.Join(dataFolder, "server"), content)
+        {
+            Time = time,
+            OnFault = faults.Enqueue,
+            ToolsContentFolder = withTools ? PackedContent.Tools.Root : null,
+        }));
 
     public static async Task<Uri> AddressOf(Task<GameServer> server) => (await server.ConfigureAwait(false)).ApiAddress;
 

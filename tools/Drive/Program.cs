@@ -46,7 +46,9 @@ static int Play(TextReader script, string folder, string? server, DriverOptions 
 {
     var faults = new ConcurrentQueue<Exception>();
     var time = server is null ? Installation.ResumeTime(folder) : new FakeTimeProvider(DateTimeOffset.UtcNow);
-    var embedded = server is null ? Installation.StartServer(folder, PackedContent.Default.Root, time, faults) : null;
+    var embedded = server is null
+        ? Installation.StartServer(folder, PackedContent.Default.Root, time, faults, options.Arguments.Developer)
+        : null;
     var address = embedded is null ? Task.FromResult(new Uri(server!)) : Installation.AddressOf(embedded);
     using var app = new Driver(folder, address, time, faults, options);
     try

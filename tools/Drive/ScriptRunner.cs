@@ -20,6 +20,7 @@ public sealed class ScriptRunner(Driver app, TextWriter output)
           back                the back key
           run SECONDS
           skip SECONDS        the date moves on, with no frames run
+          show PREVIEW        a screen alone with sample data, such as ChapterPage (with --bare)
           show CLASS.MEMBER   a built-in template, such as PurchaseSheet.Template
           dump                visible texts and tappable objects
           calls               server calls so far
@@ -84,6 +85,13 @@ public sealed class ScriptRunner(Driver app, TextWriter output)
 
     private Driver Show(string name)
     {
+        if (Previews.Find(name) is { } preview)
+        {
+            if (Reader.Network.Api.UserLogin.LastResponse is null)
+                Previews.Prepare(app);
+            preview.Open(app);
+            return app;
+        }
         var found =
             from type in typeof(Reader.App).Assembly.GetTypes()
             from field in type.GetFields(BindingFlags.Static | BindingFlags.Public | BindingFlags.NonPublic)

@@ -5,9 +5,20 @@ internal static class ToolLook
 {
     public const float FontSize = 28;
 
+    /// <summary>In the tools' tier: a test scene's controls and the on-screen log under the menu, the corner button above all.</summary>
+    public const int SceneDepth = 0, LogDepth = 0, MenuDepth = 1, ButtonDepth = 2;
+
+    /// <summary>Puts the node on the tools' tier, at one of their depths.</summary>
+    public static Node OnToolTier(this Node node, int depth) => node.Set(_ =>
+    {
+        var panel = node.GetOrAdd<Panel>();
+        (panel.Tier, panel.Depth) = (Stacking.DeveloperTools, depth);
+    });
+
     public static Label Text(float width, string text = "", float size = FontSize) => new Node("Label").Add(new Label
     {
-        Font = Fonts.UiJapanese,
+        // The sans face, behind which the Japanese one draws the kana and kanji: the Japanese face has no Greek, as in "β".
+        Font = Fonts.UiSans,
         FontSize = size,
         Color = Theme.Paper,
         Size = new Vector2(width, size * 1.5f),

@@ -1,6 +1,3 @@
-using Dialogs = Nightstand.Reader.Common.Modal.Manager;
-using Loading = Nightstand.Reader.Common.Loading.Manager;
-
 namespace Nightstand.Reader.Developer;
 
 partial class DebugMenu
@@ -20,7 +17,7 @@ partial class DebugMenu
     public Step DebugRequestBookComplete()
     {
         var bookId = inputBookId;
-        if (Network.InGamePollingManager.HomeDataChache?.GetBook(bookId) is not { chapter: { } chapters })
+        if (Network.InGamePollingManager.HomeDataChache?.GetBook(bookId) is not { chapter: { Length: > 0 } chapters })
             yield break;
         foreach (var chapter in chapters)
         {

@@ -14,7 +14,7 @@ public sealed class DebugMenuButton : BehaviourSingleton<DebugMenuButton>
         base.OnCreate();
         if (IsDestroy)
             return;
-        Node.Add(new Panel { Tier = Stacking.DeveloperTools });
+        Node.OnToolTier(ToolLook.ButtonDepth);
         button = Instantiate(Face, Node);
         button.Get<ButtonWidget>()!.Clicked.Add(DebugMenu.Open);
         button.IsActive = false;

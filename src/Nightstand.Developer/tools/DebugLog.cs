@@ -1,9 +1,9 @@
 namespace Nightstand.Reader.Developer;
 
-/// <summary>A log on screen, over the top of every scene; it takes no touches, so the app stays usable beneath it.</summary>
+/// <summary>A log on screen, at the foot of every scene; it takes no touches, so the app stays usable beneath it.</summary>
 public sealed class DebugLog : UIBase
 {
-    private const float Height = 400;
+    private const float Height = 320;
     private const float FontSize = 22;
 
     public static readonly Template<DebugLog> Template = new("DebugLog", self =>
@@ -16,7 +16,7 @@ public sealed class DebugLog : UIBase
         list.Panel.ClipSoftness = new Vector2(0, 12);
         self.textList = (list, text);
         var shade = Kit.Shape("Shade", new BoxArt(Theme.Night.WithAlpha(0.75f)), Screen.Width, Height).With(list);
-        return Kit.Group("", shade.At(0, (Screen.Height - Height) / 2 - 120)).OnTier(Stacking.DeveloperTools)
+        return Kit.Group("", shade.At(0, (Height - Screen.Height) / 2)).OnToolTier(ToolLook.LogDepth)
             .Set(root => self.panel = root.Get<Panel>());
     });
 
@@ -64,10 +64,11 @@ public sealed class DebugLog : UIBase
         Node.IsPersistent = true;
     }
 
+    // Inside the screen's margins, which the log keeps clear.
     protected override void OnStart()
     {
         if (UI.Root.Current is { } root && textList is var (_, label))
-            label.Width = root.GetActualScreenSize().X;
+            label.Width = root.GetActualScreenSize().X - 2 * Theme.Margin;
     }
 
     protected override void OnDestroy()

@@ -1,5 +1,3 @@
-using Button = Nightstand.Reader.Common.Modal.Button;
-
 namespace Nightstand.Reader;
 
 // What has an entrance stays out of sight until its owner plays tween group 1; group 2 takes it away.

@@ -39,7 +39,7 @@ public static partial class Kit
         var main = new Node("MainCamera");
         main.Add(new Camera
         {
-            Depth = MainCameraDepth,
+            Depth = Stacking.Cameras.Main,
             CullingMask = RenderLayer.Mask(RenderLayer.Kind.Default, RenderLayer.Kind.UI),
             HighestFilteredTier = Stacking.CommonDialog,
         });
@@ -49,13 +49,10 @@ public static partial class Kit
 
     public static Camera ModalCamera() => new Node("ModalCamera").Add(new Camera
     {
-        Depth = MainCameraDepth + 1,
+        Depth = Stacking.Cameras.Modal,
         CullingMask = RenderLayer.Mask(RenderLayer.Kind.Modal),
         LowestTier = Stacking.SceneModals,
     });
-
-    /// <summary>Cameras that draw behind the main one, as the story's do, have lower depths.</summary>
-    public const int MainCameraDepth = 10;
 
     private static Stack Line(Node node, Stack stack)
     {

@@ -1,6 +1,9 @@
 namespace Nightstand.Reader;
 
-/// <summary>The one stacking order of the app, lowest first. A panel takes its place through <see cref="Panel.Tier"/>.</summary>
+/// <summary>
+/// The one stacking order of the app, lowest first. A panel takes its tier through <see cref="Panel.Tier"/>; within a tier, the
+/// depths of the classes below order one scene's panels, cameras and a few widgets, each above what its line names.
+/// </summary>
 public static class Stacking
 {
     public const int SceneContent = 0;
@@ -19,4 +22,133 @@ public static class Stacking
 
     public const int CommonDialog = 11;
     public const int TapEffect = 12;
+
+    /// <summary>Camera depths: a camera draws over those of lower depth.</summary>
+    public static class Cameras
+    {
+        /// <summary>The story's scenery, below everything, so that its blur reaches nothing else.</summary>
+        public const int StoryBackground = Main - 2;
+
+        /// <summary>The story's figures: over the scenery, under the interface.</summary>
+        public const int StoryCharacters = Main - 1;
+
+        /// <summary>An ordinary scene's content, which can blur: over the story's own cameras.</summary>
+        public const int Main = 10;
+
+        /// <summary>The front modal: over the main camera and its blur.</summary>
+        public const int Modal = Main + 1;
+    }
+
+    /// <summary>Panel depths of the home and of what it opens, lowest first.</summary>
+    public static class Home
+    {
+        /// <summary>The shop tab: above the home's other tabs, below its windows, header and footer.</summary>
+        public const int ShopTab = 5;
+
+        /// <summary>The feed's windows (the character choice): above the feed.</summary>
+        public const int FeedWindows = 10;
+
+        /// <summary>The header and the footer: above the tabs and the series screen, below the windows that fill the screen.</summary>
+        public const int Bars = 20;
+
+        /// <summary>The front of a reward modal: above the bars.</summary>
+        public const int RewardFront = Bars + 1;
+
+        /// <summary>The chapter-start modal: above the header, whose close button it shows in its place.</summary>
+        public const int ChapterStart = 30;
+
+        /// <summary>The chapter-start modal's arrows to the next and previous chapters: above the modal's own body.</summary>
+        public const int ChapterStartArrows = ChapterStart + 1;
+
+        /// <summary>A book's window: above the book's chapters, also while a modal in front has both in its blur.</summary>
+        public const int BookWindow = 50;
+
+        /// <summary>The offer to buy a missing picture: above the book's window that it is opened from.</summary>
+        public const int StillOffer = BookWindow + 1;
+
+        /// <summary>The shortage prompt: in front of the other modals, where a reader runs short; below a shop opened over it.</summary>
+        public const int Shortage = 90;
+
+        /// <summary>The shortage prompt opened by a play button: above the book's window and the chapter-start modal.</summary>
+        public const int ShortageFromPlay = 124;
+
+        /// <summary>A login bonus card while it is scratched: above the cards beside it.</summary>
+        public const int ScratchedCardLift = 10;
+
+        /// <summary>Added to every panel of a shop opened over another screen: above that screen's modals and their prompts.</summary>
+        public const int ShopOverLift = 100;
+    }
+
+    /// <summary>Panel depths of the comic reader.</summary>
+    public static class Comic
+    {
+        /// <summary>The reader's menu bars: above the end of a chapter's modal, whose home button the top bar keeps.</summary>
+        public const int MenuBars = 10;
+    }
+
+    /// <summary>Panel depths of the story scene, lowest first, and the depths of a few widgets within its panels.</summary>
+    public static class Story
+    {
+        // Drawn by the story camera, and so through its filters.
+        /// <summary>The figures: below the still, also when the speaker rises by a choice's depth.</summary>
+        public const int Characters = -100;
+
+        /// <summary>A still picture: above the figures.</summary>
+        public const int Still = 0;
+
+        /// <summary>Effects over the scene: above the still.</summary>
+        public const int Effects = 10;
+
+        /// <summary>The screen filter while an effect uses it: above the effects.</summary>
+        public const int ScreenFilter = 50;
+
+        /// <summary>A text choice's shade: above the screen filter.</summary>
+        public const int Choices = 60;
+
+        // Drawn by the interface's camera, over all of the above.
+        /// <summary>The area that turns the page: below all of the interface, whose buttons take their taps first.</summary>
+        public const int TapArea = -10;
+
+        /// <summary>The message window: above the tap area.</summary>
+        public const int Message = 10;
+
+        /// <summary>A chat: above the message window.</summary>
+        public const int Chat = 75;
+
+        /// <summary>A signboard or a request to tap: above a chat.</summary>
+        public const int Signboard = 80;
+
+        /// <summary>A choice's options: above a signboard.</summary>
+        public const int Options = 85;
+
+        /// <summary>Effects over the interface: above the options.</summary>
+        public const int InterfaceEffects = 90;
+
+        /// <summary>The parameter gauges and their balloon: above the interface's effects.</summary>
+        public const int Parameters = 95;
+
+        /// <summary>The story's menu: above the parameters.</summary>
+        public const int Menu = 100;
+
+        /// <summary>A gauge tutorial's front and a chat's enlarged picture: above the menu.</summary>
+        public const int Modals = 200;
+
+        /// <summary>Widgets of the scenery: the outgoing picture below the incoming one, which is below every other layer.</summary>
+        public const int SceneryPrevious = -10000;
+
+        /// <summary>The scenery's back picture: above the outgoing one, below the scenery's other layers.</summary>
+        public const int SceneryBack = -5000;
+
+        /// <summary>A feeling's particles and marks: in front of every part of the figure they belong to.</summary>
+        public const int FeelingOverFigure = 30;
+
+        /// <summary>The shade behind an image choice: below the choice's options and prompt.</summary>
+        public const int ImageChoiceShade = -5;
+
+        /// <summary>An image option's corner marks: over every part of the figure it shows.</summary>
+        public const int ImageChoiceMark = 20;
+
+        /// <summary>Between one character option and the next: each above the one before it, with its parts and marks.</summary>
+        public const int CharacterOptionStep = 10;
+    }
 }

@@ -1,7 +1,6 @@
 using Nightstand.Reader.Ad.Placement;
 using Nightstand.Reader.Network.Api;
 using static Nightstand.Reader.LocalizeManager;
-using Loading = Nightstand.Reader.Common.Loading.Manager;
 
 namespace Nightstand.Reader.Shop;
 

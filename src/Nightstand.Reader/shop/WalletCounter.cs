@@ -1,4 +1,3 @@
-using Nightstand.Reader.Common.Modal;
 using Nightstand.Reader.Network;
 
 namespace Nightstand.Reader.Shop;

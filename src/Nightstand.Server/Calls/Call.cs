@@ -7,7 +7,9 @@ using Nightstand.Server.Wire;
 namespace Nightstand.Server.Calls;
 
 /// <summary>One call in progress. What it changes in its player is saved when it returns, and dropped when it is refused.</summary>
-internal sealed record Call(Request Request, Catalogue Catalogue, GameClock Clock, Sql Sql, GuessThrottle Guesses, Uri Root)
+/// <param name="Source">The address that the call came from, as far as limits are concerned.</param>
+/// <param name="Limits">Counts towards limits; what it counts stays counted when the call is refused.</param>
+internal sealed record Call(Request Request, Catalogue Catalogue, GameClock Clock, Sql Sql, LimitCounter Limits, string Source, Uri Root)
 {
     private Session? session;
     private Player? player;
@@ -28,6 +30,15 @@ internal sealed record Call(Request Request, Catalogue Catalogue, GameClock Cloc
     }
 
     public string Link(string url) => Links.Resolve(Root, url);
+
+    public void CheckLimit(Limit limit, string key, string reason) => Refusal.Unless(Limits.IsWithin(Sql, limit, key), reason);
+
+    /// <summary>Refuses a new device, player or sign-in beyond what one address may make.</summary>
+    public void CountNewRow()
+    {
+        CheckLimit(Limit.NewRows, Source, "Too much is being made from this address; try again later.");
+        Limits.Count(Limit.NewRows, Source);
+    }
 
     /// <summary>The chapter that the request names.</summary>
     public Reading Reading()

@@ -1,3 +1,4 @@
+using System.Globalization;
 using Nightstand.Formats.Library;
 using Nightstand.Server.Http;
 using Nightstand.Server.Players;
@@ -26,12 +27,16 @@ internal static class LoginCalls
         if (device is not null && !device.IsHardware(hardwareId))
             return Connected(ConnectStatus.NotFound, "", "");
         authCode = Secrets.NewToken();
-        return Connected(ConnectStatus.Success, call.Sql.RegisterDevice(hardwareId, authCode), authCode);
+        var (newTermId, isNew) = call.Sql.RegisterDevice(hardwareId, authCode);
+        if (isNew)
+            Made(call, Unused.Device, newTermId);
+        return Connected(ConnectStatus.Success, newTermId, authCode);
     }
 
     public static object Login(Call call)
     {
         var device = Authenticate(call);
+        call.Sql.MarkUsed(Unused.Device, device.TermId);
         var isNew = device.PlayerId == 0;
         var player = isNew ? CreatePlayer(call, device) : call.Sql.LoadPlayer(device.PlayerId);
         var token = Secrets.NewToken();
@@ -68,6 +73,7 @@ internal static class LoginCalls
     private static Player CreatePlayer(Call call, Device device)
     {
         var player = call.Sql.AddPlayer();
+        Made(call, Unused.Player, player.Id.ToString(CultureInfo.InvariantCulture));
         player.Created = call.Clock.Now;
 
         // A newcomer waits one interval too, so that their first chapter is not followed by an ad.
@@ -77,6 +83,14 @@ internal static class LoginCalls
         player.Wallet.Add(call.Library.Gifts.NewPlayer);
         call.Sql.BindDevice(device.TermId, player.Id);
         return player;
+    }
+
+    /// <summary>What nobody uses goes again, and one address may not make much of it.</summary>
+    private static void Made(Call call, Unused kind, string key)
+    {
+        call.CountNewRow();
+        call.Sql.RemoveExpired(call.Clock.Now);
+        call.Sql.MarkUnused(kind, key, call.Clock.Now);
     }
 
     private static void TakeConfig(Call call, Player player, params ConfigId[] ids)

@@ -19,7 +19,10 @@ internal static class TransferCalls
     public static object LookUp(Call call)
     {
         var (type, id) = SignInOf(call);
+        CheckLookUps(call);
         var ownerId = call.Sql.FindTakeover(type, id);
+        if (ownerId == 0)
+            call.Limits.Count(Limit.SignInLookUps, call.Session.TermId);
         var binding = ownerId == 0 ? Binding.None : ownerId == call.Player.Id ? Binding.Mine : Binding.Other;
         return new
         {
@@ -40,14 +43,20 @@ internal static class TransferCalls
     {
         var termId = call.Session.TermId;
         Refusal.Unless(call.Request.Text("term_id") == termId, "That is another device.");
-        call.Guesses.Check(termId, call.Clock.Now);
-
         var type = call.Request.Enum<TakeoverType>("takeover_type");
+
+        // A sign-in id here is one more question about a guess, and a right one would move the account.
+        var limit = type == TakeoverType.Code ? Limit.TransferCodes : Limit.SignInLookUps;
+        if (type == TakeoverType.Code)
+            call.CheckLimit(limit, termId, "Too many wrong codes; try again later.");
+        else
+            CheckLookUps(call);
+
         var code = call.Request.Text("takeover_code");
         var ownerId = call.Sql.FindTakeover(type, type == TakeoverType.Code ? code.Trim().ToUpperInvariant() : code);
         if (ownerId == 0)
         {
-            call.Guesses.Miss(termId, call.Clock.Now);
+            call.Limits.Count(limit, termId);
             throw new Refusal("The code is unknown.");
         }
 
@@ -61,7 +70,19 @@ internal static class TransferCalls
     }
 
     /// <summary>An identity is good when this server's sign-in page issued it.</summary>
-    public static object VerifySignIn(Call call) => new { verify = new { status = call.Sql.KnowsSignIn(call.Request.Text("verify")) } };
+    public static object VerifySignIn(Call call)
+    {
+        CheckLookUps(call);
+        var isKnown = call.Sql.UseSignIn(call.Request.Text("verify"));
+        if (!isKnown)
+            call.Limits.Count(Limit.SignInLookUps, call.Session.TermId);
+        return new { verify = new { status = isKnown } };
+    }
+
+    // A sign-in id can be worked out from a name and a guessed passphrase without asking this server, so the questions that tell
+    // whether a guess was right are counted, by device: a session is had for the asking.
+    private static void CheckLookUps(Call call) =>
+        call.CheckLimit(Limit.SignInLookUps, call.Session.TermId, "Too many unknown sign-ins; try again later.");
 
     // Not for transfer codes: looking one up would get round the throttle, and binding one would let a player choose it.
     private static (TakeoverType Type, string Id) SignInOf(Call call)

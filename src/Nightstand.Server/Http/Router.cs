@@ -6,10 +6,10 @@ using Nightstand.Server.Wire;
 namespace Nightstand.Server.Http;
 
 /// <summary>Hands each HTTP request to the calls, the sign-in page or the content files.</summary>
-internal sealed class Router(Dispatcher dispatcher, ContentFiles files, SignInPage signIn, Action<Exception> onFault)
+internal sealed class Router(
+    Dispatcher dispatcher, ContentFiles files, SignInPage signIn, HostNames names, CallBodies bodies, Action<Exception> onFault)
     : IHttpApplication<HttpContext>
 {
-    private const int MaxBodyBytes = 1 << 20;
     private static readonly string[] ApiRoots = ["/" + GameServer.ApiPath, "/svrapi/api/"];
 
     public HttpContext CreateContext(IFeatureCollection contextFeatures) => new DefaultHttpContext(contextFeatures);
@@ -24,43 +24,47 @@ internal sealed class Router(Dispatcher dispatcher, ContentFiles files, SignInPa
     {
         var path = context.Request.Path.Value ?? "";
         var isPost = HttpMethods.IsPost(context.Request.Method);
-        if (isPost && ApiRoots.FirstOrDefault(root => path.StartsWith(root, StringComparison.Ordinal)) is { } apiRoot)
-            return AnswerCall(context, path[apiRoot.Length..]);
+        var apiRoot = ApiRoots.FirstOrDefault(root => path.StartsWith(root, StringComparison.Ordinal));
+        var root = names.RootOf(context);
+        if (root is null || !HostNames.IsOwnOrigin(context, root))
+            return TurnAway(context, isCall: isPost && apiRoot is not null, isStrangeHost: root is null);
+        if (isPost && apiRoot is not null)
+            return AnswerCall(context, path[apiRoot.Length..], root);
         if (path == "/" + SignInPage.Path)
-            return isPost ? signIn.Submit(context) : SignInPage.Show(context);
+            return isPost ? signIn.Submit(context, HostNames.SourceOf(context)) : SignInPage.Show(context);
         if (HttpMethods.IsGet(context.Request.Method))
         {
             // An app that has not been told where the content is looks for it at the game server's address.
-            var folder = ApiRoots.FirstOrDefault(root => path.StartsWith(root, StringComparison.Ordinal)) ?? "/";
-            return files.Serve(context, RootOf(context), folder);
+            return files.Serve(context, root, apiRoot ?? "/");
         }
         context.Response.StatusCode = StatusCodes.Status405MethodNotAllowed;
         return Task.CompletedTask;
     }
 
-    private async Task AnswerCall(HttpContext context, string path)
+    private async Task AnswerCall(HttpContext context, string path, Uri root)
     {
-        var body = await ReadBody(context.Request);
-        await context.Response.Send(dispatcher.Answer(path, body, RootOf(context)), Responses.Binary);
+        if (await bodies.Read(context.Request) is { } body)
+            await context.Response.Send(dispatcher.Answer(path, body, root, HostNames.SourceOf(context)), Responses.Binary);
+        else
+            await Refuse(context, "The body is too large, or the server too busy for one so large.", root);
     }
 
-    /// <summary>The address under which this client reached the server, which is the one that it can reach again.</summary>
-    private static Uri RootOf(HttpContext context) =>
-        Uri.TryCreate($"http://{context.Request.Host}/", UriKind.Absolute, out var root)
-            ? root
-            : new UriBuilder("http", context.Connection.LocalIpAddress!.ToString(), context.Connection.LocalPort).Uri;
-
-    /// <summary>An oversized body is drained and reads as empty, so that its sender gets a refusal and not a broken connection.</summary>
-    private static async Task<byte[]> ReadBody(HttpRequest request)
+    /// <summary>A refused call gets a reply that the app accepts, since it would retry an HTTP error; a page gets the error.</summary>
+    private Task TurnAway(HttpContext context, bool isCall, bool isStrangeHost)
     {
-        request.HttpContext.Features.GetRequiredFeature<IHttpMaxRequestBodySizeFeature>().MaxRequestBodySize = null;
-        using var body = new MemoryStream();
-        var buffer = new byte[8192];
-        for (int count; (count = await request.Body.ReadAsync(buffer)) > 0;)
+        if (isCall)
         {
-            if (body.Length <= MaxBodyBytes)
-                body.Write(buffer, 0, count);
+            var reason = isStrangeHost ? "The server is not reached by that name." : "Calls come from the app.";
+            return Refuse(context, reason, names.DefaultRoot(context));
         }
-        return body.Length <= MaxBodyBytes ? body.ToArray() : [];
+        context.Response.StatusCode = isStrangeHost ? StatusCodes.Status421MisdirectedRequest : StatusCodes.Status403Forbidden;
+        return Task.CompletedTask;
+    }
+
+    // What is left of the body goes unread, so the connection cannot carry another request.
+    private Task Refuse(HttpContext context, string reason, Uri root)
+    {
+        context.Response.Headers.Connection = "close";
+        return context.Response.Send(dispatcher.Refuse(reason, root), Responses.Binary);
     }
 }

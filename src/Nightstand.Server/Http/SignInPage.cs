@@ -7,7 +7,7 @@ using Nightstand.Server.Storage;
 namespace Nightstand.Server.Http;
 
 /// <summary>The web sign-in, which turns a name and a passphrase into an id that is the same on every device.</summary>
-internal sealed class SignInPage(Database database)
+internal sealed class SignInPage(Database database, TimeProvider time)
 {
     public const string Path = "signin";
     private const string ResultPrefix = "//siwa/?user_id=";
@@ -27,22 +27,53 @@ internal sealed class SignInPage(Database database)
         """), Responses.Html);
 
     /// <summary>Answers with the text that the app's web view waits for.</summary>
-    public async Task Submit(HttpContext context)
+    /// <param name="source">Where the form came from, for the limit on the sign-ins that one address makes.</param>
+    public async Task Submit(HttpContext context, string source)
     {
         var form = await ReadForm(context);
         var name = form["name"].ToString().Trim().ToLowerInvariant();
         var passphrase = form["passphrase"].ToString();
         if (name == "" || passphrase.Length < MinPassphraseLength)
         {
-            context.Response.StatusCode = StatusCodes.Status400BadRequest;
-            await context.Response.Send($"Enter a name, and a passphrase of at least {MinPassphraseLength} characters.", Responses.Text);
+            var advice = $"Enter a name, and a passphrase of at least {MinPassphraseLength} characters.";
+            await Answer(context, StatusCodes.Status400BadRequest, advice);
             return;
         }
+
+        // Checked before the derivation, which is the costly part of a guess.
+        var limits = new LimitCounter(time.GetUtcNow());
+        var isWithin = database.InTransaction(sql =>
+            limits.IsWithin(sql, Limit.SignInNames, name) && limits.IsWithin(sql, Limit.NewRows, source));
+        if (!isWithin)
+        {
+            const string Advice = "Too many sign-ins under this name, or from here; try again later.";
+            await Answer(context, StatusCodes.Status429TooManyRequests, Advice);
+            return;
+        }
+
         var salt = Encoding.UTF8.GetBytes($"{Path}:{name}");
         var id = Convert.ToHexStringLower(Rfc2898DeriveBytes.Pbkdf2(passphrase, salt, Iterations, HashAlgorithmName.SHA512, IdBytes));
-        database.InTransaction(sql => sql.RememberSignIn(id));
+        database.InTransaction(
+            sql =>
+            {
+                // An id never seen before is a new profile, or a wrong passphrase for an old one.
+                if (sql.RememberSignIn(id, time.GetUtcNow()))
+                {
+                    sql.RemoveExpired(time.GetUtcNow());
+                    limits.Count(Limit.SignInNames, name);
+                    limits.Count(Limit.NewRows, source);
+                }
+                return 0;
+            },
+            limits.Write);
         context.Response.Headers.CacheControl = "no-store";
         await context.Response.Send(ResultPrefix + id, Responses.Text);
+    }
+
+    private static Task Answer(HttpContext context, int status, string text)
+    {
+        context.Response.StatusCode = status;
+        return context.Response.Send(text, Responses.Text);
     }
 
     private static async Task<IFormCollection> ReadForm(HttpContext context)

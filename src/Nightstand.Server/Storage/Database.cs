@@ -36,6 +36,16 @@ internal sealed class Database : IDisposable
             PRIMARY KEY (type, digest),
             UNIQUE (type, player_id));
         CREATE TABLE IF NOT EXISTS sign_ins (digest TEXT PRIMARY KEY);
+        CREATE TABLE IF NOT EXISTS counters (
+            session_id INTEGER NOT NULL REFERENCES sessions ON DELETE CASCADE,
+            low INTEGER NOT NULL,
+            high INTEGER NOT NULL,
+            PRIMARY KEY (session_id, low)) WITHOUT ROWID;
+        CREATE TABLE IF NOT EXISTS events (key TEXT NOT NULL, at INTEGER NOT NULL);
+        CREATE INDEX IF NOT EXISTS events_by_key ON events (key, at);
+        CREATE INDEX IF NOT EXISTS events_by_age ON events (at);
+        CREATE TABLE IF NOT EXISTS unused (kind INTEGER NOT NULL, key TEXT NOT NULL, created INTEGER NOT NULL, PRIMARY KEY (kind, key));
+        CREATE INDEX IF NOT EXISTS unused_by_age ON unused (created);
         COMMIT;
         """;
 
@@ -55,12 +65,38 @@ internal sealed class Database : IDisposable
     public T InTransaction<T>(Func<Sql, T> work)
     {
         lock (gate)
+            return Commit(work);
+    }
+
+    /// <summary>
+    /// Then runs <paramref name="always"/> in a transaction of its own, whether the work was committed or rolled back, before any
+    /// other transaction can begin.
+    /// </summary>
+    public T InTransaction<T>(Func<Sql, T> work, Action<Sql> always)
+    {
+        lock (gate)
         {
-            using var transaction = connection.BeginTransaction();
-            var result = work(new Sql(connection));
-            transaction.Commit();
-            return result;
+            try
+            {
+                return Commit(work);
+            }
+            finally
+            {
+                Commit(sql =>
+                {
+                    always(sql);
+                    return 0;
+                });
+            }
         }
+    }
+
+    private T Commit<T>(Func<Sql, T> work)
+    {
+        using var transaction = connection.BeginTransaction();
+        var result = work(new Sql(connection));
+        transaction.Commit();
+        return result;
     }
 
     public void Dispose()

@@ -17,14 +17,19 @@ internal static class DeviceTable
         termId);
 
     /// <summary>Returns the terminal id. Hardware that is known keeps its id and its player.</summary>
-    public static string RegisterDevice(this Sql sql, string hardwareId, string authCode) => sql.First(
-        row => row.GetString(0),
-        """
-        INSERT INTO devices (term_id, hardware_digest, auth_digest) VALUES ($1, $2, $3)
-        ON CONFLICT (hardware_digest) DO UPDATE SET auth_digest = $3
-        RETURNING term_id
-        """,
-        Guid.NewGuid().ToString("N"), Secrets.Digest(hardwareId), Secrets.Digest(authCode))!;
+    public static (string TermId, bool IsNew) RegisterDevice(this Sql sql, string hardwareId, string authCode)
+    {
+        var newId = Guid.NewGuid().ToString("N");
+        var termId = sql.First(
+            row => row.GetString(0),
+            """
+            INSERT INTO devices (term_id, hardware_digest, auth_digest) VALUES ($1, $2, $3)
+            ON CONFLICT (hardware_digest) DO UPDATE SET auth_digest = $3
+            RETURNING term_id
+            """,
+            newId, Secrets.Digest(hardwareId), Secrets.Digest(authCode))!;
+        return (termId, termId == newId);
+    }
 
     /// <summary>A player reads on one device: any other loses the account and its session.</summary>
     public static void BindDevice(this Sql sql, string termId, int playerId) => sql.Execute(

@@ -30,6 +30,29 @@ internal static class SessionTable
         "SELECT body FROM replies WHERE session_id = $1 AND counter = $2 AND path = $3",
         key.SessionId, key.Counter, key.Path);
 
+    /// <summary>
+    /// Notes that the call with this counter has run in the session, and returns false when one had already. The counters run in
+    /// ranges, since the app's two queues share one counter and most of its calls run here.
+    /// </summary>
+    public static bool RecordCounter(this Sql sql, long sessionId, int counter)
+    {
+        var below = sql.First(
+            row => ((long Low, long High)?)(row.GetInt64(0), row.GetInt64(1)),
+            "SELECT low, high FROM counters WHERE session_id = $1 AND low <= $2 ORDER BY low DESC LIMIT 1",
+            sessionId, counter);
+        if (below?.High >= counter)
+            return false;
+        var above = sql.First(
+            row => (long?)row.GetInt64(0), "SELECT high FROM counters WHERE session_id = $1 AND low = $2", sessionId, counter + 1L);
+        if (above is not null)
+            sql.Execute("DELETE FROM counters WHERE session_id = $1 AND low = $2", sessionId, counter + 1L);
+        if (below is { } joined && joined.High == counter - 1L)
+            sql.Execute("UPDATE counters SET high = $3 WHERE session_id = $1 AND low = $2", sessionId, joined.Low, above ?? counter);
+        else
+            sql.Execute("INSERT INTO counters VALUES ($1, $2, $3)", sessionId, counter, above ?? counter);
+        return true;
+    }
+
     /// <summary>Stores nothing when the call ended its own session.</summary>
     public static void StoreReply(this Sql sql, ReplyKey key, byte[] body) => sql.Execute(
         """

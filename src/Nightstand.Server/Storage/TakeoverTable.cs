@@ -16,10 +16,23 @@ internal static class TakeoverTable
     public static void RemoveTakeover(this Sql sql, TakeoverType type, int playerId) =>
         sql.Execute("DELETE FROM takeovers WHERE type = $1 AND player_id = $2", type, playerId);
 
-    /// <summary>Returns whether the id is new.</summary>
-    public static bool RememberSignIn(this Sql sql, string id) =>
-        sql.Execute("INSERT OR IGNORE INTO sign_ins VALUES ($1)", Secrets.Digest(id)) > 0;
+    /// <summary>Returns whether the id is new. A new one lasts until it is used.</summary>
+    public static bool RememberSignIn(this Sql sql, string id, DateTimeOffset now)
+    {
+        var digest = Secrets.Digest(id);
+        var isNew = sql.Execute("INSERT OR IGNORE INTO sign_ins VALUES ($1)", digest) > 0;
+        if (isNew)
+            sql.MarkUnused(Unused.SignIn, digest, now);
+        return isNew;
+    }
 
-    public static bool KnowsSignIn(this Sql sql, string id) =>
-        sql.First(_ => true, "SELECT 1 FROM sign_ins WHERE digest = $1", Secrets.Digest(id));
+    /// <summary>Whether the sign-in page issued the id; it is then used, and kept.</summary>
+    public static bool UseSignIn(this Sql sql, string id)
+    {
+        var digest = Secrets.Digest(id);
+        var isKnown = sql.First(_ => true, "SELECT 1 FROM sign_ins WHERE digest = $1", digest);
+        if (isKnown)
+            sql.MarkUsed(Unused.SignIn, digest);
+        return isKnown;
+    }
 }

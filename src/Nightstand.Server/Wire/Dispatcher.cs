@@ -11,16 +11,21 @@ internal sealed class Dispatcher(Catalogue catalogue, Database database, TimePro
     private const int AndroidPlatform = 2;
 
     private readonly DateOnly firstDay = database.InTransaction(sql => sql.FirstDay(DateOnly.FromDateTime(time.GetLocalNow().DateTime)));
-    private readonly GuessThrottle guesses = new();
 
     /// <summary>Never throws: the app would retry an HTTP error for ever.</summary>
-    public byte[] Answer(string path, byte[] body, Uri root)
+    /// <param name="source">Where the call came from, for the limits on what one address may do.</param>
+    public byte[] Answer(string path, byte[] body, Uri root, string source)
     {
         try
         {
             var route = CallTable.Find(path) ?? throw new Refusal("There is no such call.");
             var request = Request.Parse(Cipher.Open(body));
-            return Cipher.Seal(database.InTransaction(sql => Run(path, route, new Call(request, catalogue, Now(), sql, guesses, root))));
+            var clock = Now();
+            var limits = new LimitCounter(clock.Now);
+            var reply = database.InTransaction(
+                sql => Run(path, route, new Call(request, catalogue, clock, sql, limits, source, root)),
+                limits.Write);
+            return Cipher.Seal(reply);
         }
         catch (Refusal refusal)
         {
@@ -49,7 +54,13 @@ internal sealed class Dispatcher(Catalogue catalogue, Database database, TimePro
             return stored;
 
         if (isOwnSession)
-            call.Enter(session!, call.Sql.LoadPlayer(session!.PlayerId));
+        {
+            // A retry whose reply is gone must not run again: it may have paid or been paid already.
+            var isFirstRun = call.Sql.RecordCounter(session!.Id, call.Request.Int("request_counter"));
+            Refusal.Unless(isFirstRun || replay is null, "The call has run already, and its reply is no longer kept.");
+            call.Sql.MarkUsed(session);
+            call.Enter(session, call.Sql.LoadPlayer(session.PlayerId));
+        }
         var record = route.Handler(call);
         var keysFullAt = call.HasPlayer ? Settle(call) : call.Clock.Now;
         var reply = Reply.Write(Envelope(ApiStatus.Success, call.Clock.Now, keysFullAt, call.Root), record);
@@ -65,6 +76,9 @@ internal sealed class Dispatcher(Catalogue catalogue, Database database, TimePro
         call.Sql.SavePlayer(call.Player);
         return fullAt;
     }
+
+    /// <summary>A refusal in a whole envelope, for a call that was refused before it could be read.</summary>
+    public byte[] Refuse(string reason, Uri root) => Refuse(new Refusal(reason), root);
 
     private byte[] Refuse(Refusal refusal, Uri root)
     {

@@ -2,7 +2,6 @@ using System.Text.RegularExpressions;
 using Nightstand.Reader.Home;
 using Nightstand.Reader.Network;
 using Nightstand.Reader.Network.Api;
-using Nightstand.Reader.Tests.Net;
 
 namespace Nightstand.Reader.Tests.AtHome;
 

@@ -65,8 +65,8 @@ public class ChapterStartFlowTests
         var modal = Open(app, Book);
 
         app.Tap("PlayForKeys").WaitUntil(() => Shop.ShopItemShortage.Instance is { IsOpen: true });
-        var settings = Shop.ShopItemShortage.Instance!.Settings;
-        Assert.Equal((ShopType.Key, 2L), (settings.shopType, settings.needCount));
+        var asked = Shop.ShopItemShortage.Instance!.Settings;
+        Assert.Equal((ShopType.Key, 2L), (asked.shopType, asked.needCount));
         modal.OnClickPlayKeyButton();
         app.Tap("SHORTAGE_SHOP").Run(1);
         Assert.Equal([Shop_Anime.ShopType.Special], pages);

@@ -46,6 +46,8 @@ public class ChapterStartModalTests
         HomeData.boost.Close = GameTimer.Now.AddHours(26);
 
         Open(app, Book);
+        if (Environment.GetEnvironmentVariable("NIGHTSTAND_SHOTS") is { } pictures)
+            app.Shot(Path.Join(pictures, "chapter-start-modal.png"));
         Assert.True(app.Sees("Chapter 1 / Chapter 2"));
         Assert.True(app.Sees("Boost ends in 1d 2h 0m 0s") || app.Sees("Boost ends in 1d 1h 59m 59s"), string.Join(" | ", app.Texts));
 

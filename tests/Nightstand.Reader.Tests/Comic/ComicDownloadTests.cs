@@ -2,7 +2,6 @@ using System.Text;
 using Nightstand.Formats;
 using Nightstand.Formats.Crypt;
 using Nightstand.Reader.Network;
-using Nightstand.Reader.Tests.Net;
 
 namespace Nightstand.Reader.Tests.Comic;
 

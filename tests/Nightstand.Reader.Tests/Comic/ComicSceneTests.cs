@@ -2,7 +2,6 @@ using Nightstand.Reader.Comic;
 using Nightstand.Reader.Network;
 using Nightstand.Reader.Network.Api;
 using Nightstand.Reader.Tests.Net;
-using Loading = Nightstand.Reader.Common.Loading.Manager;
 
 namespace Nightstand.Reader.Tests.Comic;
 

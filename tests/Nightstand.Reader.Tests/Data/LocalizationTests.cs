@@ -1,6 +1,5 @@
 using System.Runtime.CompilerServices;
 using System.Text.RegularExpressions;
-using Nightstand.Reader.Tests.Net;
 
 namespace Nightstand.Reader.Tests.Data;
 

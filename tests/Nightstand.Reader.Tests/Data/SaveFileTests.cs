@@ -1,5 +1,4 @@
 using Nightstand.Reader.Network;
-using Nightstand.Reader.Tests.Net;
 using BookSave = Nightstand.Reader.Home.SaveData.Book.Manager;
 using HomeSave = Nightstand.Reader.Home.SaveData.Home.Manager;
 

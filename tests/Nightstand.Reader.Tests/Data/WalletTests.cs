@@ -1,7 +1,6 @@
 using Nightstand.Reader.Home;
 using Nightstand.Reader.Network;
 using Nightstand.Reader.Network.Api;
-using Nightstand.Reader.Tests.Net;
 
 namespace Nightstand.Reader.Tests.Data;
 

@@ -1,4 +1,3 @@
-using Nightstand.Drive;
 using Nightstand.Reader.Developer;
 using Nightstand.Reader.Network;
 
@@ -86,6 +85,7 @@ public class DebugMenuTests
         Assert.Equal((0L, 0L), (DiaParam.TotalDia, KeyParam.TotalKey));
         app.Tap("ローカルのダイヤ所持数を０にする").Tap("ローカルのダイヤ所持数-10");
         Assert.Equal(0L, DiaParam.TotalDia);
+        Assert.Contains("(0) < UseDia(10)", File.ReadAllText(DataFolder.PathOf("logs", "crashes.log")), StringComparison.Ordinal);
     }
 
     [AppFact]

@@ -34,6 +34,21 @@ public class AlbumTests
     }
 
     [AppFact]
+    public void The_back_key_leaves_the_still_offer_and_then_the_still_viewer()
+    {
+        using var app = AtAlbum(Ilya, owning: Sunset);
+        var before = DiaParam.TotalDia;
+
+        app.Tap($"Still{Dance}").WaitFor("Ask Ilya to dance").Run(1).Back().WaitUntil(() => StillNotGetBuyModal.Instance is null);
+        Assert.Equal(before, DiaParam.TotalDia);
+        app.Tap($"Still{Sunset}").WaitUntil(() => World.FindAll<StillViewMain>().Any()).Run(1);
+        app.Back().WaitUntil(() => !World.FindAll<StillViewMain>().Any());
+
+        Assert.Equal(0, app.CallsTo("book/buyStill"));
+        Assert.True(app.CanTap($"Still{Dance}"));
+    }
+
+    [AppFact]
     public void A_still_that_is_not_for_sale_says_how_it_is_found()
     {
         using var app = AtAlbum(Ilya);

@@ -1,5 +1,4 @@
 using System.Text.Json.Nodes;
-using Nightstand.Drive;
 using Nightstand.Reader.Developer;
 using Nightstand.Reader.Home;
 using Nightstand.Reader.Home.Controller;

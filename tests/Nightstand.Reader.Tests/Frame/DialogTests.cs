@@ -3,8 +3,6 @@ using Nightstand.Reader.Common.Modal;
 using Nightstand.Reader.Home.Modal;
 using Nightstand.Reader.Network;
 using Nightstand.Reader.Network.Api;
-using Nightstand.Reader.Tests.Net;
-using Dialogs = Nightstand.Reader.Common.Modal.Manager;
 
 namespace Nightstand.Reader.Tests.Frame;
 

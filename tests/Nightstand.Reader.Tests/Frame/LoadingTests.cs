@@ -1,6 +1,3 @@
-using Nightstand.Reader.Tests.Net;
-using Loading = Nightstand.Reader.Common.Loading.Manager;
-
 namespace Nightstand.Reader.Tests.Frame;
 
 public class LoadingTests

@@ -1,5 +1,4 @@
 using Nightstand.Reader.Sound;
-using Nightstand.Reader.Tests.Net;
 using Sounds = Nightstand.Reader.Sound.Manager;
 
 namespace Nightstand.Reader.Tests.Frame;

@@ -1,7 +1,5 @@
-using Nightstand.Drive;
 using Nightstand.Reader.Network;
 using Nightstand.Reader.Tests.Net;
-using Loading = Nightstand.Reader.Common.Loading.Manager;
 
 namespace Nightstand.Reader.Tests.Frame;
 

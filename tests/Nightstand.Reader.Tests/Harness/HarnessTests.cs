@@ -1,5 +1,3 @@
-using Nightstand.Drive;
-
 namespace Nightstand.Reader.Tests;
 
 /// <summary>Every other test trusts the driver, so these show that it can fail.</summary>

@@ -1,7 +1,6 @@
 using System.Collections.Concurrent;
 using System.Reflection;
 using Microsoft.Extensions.Time.Testing;
-using Nightstand.Drive;
 using Nightstand.Formats;
 using Nightstand.Server;
 
@@ -42,7 +41,10 @@ public sealed partial class TestApp : Driver
     /// <summary>A first launch. No frame has run yet, so faults can still be set for the very first call.</summary>
     /// <param name="editContent">Changes a private copy of the packed library, given its folder, before the server reads it.</param>
     public static TestApp Launch(DriverOptions? options = null, Action<string>? editContent = null) =>
-        new(CreateSite(withServer: true, editContent), options ?? new DriverOptions(), ownsSite: true);
+        new(
+            CreateSite(withServer: true, editContent, withTools: options?.Arguments.Developer == true),
+            options ?? new DriverOptions(),
+            ownsSite: true);
 
     /// <summary>An empty world with no start-up, pointed at the server but not logged in.</summary>
     public static TestApp Bare(Action<string>? editContent = null)
@@ -95,7 +97,7 @@ public sealed partial class TestApp : Driver
         ? Task.FromException<Uri>(new InvalidOperationException("This test runs without a server."))
         : Installation.AddressOf(server);
 
-    private static Site CreateSite(bool withServer, Action<string>? editContent)
+    private static Site CreateSite(bool withServer, Action<string>? editContent, bool withTools = false)
     {
         if (!Sandbox.IsInside || isLaunched)
             throw new InvalidOperationException("The app needs fresh statics: use [AppFact] or [AppTheory], and Reopen to launch again.");
@@ -106,7 +108,7 @@ public sealed partial class TestApp : Driver
         var content = editContent is null ? PackedContent.Default.Root : CopyContent(Path.Join(folder, "content"));
         editContent?.Invoke(content);
         var (time, faults) = (new FakeTimeProvider(Installation.FirstDay), new ConcurrentQueue<Exception>());
-        return (folder, withServer ? Installation.StartServer(folder, content, time, faults) : null, time, faults);
+        return (folder, withServer ? Installation.StartServer(folder, content, time, faults, withTools) : null, time, faults);
     }
 
     private static string CopyContent(string copy)

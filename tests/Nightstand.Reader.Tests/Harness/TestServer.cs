@@ -1,7 +1,6 @@
 using System.Net;
 using System.Text;
 using System.Text.Json.Nodes;
-using Nightstand.Drive;
 using Nightstand.Formats;
 using Nightstand.Formats.Crypt;
 

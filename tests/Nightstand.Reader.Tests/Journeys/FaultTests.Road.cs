@@ -1,4 +1,3 @@
-using Nightstand.Drive;
 using Nightstand.Reader.Home;
 
 namespace Nightstand.Reader.Tests.Journeys;

@@ -1,6 +1,5 @@
 using Nightstand.Reader.Network;
 using Nightstand.Reader.Tests.AtHome;
-using Nightstand.Reader.Tests.Net;
 
 namespace Nightstand.Reader.Tests.Journeys;
 

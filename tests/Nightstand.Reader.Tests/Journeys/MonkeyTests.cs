@@ -1,7 +1,5 @@
-using Nightstand.Drive;
 using Nightstand.Reader.Home;
 using Nightstand.Reader.Tests.AtHome;
-using Loading = Nightstand.Reader.Common.Loading.Manager;
 
 namespace Nightstand.Reader.Tests.Journeys;
 

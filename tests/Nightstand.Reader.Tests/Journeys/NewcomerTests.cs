@@ -1,4 +1,3 @@
-using Nightstand.Drive;
 using Nightstand.Reader.Home;
 using Nightstand.Reader.Tests.AtHome;
 using Nightstand.Reader.Tests.Net;

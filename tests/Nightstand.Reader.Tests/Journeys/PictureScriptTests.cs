@@ -1,5 +1,4 @@
 using System.Runtime.CompilerServices;
-using Nightstand.Drive;
 
 namespace Nightstand.Reader.Tests.Journeys;
 

@@ -1,7 +1,6 @@
 using Nightstand.Reader.Ad.Placement;
 using Nightstand.Reader.Network.Api;
 using Nightstand.Reader.Services;
-using Nightstand.Reader.Tests.Net;
 using Adverts = Nightstand.Reader.Ad.Placement.Manager;
 
 namespace Nightstand.Reader.Tests.Services;

@@ -1,5 +1,4 @@
 using Nightstand.Reader.Services;
-using Nightstand.Reader.Tests.Net;
 using Events = Nightstand.Reader.Ad.Event.Manager;
 
 namespace Nightstand.Reader.Tests.Services;

@@ -1,6 +1,5 @@
 using System.Text;
 using System.Text.RegularExpressions;
-using Nightstand.Drive;
 using Nightstand.Reader.Network;
 using Nightstand.Reader.Network.Api;
 using Nightstand.Reader.Tests.Net;

@@ -3,7 +3,6 @@ using Nightstand.Reader.Network;
 using Nightstand.Reader.Services;
 using Nightstand.Reader.Shop;
 using Nightstand.Reader.Shop_Anime;
-using Nightstand.Reader.Tests.Net;
 using ShopType = Nightstand.Reader.Network.ShopType;
 
 namespace Nightstand.Reader.Tests.Shopping;

@@ -87,11 +87,12 @@ public sealed class StoryShopTests
             """);
         var before = DiaParam.TotalDia;
 
-        app.WaitFor("Your turn").Run(1).Turn().Tap("The whole menu").WaitFor("A Pocketful");
+        // Ten are missing, so the smallest pack that covers ten is offered.
+        app.WaitFor("Your turn").Run(1).Turn().Tap("The whole menu").WaitFor("A Few Diamonds");
         app.Tap("BuyPack").WaitFor("No money moves").Tap("Buy");
         app.Tap("The whole menu").WaitFor("A feast.");
 
-        Assert.Equal(before + 33 - 30, DiaParam.TotalDia);
+        Assert.Equal(before + 10 - 30, DiaParam.TotalDia);
     }
 
     private static TestApp InAStory() => Staging.Play(Staging.Anime, script: null);

@@ -10,10 +10,13 @@ internal sealed class TestServer : IDisposable
 {
     private readonly string folder = Directory.CreateTempSubdirectory("nightstand-server-").FullName;
     private readonly ConcurrentQueue<Exception> faults = new();
+    private readonly Func<GameServerOptions, GameServerOptions> options;
     private GameServer server;
 
-    public TestServer(Action<StoryLibrary>? change = null)
+    /// <param name="options">Changes the server's options.</param>
+    public TestServer(Action<StoryLibrary>? change = null, Func<GameServerOptions, GameServerOptions>? options = null)
     {
+        this.options = options ?? (given => given);
         var library = SmallLibrary.Create();
         change?.Invoke(library);
         AtomicFile.Write(Content.LibraryFile, library.ToJson());
@@ -46,5 +49,5 @@ internal sealed class TestServer : IDisposable
     }
 
     private GameServer Start(int port) =>
-        GameServer.StartAsync(new(DataFolder, Content.Root) { Port = port, Time = Time, OnFault = faults.Enqueue }).Result;
+        GameServer.StartAsync(options(new(DataFolder, Content.Root) { Port = port, Time = Time, OnFault = faults.Enqueue })).Result;
 }

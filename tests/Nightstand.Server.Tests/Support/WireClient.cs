@@ -1,3 +1,5 @@
+using System.Net;
+using System.Net.Sockets;
 using System.Text.Json;
 using System.Text.Json.Nodes;
 using Nightstand.Formats;
@@ -10,10 +12,29 @@ internal sealed class WireClient(Uri root)
 {
     public const int Success = 1, Reboot = -1, Refused = -9;
 
-    public static readonly HttpClient Http = new(new SocketsHttpHandler { UseProxy = false, PooledConnectionLifetime = TimeSpan.Zero });
+    /// <summary>Sends a request from the address in its options, if it has one; no connection is used twice.</summary>
+    public static readonly HttpClient Http = new(new SocketsHttpHandler
+    {
+        UseProxy = false,
+        PooledConnectionLifetime = TimeSpan.Zero,
+        ConnectCallback = async (context, cancel) =>
+        {
+            var socket = new Socket(AddressFamily.InterNetwork, SocketType.Stream, ProtocolType.Tcp) { NoDelay = true };
+            if (context.InitialRequestMessage.Options.TryGetValue(SourceOption, out var source))
+                socket.Bind(new IPEndPoint(source, 0));
+            await socket.ConnectAsync(context.DnsEndPoint, cancel);
+            return new NetworkStream(socket, ownsSocket: true);
+        },
+    });
+
+    private static readonly HttpRequestOptionsKey<IPAddress> SourceOption = new("source");
     private static readonly string Key = BuildSettings.Get("keys.body");
+    private static int sources;
 
     public Uri Root { get; set; } = root;
+
+    /// <summary>Each device has an address of its own on the loopback network, as readers have at home.</summary>
+    public IPAddress Source { get; init; } = NewSource();
     public string HardwareId { get; init; } = Guid.NewGuid().ToString();
     public string TermId { get; private set; } = "";
     public string AuthCode { get; private set; } = "";
@@ -65,8 +86,16 @@ internal sealed class WireClient(Uri root)
 
     public JsonNode Post(string path, byte[] body, string api = "anime_api/api/")
     {
-        using var response = Http.Send(new(HttpMethod.Post, new Uri(Root, api + path)) { Content = new ByteArrayContent(body) });
+        using var request = new HttpRequestMessage(HttpMethod.Post, new Uri(Root, api + path)) { Content = new ByteArrayContent(body) };
+        request.Options.Set(SourceOption, Source);
+        using var response = Http.Send(request);
         return Open(response.EnsureSuccessStatusCode().Content.ReadAsByteArrayAsync().Result);
+    }
+
+    public static IPAddress NewSource()
+    {
+        var number = Interlocked.Increment(ref sources);
+        return new IPAddress([127, 1, (byte)(number >> 8), (byte)number]);
     }
 
     public (int Keys, int Diamonds) Wallet() => Call("shop/getList").Wallet();

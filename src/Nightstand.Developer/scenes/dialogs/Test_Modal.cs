@@ -1,8 +1,103 @@
+using Nightstand.Reader.Home.Modal;
+
 namespace Nightstand.Reader.Developer;
 
+/// <summary>Every home modal from a grid of buttons, and a common dialog with a title and text typed by hand.</summary>
 public sealed class Test_Modal : BehaviourBase
 {
+    private const float Side = 100;
+
     public static readonly Template<Test_Modal> Template = TestScene.Of<Test_Modal>("Test_Modal");
 
-    // TODO: the home modal buttons and the free-text dialog.
+    public bool _started;
+    public string labelTitle = "";
+    public string labelText = "";
+    public Common.Modal.Object? commonModal;
+
+    private (string Text, float X, float Y, Action Open)[] Buttons => [
+        ("QuestStart", 10, 10, () => StartStep(OpeningChapterStart())),
+        ("Restart", 10, 120, () => Show(ModalManager.GetRestartModal())),
+        ("RestartConfirm", 10, 230, () => ModalManager.OpenRestartCheckModal(99999, null, null)),
+        ("ReloadRestartConfirm", 10, 340, () => ModalManager.OpenReloadRestartCheckModal(999, null)),
+        ("RestertNotify", 10, 560, () => ModalManager.OpenRestartNotifyModal(null)),
+        ("BeforeBookWarning", 120, 10, () => ModalManager.OpenPrevBookModal("Book_Test", 99, 1, null, null)),
+        ("AdCofirm", 120, 120, () => ModalManager.OpenAdCheckModal(null)),
+        ("Trophy", 120, 230, () =>
+        {
+            var trophy = ModalManager.GetTrophyModal();
+            (trophy.BookId, trophy.ChapterOrder) = (1, 1);
+            Show(trophy);
+        }),
+        ("OfficialNotice", 120, 340, () => Show(ModalManager.GetOfficialNoticeModal())),
+        ("Survey", 120, 450, () =>
+        {
+            var survey = ModalManager.GetSurveyModal();
+            survey.SetupEnquete(new());
+            Show(survey);
+        }),
+        ("Download", 120, 560, () =>
+        {
+            var download = ModalManager.GetDownloadApplicationModal();
+            download.SetupOther(null);
+            Show(download);
+        }),
+        ("Quest", 230, 10, () => Show(ModalManager.GetQuestModal())),
+        ("MissionComplete", 230, 120, () => Show(ModalManager.GetQuestCompleteModal())),
+        ("DataTransfer", 230, 230, () => Show(ModalManager.GetDataTransferModal())),
+        ("PasswordIssue", 230, 340, () => Show(ModalManager.GetPasswordIssueModal())),
+        ("PasswordDisplay", 230, 450, () => Show(ModalManager.GetPasswordDisplayModal())),
+        ("Item Check", 230, 560, () => Show(ModalManager.GetItemCheckModal())),
+        ("Get Free", 340, 10, () => Show(Instantiate(Common.Modal.GetFreeItemModal.Template, Node))),
+        ("NewUserConsent", 500, 320, () => Show(ModalManager.GetNewUserConsentModal())),
+        ("TermsOfUse", 340, 120, () => Show(ModalManager.GetTermsOfUseModal())),
+        ("SaleBuy", 340, 230, () =>
+        {
+            var sale = ModalManager.GetSaleBuyModal();
+            sale.Init("", null);
+            Show(sale);
+        }),
+        ("SaleShop", 340, 340, () =>
+        {
+            var sale = ModalManager.GetSaleShopModal();
+            sale.Init("", null);
+            Show(sale);
+        }),
+    ];
+
+    protected override Step OnStartStep()
+    {
+        LocalizeManager.Load(LocalizeManager.UiTable, () => _started = true);
+        yield return Wait.Until(() => _started);
+        ToolPage.On(this, DrawControls);
+    }
+
+    private void Show(ModalBase modal) => StartStep(modal.In());
+
+    /// <summary>The chapter-start modal fills its rows when it starts, so it is set up only once it is ready.</summary>
+    private static Step OpeningChapterStart()
+    {
+        var start = ModalManager.GetChapterStartModal();
+        yield return Wait.Until(start.IsReady);
+        start.SetupFromBookId(1);
+        yield return start.In();
+    }
+
+    private void DrawControls(Gui gui)
+    {
+        if (!_started || commonModal != null)
+            return;
+        gui.FontSize = 16;
+        foreach (var (text, x, y, open) in Buttons)
+        {
+            if (gui.Button(new PixelRect(x, y, Side, Side), text))
+                open();
+        }
+        labelTitle = gui.TextField(new PixelRect(10, 670, 500, 20), labelTitle);
+        labelText = gui.TextField(new PixelRect(10, 700, 500, 20), labelText);
+        if (gui.Button(new PixelRect(10, 720, 100, 50), "Common Modal"))
+        {
+            commonModal = Common.Modal.Manager.OpenOneButton(
+                labelTitle.Replace(@"\n", "\n"), labelText.Replace(@"\n", "\n"), "ok", () => commonModal = null);
+        }
+    }
 }

@@ -1,6 +1,5 @@
 using Nightstand.Reader.Network;
 using Nightstand.Reader.Network.Api;
-using Loading = Nightstand.Reader.Common.Loading.Manager;
 
 namespace Nightstand.Reader;
 

@@ -1,5 +1,3 @@
-using Loading = Nightstand.Reader.Common.Loading.Manager;
-
 namespace Nightstand.Reader;
 
 partial class SceneRoot

@@ -1,7 +1,6 @@
 using Nightstand.Reader.Common.Loading;
 using Nightstand.Reader.Network;
 using Analytics = Nightstand.Reader.Ad.Event.Manager;
-using Loading = Nightstand.Reader.Common.Loading.Manager;
 
 namespace Nightstand.Reader;
 

@@ -1,7 +1,6 @@
 using Nightstand.Reader.Common.Loading;
 using Nightstand.Reader.Network.Api;
 using Choice = Nightstand.Reader.Network.Api.BookGetFirstGenre.FirstGenreList;
-using Loading = Nightstand.Reader.Common.Loading.Manager;
 
 namespace Nightstand.Reader.Root.Modal;
 

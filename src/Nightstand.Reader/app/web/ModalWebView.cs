@@ -5,7 +5,7 @@ public sealed class ModalWebView : UIBase
 {
     public static readonly Template<ModalWebView> Template = new("Modal_WebView", self => Kit.Sheet(
         self.textureWebViewArea = Kit.Area(Theme.SheetInner, 860),
-        self.buttonClose = Kit.Secondary("WEB_CLOSE", Theme.SheetInner)));
+        self.buttonClose = Kit.Secondary("WEB_CLOSE", Theme.SheetInner).AnswersBack()));
 
     private Widget textureWebViewArea = null!;
     private ButtonWidget buttonClose = null!;

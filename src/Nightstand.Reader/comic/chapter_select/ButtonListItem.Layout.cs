@@ -1,5 +1,3 @@
-using Button = Nightstand.Reader.Common.Modal.Button;
-
 namespace Nightstand.Reader.Comic.ChapterSelect;
 
 partial class ButtonListItem

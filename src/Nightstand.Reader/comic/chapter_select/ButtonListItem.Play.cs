@@ -3,15 +3,12 @@ using Nightstand.Reader.Home.Play;
 using Nightstand.Reader.Home_Anime.CharacterSelect;
 using Nightstand.Reader.Network;
 using Nightstand.Reader.Network.Api;
-using Button = Nightstand.Reader.Common.Modal.Button;
 
 namespace Nightstand.Reader.Comic.ChapterSelect;
 
 // The play button: which one shows, what it costs, and the road from a tap into the comic.
 partial class ButtonListItem
 {
-    private const int ShortagePanelDepth = 124;
-
     private Button? m_button;
     private ShopType m_shopType = ShopType.Key;
     private int m_costCount;
@@ -136,7 +133,7 @@ partial class ButtonListItem
     }
 
     public Step ShopModalEnter(long shortfall, Action onFinished) =>
-        PlayFlow.ShopModalEnter(m_shopType, shortfall, onFinished, ShortagePanelDepth);
+        PlayFlow.ShopModalEnter(m_shopType, shortfall, onFinished, Stacking.Home.ShortageFromPlay);
 
     private static Step Play(PlayFlow flow, Action onFinished) => flow.ProcessPlayChapter(onFinished, flow.DebugText("ProcessPlayChapter"));
 

@@ -3,7 +3,6 @@ using Nightstand.Reader.Home;
 using Nightstand.Reader.Home.Play;
 using Nightstand.Reader.Network;
 using Nightstand.Reader.Network.Api;
-using Button = Nightstand.Reader.Common.Modal.Button;
 
 namespace Nightstand.Reader.Comic.ChapterSelect;
 

@@ -5,9 +5,6 @@ partial class MenuManager
     public const float TopHeight = 128;
     public const float BottomHeight = 96;
 
-    /// <summary>Above the end of a chapter's modal, whose home button the top bar keeps.</summary>
-    public const int BarDepth = 10;
-
     public static readonly Template<MenuManager> Template = new("ComicMenu", self =>
     {
         var textWidth = Screen.Width - 2 * 140;
@@ -25,7 +22,8 @@ partial class MenuManager
         self.m_tweenTop = Slide(top, TopHeight, Screen.Bounds.Top);
         self.m_tweenBottom = Slide(bottom, BottomHeight, Screen.Bounds.Bottom);
         self.m_menuBgEvent = [top.Node.Add<TouchListener>(), bottom.Node.Add<TouchListener>()];
-        return Kit.Group("ComicMenu", top, bottom).OnTier(Stacking.SceneModals).Set(node => node.Get<Panel>()!.Depth = BarDepth);
+        return Kit.Group("ComicMenu", top, bottom).OnTier(Stacking.SceneModals)
+            .Set(node => node.Get<Panel>()!.Depth = Stacking.Comic.MenuBars);
     });
 
     /// <summary>Rests out of sight past its edge; forward brings it in.</summary>

@@ -2,7 +2,6 @@ using Nightstand.Reader.Common;
 using Nightstand.Reader.Home.Play;
 using Nightstand.Reader.Network;
 using Nightstand.Reader.Network.Api;
-using Button = Nightstand.Reader.Common.Modal.Button;
 using ShopPage = Nightstand.Reader.Shop_Anime.ShopType;
 
 namespace Nightstand.Reader.Comic.Modal;

@@ -6,14 +6,12 @@ namespace Nightstand.Reader.Home_Anime;
 /// <summary>The feed tab, which also holds the windows that open over the home.</summary>
 public sealed class HomeMainAnime : UIBase
 {
-    private const int WindowDepth = 10;
-
     public static readonly Template<HomeMainAnime> Template = new("HomeMain", self =>
     {
         self.homeScrView = HomeViewAnime.Template.Instantiate();
         self.homeScrView.Node.Motion<TweenAlpha, float>(TweenType.In, 0, 1);
         self.transRoots = [self.homeScrView.Node];
-        self.characterSelectViewObj = Kit.Group("Windows").Set(node => node.Add(new Panel { Depth = WindowDepth }));
+        self.characterSelectViewObj = Kit.Group("Windows").Set(node => node.Add(new Panel { Depth = Stacking.Home.FeedWindows }));
         return Kit.Group("", self.homeScrView, self.characterSelectViewObj);
     });
 

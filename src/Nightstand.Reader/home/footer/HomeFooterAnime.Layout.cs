@@ -12,7 +12,7 @@ partial class HomeFooterAnime
             self.shop = HomeFooterAnimeTab.Create("ShopTab", Icons.Bag, "FOOTER_SHOP")).Node.Add<ToggleGroup>();
         self.colliders = tabs.Node.GetAllInChildren<TouchArea>(includeInactive: true);
         return Kit.Bar(Theme.FooterHeight, Kit.Divider(Screen.Width).At(0, (Theme.FooterHeight - Theme.Hairline) / 2), tabs)
-            .At(0, (Theme.FooterHeight - Screen.Height) / 2).Node.Add(new Panel { Depth = Home.SceneHome.BarDepth });
+            .At(0, (Theme.FooterHeight - Screen.Height) / 2).Node.Add(new Panel { Depth = Stacking.Home.Bars });
     });
 
     private HomeFooterAnimeTab feature = null!;

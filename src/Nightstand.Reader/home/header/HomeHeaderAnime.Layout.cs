@@ -1,5 +1,3 @@
-using Button = Nightstand.Reader.Common.Modal.Button;
-
 namespace Nightstand.Reader.Home_Anime;
 
 partial class HomeHeaderAnime
@@ -28,13 +26,13 @@ partial class HomeHeaderAnime
         self.questBtn = Kit.IconButton("Quests", Icons.Flag, RoundButton).With(self.batchQuestObj = Beacon().At(20, 20).Hidden());
         self.settingBtn = Kit.IconButton("HeaderSettings", Icons.Sliders, RoundButton);
         self.topRightBtnsGrid = Kit.Row(ButtonGap, self.saleBtn, self.questBtn, self.settingBtn).Pivoted(Pivot.Right).At(Edge, 0);
-        self.closeBtn = Kit.IconButton("HeaderClose", Icons.Close, RoundButton).At(Edge - RoundButton / 2, 0).Hidden();
+        self.closeBtn = Kit.IconButton("HeaderClose", Icons.Close, RoundButton).AnswersBack().At(Edge - RoundButton / 2, 0).Hidden();
 
         self.inoutAnimObj = Kit.Group("Buttons",
             self.buyPathBtn.At(KeysX, 0), self.buyDiamondBtn.At(DiamondsX, 0), self.topRightBtnsGrid, self.closeBtn).Fades();
         var bar = Kit.Bar(Theme.HeaderHeight, Kit.Subheading("APP_NAME").AlignLeft().At(-Edge, 0), self.inoutAnimObj);
         return self.goRootPanel =
-            bar.At(0, (Screen.Height - Theme.HeaderHeight) / 2).Node.Add(new Panel { Depth = Home.SceneHome.BarDepth });
+            bar.At(0, (Screen.Height - Theme.HeaderHeight) / 2).Node.Add(new Panel { Depth = Stacking.Home.Bars });
     });
 
     private Node goRootPanel = null!;

@@ -26,7 +26,7 @@ public abstract class RewardModal : StandardModal
         headerShield = Kit.TapArea("HeaderShield", Screen.Width, Theme.HeaderHeight).At(0, (Screen.Height - Theme.HeaderHeight) / 2);
         SetButtonSE(headerShield, 0);
         var front = Kit.Group("Front", headerShield, Kit.SheetBox(content).LetsTapsThrough());
-        var root = Kit.Modal(coverEventListener = Kit.Cover(), front.Add(new Panel { Depth = SceneHome.BarDepth + 1 }));
+        var root = Kit.Modal(coverEventListener = Kit.Cover(), front.Add(new Panel { Depth = Stacking.Home.RewardFront }));
         root.Get<ModalBlur>()!.bHeaderFront = true;
         return root;
     }

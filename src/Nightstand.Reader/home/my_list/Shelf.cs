@@ -1,5 +1,3 @@
-using Button = Nightstand.Reader.Common.Modal.Button;
-
 namespace Nightstand.Reader.Home_Anime.MyList;
 
 /// <summary>A half of the my-list tab: a heading, three slots, and either a button to the rest or a word on how to fill them.</summary>

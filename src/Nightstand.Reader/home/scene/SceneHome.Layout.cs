@@ -8,11 +8,6 @@ namespace Nightstand.Reader.Home;
 
 partial class SceneHome
 {
-    /// <summary>
-    /// The panel depth of the header and the footer: above the tabs and the series screen, below the windows that fill the screen.
-    /// </summary>
-    public const int BarDepth = 20;
-
     public static readonly Template<SceneHome> Template = new("SceneHome", self => Kit.Group("",
         Kit.Cameras(),
         Kit.Backdrop(),

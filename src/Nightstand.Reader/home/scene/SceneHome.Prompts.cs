@@ -1,6 +1,5 @@
 using Nightstand.Reader.Network;
 using Dialog = Nightstand.Reader.Common.Modal.Object;
-using Dialogs = Nightstand.Reader.Common.Modal.Manager;
 
 namespace Nightstand.Reader.Home;
 

@@ -1,7 +1,6 @@
 using Nightstand.Reader.Home.Modal;
 using Nightstand.Reader.Network;
 using Nightstand.Reader.Network.Api;
-using Loading = Nightstand.Reader.Common.Loading.Manager;
 
 namespace Nightstand.Reader.Home;
 

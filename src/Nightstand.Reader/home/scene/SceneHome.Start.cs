@@ -2,7 +2,6 @@ using Nightstand.Reader.Common.Loading;
 using Nightstand.Reader.Home_Anime;
 using Nightstand.Reader.Network.Api;
 using static Nightstand.Reader.Home.SceneHome.SceneOption;
-using Loading = Nightstand.Reader.Common.Loading.Manager;
 
 namespace Nightstand.Reader.Home;
 

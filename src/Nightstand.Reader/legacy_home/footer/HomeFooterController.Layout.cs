@@ -18,7 +18,7 @@ partial class HomeFooterController
         self.mAllOffObj = Kit.Divider(Screen.Width).Tint(Theme.Lamp).At(0, (Theme.FooterHeight - Theme.Hairline) / 2).Node.Hidden();
         var line = Kit.Divider(Screen.Width).At(0, (Theme.FooterHeight - Theme.Hairline) / 2);
         return Kit.Bar(Theme.FooterHeight, line, tabs, self.mAllOffObj)
-            .At(0, (Theme.FooterHeight - Screen.Height) / 2).Node.Add(new Panel { Depth = SceneHome.BarDepth });
+            .At(0, (Theme.FooterHeight - Screen.Height) / 2).Node.Add(new Panel { Depth = Stacking.Home.Bars });
     });
 
     private HomeFooterAnimeTab mHomeBtn = null!;

@@ -1,5 +1,4 @@
 using Nightstand.Reader.Home_Anime;
-using Button = Nightstand.Reader.Common.Modal.Button;
 
 namespace Nightstand.Reader.Home.Controller;
 
@@ -26,7 +25,7 @@ partial class HomeHeaderController
         self.mQuestBtn = Kit.IconButton("Quests", Icons.Flag, RoundButton);
         var right = Kit.Row(Gap, self.mBuyKeyBtn, self.mBuyDiamondBtn, self.saleBtn, self.mQuestBtn).Pivoted(Pivot.Right).At(Edge, 0);
         var bar = Kit.Bar(Theme.HeaderHeight, Kit.Subheading("APP_NAME").AlignLeft().At(-Edge, 0), right);
-        return bar.At(0, (Screen.Height - Theme.HeaderHeight) / 2).Node.Add(new Panel { Depth = SceneHome.BarDepth });
+        return bar.At(0, (Screen.Height - Theme.HeaderHeight) / 2).Node.Add(new Panel { Depth = Stacking.Home.Bars });
     });
 
     private Button mQuestBtn = null!;

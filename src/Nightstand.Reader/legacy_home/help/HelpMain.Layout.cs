@@ -1,4 +1,3 @@
-using Button = Nightstand.Reader.Common.Modal.Button;
 
 namespace Nightstand.Reader.Home.Help;
 
@@ -13,7 +12,8 @@ partial class HelpMain
                 self.mTermOfServiceBtn = Entry(Icons.Page, "BUT_TERMS", out self.mTermOfServiceBtnOnObj),
                 self.mPrivacyBtn = Entry(Icons.Lock, "BUT_PRIVACY", out self.mPrivacyBtnOnObj),
                 self.mItemCheckBtn = Entry(Icons.Bag, "BUT_ITEMDATA", out self.mItemCheckBtnOnObj)).At(0, 200),
-            Kit.ScreenHeader(self.mCloseBtn = Kit.BackButton(), Kit.Title("SETTINGS_HELPAREA_TITLE"))).Fades()));
+            Kit.ScreenHeader(self.mCloseBtn = Kit.BackButton(), Kit.Title("SETTINGS_HELPAREA_TITLE"))).Fades())
+        .OnTier(Stacking.SceneModals));
 
     private Node mViewAnimeObj = null!;
     private Button mHelpBtn = null!, mTermOfServiceBtn = null!, mPrivacyBtn = null!, mItemCheckBtn = null!, mContactSupportBtn = null!;

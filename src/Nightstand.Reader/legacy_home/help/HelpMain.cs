@@ -2,7 +2,6 @@ using Nightstand.Reader.Home.Modal;
 using Nightstand.Reader.Home_Anime.Setting;
 using Nightstand.Reader.Network;
 using static Nightstand.Reader.LocalizeManager;
-using Button = Nightstand.Reader.Common.Modal.Button;
 
 namespace Nightstand.Reader.Home.Help;
 

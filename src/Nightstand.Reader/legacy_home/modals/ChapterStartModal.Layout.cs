@@ -1,5 +1,4 @@
 using Nightstand.Reader.Common.Modal;
-using Button = Nightstand.Reader.Common.Modal.Button;
 
 namespace Nightstand.Reader.Home.Modal;
 

@@ -323,7 +323,8 @@ public sealed partial class ChapterStartModal : StandardModal
         base.OnDestroy();
     }
 
-    private static string ShownCost(int cost) => Math.Clamp(cost, LowestShownCost, HighestShownCost).ToString(CultureInfo.InvariantCulture);
+    private static string ShownCost(int cost) =>
+        Math.Clamp(cost, LowestShownCost, HighestShownCost).ToString(CultureInfo.InvariantCulture);
 
     private void SetPublishers(Publisher[] publishers)
     {

@@ -60,8 +60,8 @@ public sealed class FirstDesignHost : UIBase
 
         // Help covers the whole screen, bars and all, and leads back by its own button.
         self.help = Help.HelpMain.Template.Instantiate();
-        self.help.Node.Add(new Panel { Depth = SceneHome.BarDepth + 2 });
-        return Kit.Group("", self.home.Node, close.Node.Add(new Panel { Depth = SceneHome.BarDepth + 1 }), self.help.Node)
+        self.help.Node.Add(new Panel { Depth = Stacking.Home.Bars + 2 });
+        return Kit.Group("", self.home.Node, close.Node.Add(new Panel { Depth = Stacking.Home.Bars + 1 }), self.help.Node)
             .Add(new Panel { Depth = HostDepth }).Node;
     });
 

@@ -2,7 +2,6 @@ using Nightstand.Reader.Home.Modal;
 using Nightstand.Reader.Network;
 using Nightstand.Reader.Network.Api;
 using static Nightstand.Reader.Home.SceneHome.SceneOption;
-using Loading = Nightstand.Reader.Common.Loading.Manager;
 
 namespace Nightstand.Reader.Home.Controller;
 

@@ -1,5 +1,4 @@
 using Nightstand.Reader.Home_Anime.Setting;
-using Button = Nightstand.Reader.Common.Modal.Button;
 
 namespace Nightstand.Reader.Home.Setting;
 
@@ -9,7 +8,8 @@ partial class SettingMain
     {
         self.mRows = Kit.Column(SettingMainAnime.RowGap,
             Row(Icons.Bell, "SETTINGS_UI_NOTIFICATION", out self.mNotificationToggle, out self.mNotificationLbl),
-            self.mLanguageRow = Row(Icons.Chat, "SETTINGS_UI_LANGUAGE", out self.mLanguageToggle, out self.mLanguageLbl).Node,
+            self.mLanguageRow =
+                Row(Icons.Chat, "SETTINGS_UI_LANGUAGE", out self.mLanguageToggle, out self.mLanguageLbl).Node,
             self.goBar4 = Kit.Divider(Theme.ContentWidth).Node,
             Row(Icons.Sound, "SETTINGS_UI_AUDIO", out self.mAudioToggle, out self.mAudioLbl),
             self.mEarnRewardRow = Row(
@@ -26,7 +26,8 @@ partial class SettingMain
             Kit.Backdrop(),
             self.mViewAnimeObj = Kit.Group("Rows",
                 self.mScrollView,
-                Kit.ScreenHeader(self.mBackButton = Kit.BackButton(), Kit.Title("SETTINGS_SETTINGAREA_TITLE"))).Fades());
+                Kit.ScreenHeader(self.mBackButton = Kit.BackButton(), Kit.Title("SETTINGS_SETTINGAREA_TITLE"))).Fades())
+            .OnTier(Stacking.SceneModals);
     });
 
     private Node mViewAnimeObj = null!, goBar4 = null!, goBar5 = null!, mLanguageRow = null!, mEarnRewardRow = null!;

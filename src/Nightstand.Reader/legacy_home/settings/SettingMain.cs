@@ -2,7 +2,6 @@ using Nightstand.Reader.Home.Modal;
 using Nightstand.Reader.Home_Anime.Setting;
 using Nightstand.Reader.Network;
 using static Nightstand.Reader.LocalizeManager;
-using Dialogs = Nightstand.Reader.Common.Modal.Manager;
 
 namespace Nightstand.Reader.Home.Setting;
 

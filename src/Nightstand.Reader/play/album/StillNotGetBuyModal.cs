@@ -2,7 +2,6 @@ using Nightstand.Reader.Common;
 using Nightstand.Reader.Home.Modal;
 using Nightstand.Reader.Network;
 using Nightstand.Reader.Network.Api;
-using Loading = Nightstand.Reader.Common.Loading.Manager;
 
 namespace Nightstand.Reader.Home.Album;
 
@@ -13,7 +12,9 @@ public sealed class StillNotGetBuyModal : StillModal
         Kit.Heading("STILL_HINT_TITLE"),
         self.descLbl = Kit.Story(),
         Kit.Tile(Theme.SheetInner, 88, Kit.Row(8, self.buyCntLbl = Kit.Strong(), Kit.Icon(Icons.Diamond))),
-        Kit.ButtonRow(self.closeBtn = Kit.Secondary("STILL_BUY_MODAL_CLOSE"), self.buyBtn = Kit.Primary("STILL_BUY_MODAL_BTN"))));
+        Kit.ButtonRow(
+            self.closeBtn = Kit.Secondary("STILL_BUY_MODAL_CLOSE").AnswersBack(),
+            self.buyBtn = Kit.Primary("STILL_BUY_MODAL_BTN"))));
 
     private Label descLbl = null!;
     private Common.Modal.Button buyBtn = null!;
@@ -49,7 +50,7 @@ public sealed class StillNotGetBuyModal : StillModal
     protected override void OnCreate()
     {
         Instance = this;
-        Node.GetOrAdd<Panel>().Depth = BookWindow.Depth + 1;
+        Node.GetOrAdd<Panel>().Depth = Stacking.Home.StillOffer;
     }
 
     protected override void OnOpening()

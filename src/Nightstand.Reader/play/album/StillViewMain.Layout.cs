@@ -17,7 +17,7 @@ partial class StillViewMain
             self.stillTex,
             Kit.Shade(Screen.Width, 140, radius: 0).At(0, 70 - Screen.Height / 2),
             self.copyrightLbl = Kit.Caption().Tint(Theme.Paper).AlignRight().At(Screen.Width / 2 - Theme.Margin, 40 - Screen.Height / 2),
-            self.topLeftAnimObj = Corner(-1, 1, self.closeBtn = Kit.IconButton("Close", Icons.Close, ButtonSize)),
+            self.topLeftAnimObj = Corner(-1, 1, self.closeBtn = Kit.IconButton("Close", Icons.Close, ButtonSize).AnswersBack()),
             self.topRightAnimObj = Corner(1, 1, self.shareBtn = Kit.IconButton("Share", Icons.Share, ButtonSize)),
             self.bottomLeftAnimObj = Corner(-1, -1, self.fullScreenBtn = Kit.IconButton("FullScreen", Icons.Expand, ButtonSize).Hidden()));
     });

@@ -9,13 +9,12 @@ partial class ChapterStartMain
     private const float SwipeDistance = 40;
     private const float Rise = 48;
     private const float BodyHeight = Screen.Height - Theme.HeaderHeight;
-    private const int OverHeaderDepth = 30;
 
     // The header stays sharp and in reach, so that prices can be held against the wallet.
     public static readonly Template<ChapterStartMain> Template = new("ChapterStartMain", self =>
     {
         var root = Kit.Group("", self.rootObj = Kit.Group("Root", self.Body(), self.HeaderClose()).Fades()).OnTier(Stacking.SceneModals);
-        root.Get<Panel>()!.Depth = OverHeaderDepth;
+        root.Get<Panel>()!.Depth = Stacking.Home.ChapterStart;
         self.blur = root.Add(new ModalBlur { bHeaderFront = true });
         self.inAnimation = root.Add(new ClipPlayer(
             new AnimationClip { Curve = Curve.EaseOut }.Y("Carousel", (0, -Rise), (Theme.Smooth, 0)),
@@ -39,7 +38,7 @@ partial class ChapterStartMain
         var arrows = Kit.Group("Arrows",
             leftBtn = Kit.IconButton("PreviousChapter", Icons.Left).At(48 - Screen.Width / 2, 220),
             rightBtn = Kit.IconButton("NextChapter", Icons.Right).At(Screen.Width / 2 - 48, 220));
-        arrows.Add(new Panel { Depth = OverHeaderDepth + 1 });
+        arrows.Add(new Panel { Depth = Stacking.Home.ChapterStartArrows });
         return Kit.Group("Body",
             Kit.Shape("Cover", new BoxArt(Theme.Scrim), Screen.Width, BodyHeight).Solid(),
             Kit.Group("Carousel", Kit.Strip(Screen.Width, BodyHeight, grid), arrows)).At(0, -Theme.HeaderHeight / 2);
@@ -48,5 +47,5 @@ partial class ChapterStartMain
     /// <summary>Lies over the header's close button, which would otherwise close the series screen behind the carousel.</summary>
     private ButtonWidget HeaderClose() => headerCloseBtn =
         Kit.TapArea("CloseChapters", Theme.HeaderHeight + Theme.Margin, Theme.HeaderHeight)
-            .Pin(Pivot.TopRight, Screen.Size);
+            .Pin(Pivot.TopRight, Screen.Size).Set(static area => area.Node.Get<TouchArea>()!.AnswersBack = true);
 }

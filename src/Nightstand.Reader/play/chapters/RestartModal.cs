@@ -2,7 +2,6 @@ using Nightstand.Reader.Home.Play;
 using Nightstand.Reader.Network;
 using Nightstand.Reader.Network.Api;
 using static Nightstand.Reader.LocalizeManager;
-using Loading = Nightstand.Reader.Common.Loading.Manager;
 
 namespace Nightstand.Reader.Home.Modal;
 

@@ -3,9 +3,6 @@ namespace Nightstand.Reader.Home;
 /// <summary>A window onto one of a book's extras: it sounds and moves on its way in and out, and is gone once it has closed.</summary>
 public abstract class BookWindow : MainBase
 {
-    /// <summary>The panel depth that keeps a window above a book's chapters, also while a modal in front has both in its blur.</summary>
-    public const int Depth = 50;
-
     /// <summary>The dimmed screen behind the window, if it has one.</summary>
     protected Node? screenCoverAnime;
 
@@ -19,7 +16,7 @@ public abstract class BookWindow : MainBase
 
     protected override Step _In()
     {
-        Node.GetOrAdd<Panel>().Depth = Depth;
+        Node.GetOrAdd<Panel>().Depth = Stacking.Home.BookWindow;
         if (!bTweenCover)
             screenCoverAnime?.Get<TweenAlpha>()?.Value = 1;
         yield return Transition(TweenType.In);

@@ -1,7 +1,6 @@
 using Nightstand.Reader.Common;
 using Nightstand.Reader.Network;
 using Nightstand.Reader.Network.Api;
-using Loading = Nightstand.Reader.Common.Loading.Manager;
 using Requests = Nightstand.Reader.Home.Book.Manager;
 
 namespace Nightstand.Reader.Home.Play;

@@ -3,15 +3,12 @@ using Nightstand.Reader.Home.Modal;
 using Nightstand.Reader.Home.Play;
 using Nightstand.Reader.Network;
 using Nightstand.Reader.Network.Api;
-using Button = Nightstand.Reader.Common.Modal.Button;
 
 namespace Nightstand.Reader.Home_Anime.CharacterSelect;
 
 /// <summary>What the chapter page and the book detail panel share: a selected chapter, and the buttons that play or restart it.</summary>
 public abstract partial class PlayPanel : UIBase
 {
-    private const int ShortagePanelDepth = 124;
-
     protected Button playPathBtn = null!, playDiamondBtn = null!, playDiaPaidBtn = null!, resumeBtn = null!;
     protected Button comingsoonBtn = null!, restartBookBtn = null!, albumBtn = null!;
     protected Node albumNoticeBatchObj = null!;
@@ -95,7 +92,7 @@ public abstract partial class PlayPanel : UIBase
     }
 
     protected static Step ShopModalEnter(ShopType type, long shortfall, Action onFinished) =>
-        PlayFlow.ShopModalEnter(type, shortfall, onFinished, ShortagePanelDepth);
+        PlayFlow.ShopModalEnter(type, shortfall, onFinished, Stacking.Home.ShortageFromPlay);
 
     /// <summary>Lays the panel out again for the same selection.</summary>
     protected abstract void Refresh();

@@ -1,5 +1,3 @@
-using Button = Nightstand.Reader.Common.Modal.Button;
-
 namespace Nightstand.Reader.Home_Anime.CharacterSelect;
 
 partial class CharaIconButton

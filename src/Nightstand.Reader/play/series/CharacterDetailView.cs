@@ -2,7 +2,6 @@ using Nightstand.Reader.Home.Modal;
 using Nightstand.Reader.Home.Play;
 using Nightstand.Reader.Network;
 using Nightstand.Reader.Network.Api;
-using Button = Nightstand.Reader.Common.Modal.Button;
 
 namespace Nightstand.Reader.Home_Anime.CharacterSelect;
 

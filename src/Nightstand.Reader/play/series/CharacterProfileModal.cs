@@ -1,5 +1,4 @@
 using Nightstand.Reader.Home.Modal;
-using Button = Nightstand.Reader.Common.Modal.Button;
 
 namespace Nightstand.Reader.Home_Anime.CharacterSelect;
 
@@ -9,7 +8,7 @@ public sealed class CharacterProfileModal : StandardModal
     public static readonly Template<CharacterProfileModal> Template = new("Modal_CharacterProfile", self => Kit.Sheet(
         self.titleLbl = Kit.Subheading(width: Theme.SheetInner),
         self.descLbl = Kit.Body(),
-        self.closeBtn = Kit.Secondary("SERIES_CLOSE")));
+        self.closeBtn = Kit.Secondary("SERIES_CLOSE").AnswersBack()));
 
     private Label titleLbl = null!, descLbl = null!;
     private Button closeBtn = null!;

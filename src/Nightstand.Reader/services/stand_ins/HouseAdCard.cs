@@ -10,7 +10,7 @@ public sealed class HouseAdCard : StandInSheet
             self.cover = Kit.Picture(480, 640),
             self.title = Kit.Title("HOUSE_AD_TITLE", Theme.SheetWidth),
             self.summary = Kit.Body(null, Theme.SheetWidth).Lines(4),
-            self.closeButton = Kit.Primary("STANDIN_CLOSE"),
+            self.closeButton = Kit.Primary("STANDIN_CLOSE").AnswersBack(),
             Kit.Caption("HOUSE_AD_NOTE", Theme.SheetWidth)))));
 
     private PictureFrame cover = null!;

@@ -11,7 +11,7 @@ public sealed class OfferSheet : StandInSheet
         Kit.Tile(Theme.SheetInner, 220, Kit.Column(16,
             Kit.Icon(Icons.Point, 72),
             self.status = Kit.Strong("OFFER_LOADING", StatusWidth).Leaded())),
-        Kit.ButtonRow(self.closeButton = Kit.Secondary("STANDIN_CLOSE"), self.takeButton = Kit.Primary("OFFER_TAKE")))));
+        Kit.ButtonRow(self.closeButton = Kit.Secondary("STANDIN_CLOSE").AnswersBack(), self.takeButton = Kit.Primary("OFFER_TAKE")))));
 
     private const float StatusWidth = Theme.SheetInner - 2 * Theme.Margin;
 

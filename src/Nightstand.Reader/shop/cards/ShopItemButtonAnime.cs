@@ -1,4 +1,3 @@
-using Nightstand.Reader.Common.Modal;
 using Nightstand.Reader.Network;
 using Nightstand.Reader.Shop;
 using static Nightstand.Reader.Network.Api.ShopGetList;

@@ -4,8 +4,6 @@ using Nightstand.Reader.Common.Modal;
 using Nightstand.Reader.Network;
 using Nightstand.Reader.Network.Api;
 using static Nightstand.Reader.LocalizeManager;
-using Dialogs = Nightstand.Reader.Common.Modal.Manager;
-using Loading = Nightstand.Reader.Common.Loading.Manager;
 
 namespace Nightstand.Reader.Shop_Anime;
 
@@ -43,7 +41,10 @@ public sealed partial class FreePointViewAnime : UIBase
         ShowPoints();
     }
 
-    public Step ProcessEnterItemExchange()
+    public Step ProcessEnterItemExchange() => Exchange(Node, ShowPoints);
+
+    /// <summary>Asks, trades the points on the server and announces the gain in a popup under the given node.</summary>
+    internal static Step Exchange(Node popupParent, Action showPoints)
     {
         var isWanted = false;
         var text = string.Format(GetUi("MODAL_MSG_0504_DIAMOND"), FreePointParam.GainCount, FreePointParam.CostPoint);
@@ -61,16 +62,16 @@ public sealed partial class FreePointViewAnime : UIBase
 
         if (trade.response_data.point is { } point)
             FreePointParam.SetFreePoint(point.point_count);
-        ShowPoints();
-        yield return AnnounceGain(trade.response_data.item, keys, diamonds);
+        showPoints();
+        yield return AnnounceGain(popupParent, trade.response_data.item, keys, diamonds);
     }
 
-    public Step ProcessEnterPointShortage()
+    public static Step ProcessEnterPointShortage()
     {
         yield return Dialogs.OpenOneButton(GetUi("MODAL_TITLE_0504"), GetUi("MODAL_MSG_0504_SHORTAGE"), GetUi("OK"));
     }
 
-    public Step EnterOfferWall() => Loading.During(ShowOfferWall());
+    public static Step EnterOfferWall() => Loading.During(ShowOfferWall());
 
     private static Step ShowOfferWall()
     {
@@ -87,16 +88,18 @@ public sealed partial class FreePointViewAnime : UIBase
         ShowPoints();
     }
 
-    /// <summary>The button starts its flow, and does nothing more until that has ended.</summary>
-    private void Arm(Button button, Func<Step> flow)
+    private void Arm(Button button, Func<Step> flow) => Arm(this, button, flow);
+
+    /// <summary>The button starts its flow on its owner, and does nothing more until that has ended.</summary>
+    internal static void Arm(UIBase owner, Button button, Func<Step> flow)
     {
         button.SetToggle(false);
-        button.SetButtonListener(() => StartStep(RunAndRearm()), bOneShot: true);
+        button.SetButtonListener(() => owner.StartStep(RunAndRearm()), bOneShot: true);
 
         Step RunAndRearm()
         {
             yield return flow();
-            Arm(button, flow);
+            Arm(owner, button, flow);
         }
     }
 
@@ -107,10 +110,10 @@ public sealed partial class FreePointViewAnime : UIBase
     }
 
     /// <summary>The modal credits the wallet; the reply has left it alone.</summary>
-    private Step AnnounceGain(ItemHolder balances, long keysBefore, long diamondsBefore)
+    private static Step AnnounceGain(Node parent, ItemHolder balances, long keysBefore, long diamondsBefore)
     {
-        var modal = Instantiate(GetFreeItemModal.Template, Node);
-        modal.Node.Position = -Node.Position;
+        var modal = Instantiate(GetFreeItemModal.Template, parent);
+        modal.Node.Position = -parent.Position;
         modal.Settings = balances.list.LastOrDefault(balance => balance.id is ItemId.Key or ItemId.Diamond) is { } gained
             ? new(gained.id, gained.Total - (gained.id == ItemId.Key ? keysBefore : diamondsBefore), isAdReward: false)
             : new(ItemId.Diamond, 0, isAdReward: false);

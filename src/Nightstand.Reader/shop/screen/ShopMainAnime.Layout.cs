@@ -6,8 +6,6 @@ namespace Nightstand.Reader.Shop_Anime;
 
 partial class ShopMainAnime
 {
-    // Above the home's other tabs, below its windows, header and footer.
-    private const int PanelDepth = 5;
     private const float Top = Screen.Height / 2 - Theme.HeaderHeight;
     private const float ListTop = Top - 116;
     private const float StoryListHeight = ListTop + Screen.Height / 2;
@@ -32,7 +30,7 @@ partial class ShopMainAnime
         var page = Kit.Group("Page", Kit.Backdrop(), content, self.storyHeader = self.StoryHeader().Hidden());
         (self.transRoots, self.initialY) = ([page], -Screen.Height);
         self.goRoot = Kit.Group("Root", self.goScreenCoverAnime = Kit.Cover().Node.Fades().Hidden(), page).Hidden();
-        return Kit.Group("", self.goRoot).Add(new Panel { Depth = PanelDepth });
+        return Kit.Group("", self.goRoot).Add(new Panel { Depth = Stacking.Home.ShopTab });
     });
 
     private Node storyHeader = null!;

@@ -3,8 +3,6 @@ namespace Nightstand.Reader.Shop_Anime;
 // The shop as a screen of its own over a story or a comic, rather than as a tab of the home.
 partial class ShopMainAnime
 {
-    private const int OverDepthLift = 100;
-
     /// <summary>Opens the shop on a page in front of everything under <paramref name="parent"/>; it destroys itself when left.</summary>
     public static ShopMainAnime OpenOver(Node parent, ShopType page, Action? onClosed = null)
     {
@@ -14,7 +12,7 @@ partial class ShopMainAnime
 
         // Innermost first: a panel without a depth of its own would otherwise inherit the lift and then get it again.
         foreach (var panel in Enumerable.Reverse(shop.Node.GetAllInChildren<Panel>(includeInactive: true)))
-            panel.Depth += OverDepthLift;
+            panel.Depth += Stacking.Home.ShopOverLift;
         shop.OnExitFinished = () =>
         {
             shop.Node.Destroy();

@@ -133,7 +133,7 @@ public sealed partial class ShopMainAnime : MainBase
     }
 
     /// <summary>The law asks for this page to be shown once to those who pay in yen.</summary>
-    private static void OpenSettleFundamentalLaw()
+    internal static void OpenSettleFundamentalLaw()
     {
         if (!ShopCatalog.IsJPYStore || Home.SaveData.Home.Manager.GetFundSettleUrlOpen())
             return;

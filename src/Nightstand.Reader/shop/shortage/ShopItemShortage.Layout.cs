@@ -1,4 +1,3 @@
-using Nightstand.Reader.Common.Modal;
 using Nightstand.Reader.Network;
 using BonusBadge = Nightstand.Reader.Shop_Anime.BonusBadge;
 
@@ -6,9 +5,6 @@ namespace Nightstand.Reader.Shop;
 
 partial class ShopItemShortage
 {
-    // In front of the other modals, which is where a reader runs short; behind the shop that it may open over a story.
-    private const int PanelDepth = 90;
-
     public static readonly Template<ShopItemShortage> Template = new("Modal_ItemShortage", self =>
     {
         self.mRoot = Kit.Sheet(
@@ -20,7 +16,7 @@ partial class ShopItemShortage
             self.offerObj = self.Offer().Hidden(),
             self.buttonShop = Kit.Secondary("SHORTAGE_SHOP", Theme.SheetInner),
             self.mFreeBtn = Kit.Link("SHORTAGE_FREE", Theme.SheetInner)).Hidden();
-        self.rootPanel = Kit.Group("", self.mRoot).Add(new Panel { Depth = PanelDepth });
+        self.rootPanel = Kit.Group("", self.mRoot).Add(new Panel { Depth = Stacking.Home.Shortage });
         return self.rootPanel;
     });
 

@@ -1,6 +1,5 @@
 using Nightstand.Reader.Ad.Placement;
 using Nightstand.Reader.Adv.Message;
-using Nightstand.Reader.Common.Modal;
 using Nightstand.Reader.Home;
 using Nightstand.Reader.Network;
 using BonusBadge = Nightstand.Reader.Shop_Anime.BonusBadge;

@@ -12,12 +12,12 @@ partial class SceneAdv
 
         var main = self.main = new Main
         {
-            goCameraBg = StoryCamera("CameraBg", Kit.MainCameraDepth - 2, new ScreenFilters.Blur { blurSize = 0 }, Layer.AdvBg),
+            goCameraBg = StoryCamera("CameraBg", Stacking.Cameras.StoryBackground, new ScreenFilters.Blur { blurSize = 0 }, Layer.AdvBg),
             goCameraAdv = StoryCamera(
-                "CameraAdv", Kit.MainCameraDepth - 1, new ScreenFilters.MotionBlur(), Layer.AdvCharacter, Layer.AdvCharaRender),
+                "CameraAdv", Stacking.Cameras.StoryCharacters, new ScreenFilters.MotionBlur(), Layer.AdvCharacter, Layer.AdvCharaRender),
             bg = On(Layer.AdvBg, new Node("Bg", capture)).Add(new Bg { CameraCap = capture.Add<CameraCapture>() }),
             transCharaRoot = new Node("CharaRoot"),
-            tapEventListener = AtDepth(StageDepth.TapArea, Kit.Area(Screen.Width, Screen.Height).Named("Story")).Add<TouchListener>(),
+            tapEventListener = AtDepth(Stacking.Story.TapArea, Kit.Area(Screen.Width, Screen.Height).Named("Story")).Add<TouchListener>(),
             anchorTopLeft = new Node("AnchorTopLeft").Add(new Anchor { Side = Pivot.TopLeft }),
             anchorBottomRight = new Node("AnchorBottomRight").Add(new Anchor { Side = Pivot.BottomRight }),
             logManager = LogManager.Template.Instantiate(),
@@ -25,7 +25,7 @@ partial class SceneAdv
 
         var filter = new Node("ScreenFilter").Add<Adv.Direction.ScreenFilter>();
         var stage = On(Layer.AdvCharacter, new Node("Main", main.bg, new Node("Row", main.transCharaRoot), filter)).Add(main);
-        var echo = AtDepth(StageDepth.Message, new Node("WindowEcho")).Add<Adv.Message.WindowEcho>();
+        var echo = AtDepth(Stacking.Story.Message, new Node("WindowEcho")).Add<Adv.Message.WindowEcho>();
         self.transUiRoot = On(Layer.UI,
             new Node("UiRoot", main.tapEventListener, main.anchorTopLeft, main.anchorBottomRight, echo, main.logManager));
         self.loader = new Node("Loader").Add<Loader>();

@@ -3,7 +3,6 @@ using Nightstand.Reader.Adv.Character;
 using Nightstand.Reader.Common.Loading;
 using Nightstand.Reader.Network;
 using Nightstand.Reader.Network.Api;
-using Loading = Nightstand.Reader.Common.Loading.Manager;
 
 namespace Nightstand.Reader;
 

@@ -1,5 +1,4 @@
 using Nightstand.Reader.Network.Api;
-using Nightstand.Reader.Tests.Net;
 
 namespace Nightstand.Reader.Tests.Story.Choices;
 

@@ -1,4 +1,3 @@
-using Nightstand.Drive;
 using Nightstand.Reader.Network;
 using Nightstand.Reader.Tests.Net;
 

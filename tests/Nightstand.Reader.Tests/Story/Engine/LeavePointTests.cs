@@ -1,5 +1,4 @@
 using Nightstand.Reader.Adv;
-using Nightstand.Reader.Tests.Net;
 
 namespace Nightstand.Reader.Tests.Story;
 

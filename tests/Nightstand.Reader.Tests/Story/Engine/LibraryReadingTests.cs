@@ -1,5 +1,4 @@
 using System.Globalization;
-using Nightstand.Drive;
 using Nightstand.Formats;
 using Nightstand.Formats.Library;
 

@@ -1,11 +1,9 @@
-using Nightstand.Drive;
 using Nightstand.Formats;
 using Nightstand.Packer;
 using Nightstand.Reader.Adv;
 using Nightstand.Reader.Adv.Character;
 using Nightstand.Reader.Network;
 using Nightstand.Reader.Network.Api;
-using Nightstand.Reader.Tests.Net;
 
 namespace Nightstand.Reader.Tests.Story.Stage;
 

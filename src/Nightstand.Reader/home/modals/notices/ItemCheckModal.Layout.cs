@@ -16,7 +16,7 @@ partial class ItemCheckModal
             Count("MODAL_MSG_0406_DIAMOND_2", out self.mDiamondsFreeyNumberLbl),
             Count("MODAL_MSG_0406_DIAMOND_3", out self.mDiamondsPayNumberLbl)),
         Kit.Row(Theme.Gap, self.mFandsSettlementLawBtn = Kit.Link("BUT_LAW_1"), self.mTransactionLawBtn = Kit.Link("BUT_LAW_2")),
-        self.mCloseBtn = Kit.Secondary("CLOSE", Theme.SheetInner)));
+        self.mCloseBtn = Kit.Secondary("CLOSE", Theme.SheetInner).AnswersBack()));
 
     private static Sprite Holding(Art icon, string key, Node free, Node paid) => Kit.Tile(Theme.SheetInner, 190,
         Kit.Icon(icon, 44).At(22 - Edge, 54),

@@ -1,6 +1,5 @@
 using Nightstand.Reader.Adv.Message;
 using Nightstand.Reader.Network;
-using Button = Nightstand.Reader.Common.Modal.Button;
 
 namespace Nightstand.Reader.Home.Modal;
 

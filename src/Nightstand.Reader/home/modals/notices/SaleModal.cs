@@ -1,5 +1,3 @@
-using Button = Nightstand.Reader.Common.Modal.Button;
-
 namespace Nightstand.Reader.Home.Modal;
 
 /// <summary>A sale's banner, with a button that runs the opener's action once the modal has gone.</summary>

@@ -1,4 +1,3 @@
-using Nightstand.Reader.Common.Modal;
 using Nightstand.Reader.Home_Anime;
 using Nightstand.Reader.Network;
 using Nightstand.Reader.Network.Api;

@@ -2,7 +2,6 @@ using Nightstand.Reader.Home.Modal;
 using Nightstand.Reader.Home.Setting;
 using Nightstand.Reader.Network;
 using Nightstand.Reader.Root.Modal;
-using Loading = Nightstand.Reader.Common.Loading.Manager;
 
 namespace Nightstand.Reader.Home_Anime.Setting;
 

@@ -1,7 +1,5 @@
 using Nightstand.Reader.Home.Modal;
 using Nightstand.Reader.Network;
-using Button = Nightstand.Reader.Common.Modal.Button;
-using Loading = Nightstand.Reader.Common.Loading.Manager;
 
 namespace Nightstand.Reader.Home_Anime.Setting;
 

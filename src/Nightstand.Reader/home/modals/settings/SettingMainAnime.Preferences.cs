@@ -2,8 +2,6 @@ using Nightstand.Reader.Home.Setting;
 using Nightstand.Reader.Network;
 using Nightstand.Reader.Network.Api;
 using static Nightstand.Reader.LocalizeManager;
-using Dialogs = Nightstand.Reader.Common.Modal.Manager;
-using Loading = Nightstand.Reader.Common.Loading.Manager;
 
 namespace Nightstand.Reader.Home_Anime.Setting;
 

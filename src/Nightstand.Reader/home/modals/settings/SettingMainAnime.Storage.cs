@@ -1,8 +1,6 @@
 using Nightstand.Reader.Home.SaveData.Api;
 using Nightstand.Reader.Network;
 using static Nightstand.Reader.LocalizeManager;
-using Dialogs = Nightstand.Reader.Common.Modal.Manager;
-using Loading = Nightstand.Reader.Common.Loading.Manager;
 
 namespace Nightstand.Reader.Home_Anime.Setting;
 
@@ -10,8 +8,7 @@ partial class SettingMainAnime
 {
     private const string TextBundles = "localize/*";
 
-    public void OnClick_Storage() => Dialogs.OpenYesNoText(
-        GetUi("MODAL_TITLE_0416"), GetUi("MODAL_MSG_0416"),
+    public void OnClick_Storage() => Dialogs.OpenYesNoText(GetUi("MODAL_TITLE_0416"), GetUi("MODAL_MSG_0416"),
         GetUi("YES"), () => StartStep(DeleteCache(DeleteDownloads)), GetUi("NO"), Hold(strageBtn));
 
     /// <summary>Deletes behind the loading screen, says so, and starts the app again.</summary>

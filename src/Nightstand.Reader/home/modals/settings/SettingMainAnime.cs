@@ -1,7 +1,6 @@
 using Nightstand.Reader.Home.Setting;
 using Nightstand.Reader.Network;
 using static Nightstand.Reader.LocalizeManager;
-using Button = Nightstand.Reader.Common.Modal.Button;
 
 namespace Nightstand.Reader.Home_Anime.Setting;
 

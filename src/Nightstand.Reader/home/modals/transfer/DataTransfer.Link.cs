@@ -2,7 +2,6 @@ using Nightstand.Reader.Common.Modal;
 using Nightstand.Reader.Network;
 using Nightstand.Reader.Network.Api;
 using static Nightstand.Reader.LocalizeManager;
-using Dialogs = Nightstand.Reader.Common.Modal.Manager;
 
 namespace Nightstand.Reader.Root.Modal;
 

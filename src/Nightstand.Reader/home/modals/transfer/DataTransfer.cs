@@ -1,6 +1,5 @@
 using Nightstand.Reader.Common.Modal;
 using Nightstand.Reader.Network;
-using Button = Nightstand.Reader.Common.Modal.Button;
 
 namespace Nightstand.Reader.Root.Modal;
 
@@ -13,7 +12,7 @@ public sealed partial class DataTransfer : UIBase
         Kit.Space(),
         self.buttonFacebook = Kit.Option("BUT_SNS_FB"),
         self.buttonPasswordInput = Kit.Option("BUT_PW_INPUT"),
-        self.buttonCancel = Kit.Secondary("BUT_CANCEL_0103", Theme.SheetInner).ClosesSheet()).EntersWhenShown());
+        self.buttonCancel = Kit.Secondary("BUT_CANCEL_0103", Theme.SheetInner).ClosesSheet().AnswersBack()).EntersWhenShown());
 
     private Button buttonFacebook = null!;
     private Button buttonPasswordInput = null!;

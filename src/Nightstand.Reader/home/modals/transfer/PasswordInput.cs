@@ -12,7 +12,7 @@ public sealed class PasswordInput : UIBase
         Kit.Body("MODAL_MSG_0411"),
         Kit.Column(12, Kit.Caption("MODAL_MSG_0411_2"), self.input = Kit.Input("TransferCode", "UI_TAP_INPUT")),
         Kit.ButtonRow(
-            self.buttonCancel = Kit.Secondary("BUT_CANCEL_0411").ClosesSheet(),
+            self.buttonCancel = Kit.Secondary("BUT_CANCEL_0411").ClosesSheet().AnswersBack(),
             self.buttonDataTransfer = CheckButton())).EntersWhenShown());
 
     public Action? OnCancel;

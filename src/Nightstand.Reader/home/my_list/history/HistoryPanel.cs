@@ -2,7 +2,6 @@ using Nightstand.Reader.Home;
 using Nightstand.Reader.Home_Anime.CharacterSelect;
 using Nightstand.Reader.Network;
 using Nightstand.Reader.Network.Api;
-using Button = Nightstand.Reader.Common.Modal.Button;
 
 namespace Nightstand.Reader.Home_Anime.History;
 

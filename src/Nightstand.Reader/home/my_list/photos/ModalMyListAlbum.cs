@@ -1,6 +1,5 @@
 using System.Globalization;
 using Nightstand.Reader.Home.Album;
-using Button = Nightstand.Reader.Common.Modal.Button;
 using QuestStill = Nightstand.Reader.Network.Api.InfoGetHomeData.QuestStill;
 
 namespace Nightstand.Reader.Home_Anime.MyList;

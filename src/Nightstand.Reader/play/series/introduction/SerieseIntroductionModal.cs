@@ -1,7 +1,6 @@
 using Nightstand.Reader.Home.Modal;
 using Nightstand.Reader.Network;
 using Nightstand.Reader.Network.Api;
-using Button = Nightstand.Reader.Common.Modal.Button;
 
 namespace Nightstand.Reader.Home_Anime.CharacterSelect;
 
@@ -13,7 +12,7 @@ public sealed class SerieseIntroductionModal : StandardModal
         self.webWidget = Kit.Area(Theme.SheetInner, IntroductionContent.Height).Hidden(),
         self.view = IntroductionContentsView.Template.Instantiate().Hidden(),
         self.descLbl = Kit.Body(),
-        self.closeBtn = Kit.Primary("SERIES_CLOSE", Theme.SheetInner)));
+        self.closeBtn = Kit.Primary("SERIES_CLOSE", Theme.SheetInner).AnswersBack()));
 
     private Label titleLbl = null!, descLbl = null!;
     private Button closeBtn = null!;

@@ -1,5 +1,4 @@
 using Nightstand.Reader.Network.Api;
-using Button = Nightstand.Reader.Common.Modal.Button;
 
 namespace Nightstand.Reader.Adv.Modal;
 
@@ -22,7 +21,7 @@ public sealed class NextRecommend : Home.Modal.StandardModal
             self.labelText = Kit.Body().Tint(Theme.Paper).Lines(2, shrink: true),
             self.pageDots = Kit.PageDots(),
             Kit.Area(Theme.SheetInner, NextRecommendView.Height, carousel, self.buttonPanelObj),
-            self.buttonHome = Kit.Secondary("MODAL_RECOMMEND_HOME", Theme.SheetInner));
+            self.buttonHome = Kit.Secondary("MODAL_RECOMMEND_HOME", Theme.SheetInner).AnswersBack());
     });
 
     private const float ArrowX = 256;

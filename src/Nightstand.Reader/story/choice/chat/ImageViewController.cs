@@ -9,7 +9,7 @@ public sealed class ImageViewController : BehaviourBase
         var root = Kit.Shape("ImageViewer", new BoxArt(Theme.Night), Screen.Width, Screen.Height)
             .With(self.image, Kit.Icon(Icons.Close).Tint(Theme.Paper).At(Screen.Bounds.Right - 64, Screen.Bounds.Top - 80)).Node;
         self.eventListener = root.Add<TouchListener>();
-        self.panel = root.Add(new Panel { Depth = StageDepth.Modals });
+        self.panel = root.Add(new Panel { Depth = Stacking.Story.Modals });
         return root;
     });
 

@@ -22,7 +22,8 @@ public sealed partial class Item : UIBase
     private Sprite spriteInputting = null!;
     private TouchListener colliderImage = null!;
     private Sprite spriteIconRead = null!;
-    private Main main = null!;
+    /// <summary>Null in a chat shown without a story, which never runs on by itself.</summary>
+    private Main? main;
 
     public Action<TextureWidget>? OnClickImage { get; set; }
     public DisplayPos Pos { get; set; }
@@ -34,7 +35,7 @@ public sealed partial class Item : UIBase
 
     private Widget[] Contents => [spriteWindow, texturePhoto, textureStamp];
 
-    public void Init(DisplayPos pos, Main main)
+    public void Init(DisplayPos pos, Main? main)
     {
         (Pos, this.main) = (pos, main);
         if (pos != DisplayPos.Right)
@@ -98,7 +99,9 @@ public sealed partial class Item : UIBase
 
     public void SetIconActive(bool active) => transIconRoot.IsActive = active && Pos != DisplayPos.Togaki;
 
-    public void SetSpeed() => typewriter.CharsPerSecond = Message.Message.SpeedOf(main.IsAuto) ?? typewriter.CharsPerSecond;
+    private bool IsAuto => main?.IsAuto == true;
+
+    public void SetSpeed() => typewriter.CharsPerSecond = Message.Message.SpeedOf(IsAuto) ?? typewriter.CharsPerSecond;
 
     public void SetReaded()
     {
@@ -151,10 +154,10 @@ public sealed partial class Item : UIBase
         typewriter.Enabled = true;
         while (typewriter.IsActive)
         {
-            var isFastAuto = main.IsAuto && UserData.AutoMessageSpeed == UserData.AdvAutoMessageSpeed.Fast;
+            var isFastAuto = IsAuto && UserData.AutoMessageSpeed == UserData.AdvAutoMessageSpeed.Fast;
 
             // Nothing else could release a tap mark in narration, or for a reader who has put the phone down.
-            if (typewriter.IsTapWait && (isTapped is null || main.IsAuto))
+            if (typewriter.IsTapWait && (isTapped is null || IsAuto))
                 typewriter.IsTapWait = false;
             else if (isTapped?.Invoke() == true || isFastAuto || Main.IsSkipToSel)
                 Hurry();

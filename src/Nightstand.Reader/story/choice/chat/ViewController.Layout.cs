@@ -26,7 +26,7 @@ partial class ViewController
         self.goAnimeScrollView.Motion<TweenPosition, Vector2>(ToChatGroup, aside, default);
         self.goSet = Kit.Group("Set", self.goAnimeScrollView).Slides(0, -Screen.Height);
         self.imgView = ImageViewController.Template.Instantiate();
-        return Kit.Group("Chat", self.goSet, self.imgView).Add(new Panel { Depth = StageDepth.Chat });
+        return Kit.Group("Chat", self.goSet, self.imgView).Add(new Panel { Depth = Stacking.Story.Chat });
     });
 
     private const float HeaderHeight = 112;

@@ -14,7 +14,7 @@ partial class ViewController
     private bool bNextIndicator;
 
     private bool IsHurried => bRestore || Main.IsSkipToSel;
-    private bool IsListening => IsVisible && !isSelect() && !imgView.IsVisible && !main.IsPause;
+    private bool IsListening => IsVisible && !isSelect() && !imgView.IsVisible && main?.IsPause != true;
 
     public Step AddText(string profileId, string name, string text, bool bReaded) =>
         AddMessage(SideOf(profileId), profileId, text, bReaded);
@@ -52,9 +52,9 @@ partial class ViewController
             elapsed += Clock.DeltaTime;
             bNextIndicator = IsAutoDue(elapsed) || (waitTime >= 0 && elapsed >= waitTime);
             if (waitTime < 0 && elapsed > Main.TapRequestTime)
-                main.EnableTapRequest();
+                main?.EnableTapRequest();
         }
-        main.DisableTapRequest();
+        main?.DisableTapRequest();
     }
 
     /// <summary>Marks the reader's messages as read, back to the last one that already is.</summary>
@@ -66,12 +66,12 @@ partial class ViewController
 
     private DisplayPos SideOf(string profileId) => profileId == RightProfileId ? DisplayPos.Right : DisplayPos.Left;
 
-    private bool IsAutoDue(float elapsed) => main.IsAuto && elapsed > Main.AutoWaitTime;
+    private bool IsAutoDue(float elapsed) => main?.IsAuto == true && elapsed > Main.AutoWaitTime;
 
     private Step AddMessage(DisplayPos side, string profileId, string text, bool bReaded)
     {
         List<TextRange> names = [];
-        text = main.ReplaceNameAll(text.Replace(@"\n", "\n"), names);
+        text = main?.ReplaceNameAll(text.Replace(@"\n", "\n"), names) ?? text.Replace(@"\n", "\n");
         var item = CreateItem(side, profileId);
         yield return WaitClickBeforeVisible(item, bReaded);
         yield return item.SetMessage(text, names);
@@ -138,7 +138,7 @@ partial class ViewController
         Append(item);
         if (item.Pos == DisplayPos.Left && items.Count > 1 && bNextIndicator && !bRestore)
             yield return SetInputting(item);
-        main.SetCache();
+        main?.SetCache();
     }
 
     private Step SetInputting(Item item)

@@ -27,7 +27,7 @@ partial class ViewController
             if (script.SearchById(id) >= script.Progress || script.GetById(id) is not { } command
                 || CommandList.CreateInstance(command.commandName) is not { } post)
                 continue;
-            post.Init(main);
+            post.Init(main!); // Only a story's chat has a log to replay.
             post.SetCommand(command);
             yield return post.Exec();
             kept.Insert(0, id);

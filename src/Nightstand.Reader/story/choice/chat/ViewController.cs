@@ -19,7 +19,8 @@ public sealed partial class ViewController : UIBase
     private Label labelHeader = null!;
     private TextureWidget textureBg = null!;
     private Widget choiceRoom = null!;
-    private Main main = null!;
+    /// <summary>Null in a chat shown without a story: names stay as written and nothing runs on by itself.</summary>
+    private Main? main;
     private Func<bool> isSelect = () => false;
 
     public string HeaderText { get; private set; } = "";
@@ -35,7 +36,7 @@ public sealed partial class ViewController : UIBase
 
     private float ColumnBottom => items is [.., var last] ? last.Node.Y - last.Height : 0;
 
-    public void Init(Main main, string headerText, string rightProfileId, string bgGeneralImageId, Func<bool> isSelectFunc)
+    public void Init(Main? main, string headerText, string rightProfileId, string bgGeneralImageId, Func<bool> isSelectFunc)
     {
         (this.main, HeaderText, RightProfileId, isSelect, IsVisible) = (main, headerText, rightProfileId, isSelectFunc, true);
         labelHeader.Text = headerText;

@@ -1,6 +1,5 @@
 using Nightstand.Reader.Network;
 using Nightstand.Reader.Shop_Anime;
-using Button = Nightstand.Reader.Common.Modal.Button;
 
 namespace Nightstand.Reader.Adv.Modal;
 
@@ -25,7 +24,7 @@ public sealed class BuyDiamond : UIBase
             self.buttonShopItem = Kit.Pressable("Pack", pack),
             self.buttonFree = Kit.Option("BUT_FREE_0220"),
             self.buttonWatchVideo = Kit.Option("MODAL_WATCH_VIDEO"),
-            self.buttonCancel = Kit.Secondary("BUT_CANCEL_0220", Theme.SheetInner).ClosesSheet());
+            self.buttonCancel = Kit.Secondary("BUT_CANCEL_0220", Theme.SheetInner).ClosesSheet().AnswersBack());
         self.generalImageManager = self.labelWarning.Node.Add<Message.GeneralImageManager>();
         self.panelSet = root.Get<Panel>()!;
         return root.EntersWhenShown();

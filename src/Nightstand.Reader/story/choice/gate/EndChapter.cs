@@ -1,5 +1,4 @@
 using Nightstand.Reader.Network;
-using Button = Nightstand.Reader.Common.Modal.Button;
 
 namespace Nightstand.Reader.Adv.Modal;
 

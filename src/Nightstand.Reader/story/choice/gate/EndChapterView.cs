@@ -1,5 +1,3 @@
-using Button = Nightstand.Reader.Common.Modal.Button;
-
 namespace Nightstand.Reader.Adv.Modal;
 
 /// <summary>The gate at a chapter's end. Each way on has a button for every currency, of which the controller shows one.</summary>

@@ -36,7 +36,7 @@ public abstract class ChoiceView : UIBase
 
     /// <summary>Over the message window and a chat, under the parameters and the menu.</summary>
     protected static Node Front(params ReadOnlySpan<Node?> content) =>
-        Kit.Group("Front", content).Add(new Panel { Depth = StageDepth.Options });
+        Kit.Group("Front", content).Add(new Panel { Depth = Stacking.Story.Options });
 
     protected Chip DiamondBox()
     {

@@ -14,7 +14,7 @@ public sealed class Balloon : UIBase
         var curve = Curve.Through(new(0, 0), new(0.08f, 1), new(0.85f, 1), new(1, 0));
         pill.Add(new TweenAlpha { To = 1, Duration = Lifetime, Curve = curve }).Value = 0;
         pill.Add(new TweenPosition { From = new Vector2(0, -Rise), Duration = Lifetime, Curve = Curve.SteepEaseOut });
-        return Kit.Group("Balloon", pill).Add(new Panel { Depth = StageDepth.Parameters });
+        return Kit.Group("Balloon", pill).Add(new Panel { Depth = Stacking.Story.Parameters });
     });
 
     private const int BalloonSE = 7;

@@ -11,7 +11,7 @@ public sealed class TutorialView : UIBase
 
         // The dimming lies under the panel that it explains; the taps are taken above the menu.
         var dim = Kit.Shape("Dim", new BoxArt(Theme.Scrim), Screen.Width, Screen.Height).Set(shape => shape.Depth = -1);
-        var front = Kit.Group("Front", self.transSet1, self.eventListener1).Add(new Panel { Depth = StageDepth.Modals });
+        var front = Kit.Group("Front", self.transSet1, self.eventListener1).Add(new Panel { Depth = Stacking.Story.Modals });
         return Kit.Group("Tutorial", dim, front);
     });
 

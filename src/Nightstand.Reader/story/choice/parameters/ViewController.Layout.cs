@@ -21,7 +21,8 @@ partial class ViewController
         // Only the handle takes taps: the room that the values take when they are in belongs to the story while they are out.
         var heart = Kit.Glass(NumberViewController.Height, NumberViewController.Height, Kit.Icon(Icons.Heart, 30).Tint(Theme.Rose));
         self.handle = Kit.Pressable("Scores", heart, Theme.Pill, reach: Theme.Gap).At(HandleX, Top);
-        return Kit.Group("Parameters", self.goGaugeAnime, self.goNumberAnime, self.handle).Add(new Panel { Depth = StageDepth.Parameters });
+        return Kit.Group("Parameters", self.goGaugeAnime, self.goNumberAnime, self.handle)
+            .Add(new Panel { Depth = Stacking.Story.Parameters });
     });
 
     /// <summary>The row of the handle, which a chat's header leaves free at its right-hand end.</summary>

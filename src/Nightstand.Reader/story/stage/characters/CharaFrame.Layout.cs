@@ -33,7 +33,7 @@ partial class CharaFrame
             new Node("MessageAnchorLeft") { Position = new Vector2(235, -EntryY) },
         ];
         var root = new Node("CharaFrame", [self.transPosY, .. self.transMessageAnchors]);
-        self.panelFrame = root.Add(new Panel { Depth = StageDepth.Characters });
+        self.panelFrame = root.Add(new Panel { Depth = Stacking.Story.Characters });
         return root;
     });
 }

@@ -8,7 +8,7 @@ partial class CharaFrameAnime
         self.transEffectAnchor = new Node("EffectAnchor") { Y = 290 };
         self.goCharaRoot = new Node("CharaRoot", self.chara.Node.With(self.transEffectAnchor));
         var root = new Node("CharaFrameAnime", self.goCharaRoot);
-        self.panelFrame = root.Add(new Panel { Depth = StageDepth.Characters });
+        self.panelFrame = root.Add(new Panel { Depth = Stacking.Story.Characters });
         return root;
     });
 }

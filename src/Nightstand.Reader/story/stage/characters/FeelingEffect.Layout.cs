@@ -3,8 +3,6 @@ namespace Nightstand.Reader.Adv.Character;
 // Every feeling is laid out around the top of the forehead, for a head some 240 units wide.
 partial class FeelingEffect
 {
-    private const int InFrontOfFigure = 30;
-
     public static readonly Template<FeelingEffect> Template = new("FeelingEffect", self =>
     {
         self.goFeelings = [.. Enumerable.Range(0, (int)FeelingType.Max).Select(type => Layout((FeelingType)type))];
@@ -67,14 +65,14 @@ partial class FeelingEffect
 
     private static Node Particles(FeelingType type, ParticleEmitter emitter)
     {
-        emitter.Depth = InFrontOfFigure;
+        emitter.Depth = Stacking.Story.FeelingOverFigure;
         return new Node(type.ToString()).Add(emitter);
     }
 
     private static Node Mark(FeelingType type, Art art, Vector2 position, float size, AnimationClip clip)
     {
         var node = new Node("Mark") { Position = position };
-        node.Add(new Sprite { Art = art, Size = new Vector2(size), Depth = InFrontOfFigure });
+        node.Add(new Sprite { Art = art, Size = new Vector2(size), Depth = Stacking.Story.FeelingOverFigure });
         node.Add(new ClipPlayer(clip) { PlaysWhenShown = true });
         return new Node(type.ToString(), node).Add<FacesMiddle>();
     }

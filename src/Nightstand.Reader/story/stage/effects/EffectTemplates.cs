@@ -44,12 +44,12 @@ public static class EffectTemplates
 
     private static Template<T> Of<T>(int id, Action<T>? dress = null) where T : Effect, new() => new(NameOf(id), self =>
     {
-        var root = new Node("Direction").Add(new Panel { Depth = StageDepth.Effects }).Node.Add(self).Node;
+        var root = new Node("Direction").Add(new Panel { Depth = Stacking.Story.Effects }).Node.Add(self).Node;
         dress?.Invoke(self);
         return root;
     });
 
-    private static void OverInterface(Node root) => root.Get<Panel>()!.Depth = StageDepth.InterfaceEffects;
+    private static void OverInterface(Node root) => root.Get<Panel>()!.Depth = Stacking.Story.InterfaceEffects;
 
     private static void OldFilm(Node root)
     {

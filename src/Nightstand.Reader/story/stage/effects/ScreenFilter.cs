@@ -43,7 +43,7 @@ public sealed class ScreenFilter : BehaviourBase
     protected override void OnCreate()
     {
         instance = this;
-        Node.GetOrAdd<Panel>().Depth = StageDepth.ScreenFilter;
+        Node.GetOrAdd<Panel>().Depth = Stacking.Story.ScreenFilter;
         texture = Node.AddChild("Texture").Add(new Sprite { Art = BoxArt.Solid, Size = Screen.Size, Color = Color.Black, Enabled = false });
     }
 

@@ -24,7 +24,7 @@ partial class Screen_Adv
         var menu = Kit.Group("Root", self.appearCollider, self.appearCollider_UR, self.Bar(), self.buttonAutoStop);
         self.goRoots = [menu];
         var root = Kit.Group("Screen_Adv", menu, self.goCopyright);
-        root.Add(new Panel { Depth = StageDepth.Menu });
+        root.Add(new Panel { Depth = Stacking.Story.Menu });
         return root;
     });
 

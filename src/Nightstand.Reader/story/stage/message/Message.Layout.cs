@@ -37,7 +37,7 @@ partial class Message
         labelMessage.Node.Add(new Typewriter { FadeInTime = WordFadeTime, Enabled = false });
 
         var root = new Node("Message", spriteWindow, labelMessage);
-        panel = root.Add(new Panel { Depth = StageDepth.Message });
+        panel = root.Add(new Panel { Depth = Stacking.Story.Message });
         return root;
     }
 

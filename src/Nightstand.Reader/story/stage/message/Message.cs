@@ -97,10 +97,22 @@ public partial class Message : UIBase
         StartStep(Present(PlaceWindow(height)));
     }
 
+    /// <summary>
+    /// A window shown without a story has no player to hear the reader's taps: whoever shows it passes them on here, and the
+    /// window then waits for them as it would for the player's.
+    /// </summary>
+    public bool IsClickedAlone { get; set; }
+
     /// <summary>Ends when the page may be left: on a tap, by auto play, by skipping, or at once before a choice.</summary>
     public Step WaitMessage(bool bImmediate)
     {
-        var player = main ?? throw new InvalidOperationException("The window has no player to take taps from.");
+        if (main is null)
+        {
+            yield return WaitAlone(bImmediate);
+            yield break;
+        }
+
+        var player = main;
         yield return Wait.Until(() => typewriter.IsActive || IsTextFinished || IsDestroyed);
         player.IsClick = false;
         while (typewriter.IsActive)
@@ -175,6 +187,30 @@ public partial class Message : UIBase
         DisplayPos.Right or DisplayPos.CenterRight => "_r",
         _ => "",
     };
+
+    private Step WaitAlone(bool bImmediate)
+    {
+        yield return Wait.Until(() => typewriter.IsActive || IsTextFinished || IsDestroyed);
+        IsClickedAlone = false;
+        while (typewriter.IsActive)
+        {
+            if (IsClickedAlone || bImmediate)
+            {
+                IsClickedAlone = false;
+                Hurry();
+            }
+
+            yield return null;
+        }
+
+        yield return Wait.Until(() => IsTextFinished || IsDestroyed);
+        IsClickedAlone = false;
+        if (!IsNextSelect && !bImmediate)
+        {
+            yield return Wait.Until(() => IsClickedAlone || IsDestroyed);
+            IsRead = true;
+        }
+    }
 
     private static Step WaitForReader(Main player)
     {

@@ -17,7 +17,7 @@ public sealed class SignboardViewController : UIBase
         board.Add(new Stack { IsHorizontal = true, Gap = Theme.Gap, Padding = new Vector2(Theme.Margin) });
         board.Motion<TweenPosition, Vector2>(TweenType.In, board.Position, new Vector2(0, Y));
         board.Motion<TweenPosition, Vector2>(TweenType.Out, new Vector2(0, Y), new Vector2(Screen.Width, Y)).Curve = Curve.EaseIn;
-        return Kit.Group("Signboard", board).Add(new Panel { Depth = StageDepth.Signboard });
+        return Kit.Group("Signboard", board).Add(new Panel { Depth = Stacking.Story.Signboard });
 
         static Sprite Rule() => Kit.Box(24, 3).Tint(Theme.Lamp);
     });

@@ -11,7 +11,7 @@ public static class TapRequest
     public static readonly NodeTemplate Template = new("TapRequest", () =>
     {
         var node = Kit.Badge("ADV_TAP_REQUEST", Theme.Paper).At(0, Screen.Bounds.Bottom + Rise).Node;
-        node.Add(new Panel { Depth = StageDepth.Signboard });
+        node.Add(new Panel { Depth = Stacking.Story.Signboard });
         node.Add(new TweenAlpha { From = 0.45f, To = 1, Duration = PulseTime, Loop = TweenLoop.PingPong, Curve = Curve.EaseInOut });
         return node;
     });

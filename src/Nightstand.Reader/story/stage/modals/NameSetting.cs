@@ -1,7 +1,6 @@
 using Nightstand.Reader.Network;
 using Nightstand.Reader.Network.Api;
 using Nightstand.Reader.SjisEncoder;
-using Button = Nightstand.Reader.Common.Modal.Button;
 
 namespace Nightstand.Reader.Adv;
 

@@ -17,7 +17,7 @@ partial class Options
             Kit.Caption("OP_UI_AUTO_NORMAL").At(0, -24),
             Kit.Caption("OP_UI_AUTO_FAST").At(SliderWidth / 2, -24)),
         Kit.ButtonRow(self.buttonHelp = Kit.Secondary("BUT_HELP_2"), self.buttonShare = Kit.Secondary("BUT_SHARE")),
-        self.buttonOk = Kit.Primary("BUT_OK_0107", Theme.SheetInner),
+        self.buttonOk = Kit.Primary("BUT_OK_0107", Theme.SheetInner).AnswersBack(),
         self.labelVersion = Kit.Caption()).EntersWhenShown());
 
     private static Widget Row(Art icon, string key) => Kit.Area(Theme.SheetInner, 64,

@@ -4,8 +4,6 @@ namespace Nightstand.Reader.Adv;
 public sealed class Bg : BehaviourBase
 {
     private const int None = -1;
-    private const int BackDepth = -5000;
-    private const int PreviousDepth = -10000;
     private const float SlowestScroll = 2.5f;
 
     private int bgId = None;
@@ -121,7 +119,7 @@ public sealed class Bg : BehaviourBase
 
         go = Build(scenery, 0);
         texture = go.GetInChildren<UI.TextureExt>(includeInactive: true);
-        BackObject = Build(scenery, BackDepth);
+        BackObject = Build(scenery, Stacking.Story.SceneryBack);
     }
 
     private Node Build(Scenery scenery, int depth)
@@ -137,7 +135,7 @@ public sealed class Bg : BehaviourBase
 
     private Step FadeInOverPrevious(float time)
     {
-        goPrev?.Get<Widget>()!.Depth = PreviousDepth;
+        goPrev?.Get<Widget>()!.Depth = Stacking.Story.SceneryPrevious;
         if (go is not null)
         {
             (go.IsActive, go.Alpha) = (true, 0);

@@ -16,7 +16,7 @@ partial class ViewStill
         pictures.Add(Fading(TweenType.In, 0, 1));
 
         var root = new Node("ViewStill", back, pictures) { Alpha = 0, Layer = (int)RenderLayer.Kind.AdvCharacter };
-        root.Add(new Panel { Depth = StageDepth.Still, FadesAsOne = true });
+        root.Add(new Panel { Depth = Stacking.Story.Still, FadesAsOne = true });
         root.Add(Fading(TweenType.Out, 1, 0));
         return root;
     });

@@ -1,5 +1,4 @@
 using Nightstand.Reader.Network.Api;
-using Button = Nightstand.Reader.Common.Modal.Button;
 
 namespace Nightstand.Reader.LoginBonus.Event;
 
@@ -33,7 +32,7 @@ public sealed class ViewController : StampSheet
             Kit.SheetBox(
                 self.Heading(),
                 self.listArea = Kit.Area(Theme.SheetInner, RowHeight, self.scrollView),
-                self.closeButton = Kit.Secondary("CLOSE", Theme.SheetInner)).LetsTapsThrough()).Add(self).Named(name);
+                self.closeButton = Kit.Secondary("CLOSE", Theme.SheetInner).AnswersBack()).LetsTapsThrough()).Add(self).Named(name);
     }
 
     protected override void Init(InfoGetNoticeLoginBonus.LoginBonus loginBonus)

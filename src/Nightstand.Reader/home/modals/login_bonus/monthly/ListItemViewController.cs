@@ -6,7 +6,6 @@ namespace Nightstand.Reader.LoginBonus.Monthly;
 /// <summary>One card of the monthly board: a numbered back, and a prize or a blank on its front.</summary>
 public sealed partial class ListItemViewController : UIBase
 {
-    private const int RaisedDepth = 10;
     private const float EarlierPickAlpha = 0.55f;
 
     private Sprite goFrame = null!;
@@ -48,7 +47,7 @@ public sealed partial class ListItemViewController : UIBase
 
     public Step Scratch(Func<bool> IsSkip)
     {
-        Node.Get<Widget>()!.Depth += RaisedDepth;
+        Node.Get<Widget>()!.Depth += Stacking.Home.ScratchedCardLift;
         SetActive(front, true);
         anmScratch.Play();
         yield return Wait.While(() => anmScratch.IsPlaying && !IsSkip());

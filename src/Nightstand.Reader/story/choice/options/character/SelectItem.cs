@@ -14,7 +14,6 @@ public sealed class SelectItem : Image.SelectItem
     });
 
     private const float AnimeY = -115;
-    private const int DepthPerItem = 10;
 
     /// <summary>A portrait ends at the shoulders; for clothes it steps back.</summary>
     private const float OutfitScale = 0.66f;
@@ -53,7 +52,7 @@ public sealed class SelectItem : Image.SelectItem
         chara.SubmitRequest(bFade: true);
         yield return Wait.While(() => chara.IsLoading);
 
-        MoveDepth(DepthPerItem * Index);
+        MoveDepth(Stacking.Story.CharacterOptionStep * Index);
         (Image.SelectController.IsLoading, IsReady) = (false, true);
     }
 }

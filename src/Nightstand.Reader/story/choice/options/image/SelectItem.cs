@@ -9,8 +9,6 @@ public class SelectItem : UIBase
     public static readonly Template<SelectItem> Template = new("Option", self =>
         self.Framed(new Vector2(PictureSize), self.textureObject = Kit.Picture(PictureSize, PictureSize, Theme.SheetCorner - Rim)));
 
-    /// <summary>Over every part of a figure.</summary>
-    private const int MarkDepth = 20;
     private const float RingWidth = 7;
 
     private Sprite spriteBase = null!;
@@ -77,6 +75,6 @@ public class SelectItem : UIBase
         return spriteBase.Node;
 
         Sprite Corner(int side, Color color, Node icon) => Kit.Box(68, 68, Theme.Pill).Tint(color).With(icon)
-            .At(side * (width / 2 - 54), height / 2 - 54).Set(disc => disc.Depth = MarkDepth);
+            .At(side * (width / 2 - 54), height / 2 - 54).Set(disc => disc.Depth = Stacking.Story.ImageChoiceMark);
     }
 }

@@ -24,7 +24,7 @@ public sealed class SelectView : ChoiceView
         // Darkest at the foot, where the last line of the story would show through around the button.
         var dusk = new BoxArt(Theme.Night.WithAlpha(0.7f)) { FillTo = Theme.Night };
         var shade = Kit.Shape("Shade", dusk, Screen.Width, Screen.Height).Solid();
-        (shade.Depth, self.colScreenCover) = (ShadeDepth, shade.Node.Get<TouchArea>()!);
+        (shade.Depth, self.colScreenCover) = (Stacking.Story.ImageChoiceShade, shade.Node.Get<TouchArea>()!);
         return Front(shade, self.goPrompt, options, self.goHint, self.goDecision, self.DiamondBox().At(0, DecisionY - 92))
             .Fades().EntersWhenShown();
     });
@@ -35,7 +35,6 @@ public sealed class SelectView : ChoiceView
     private const float QuestionWidth = Theme.SheetInner + 2 * Theme.Margin;
     private const float HintWidth = 440;
     private const float HintHeight = 64;
-    private const int ShadeDepth = -5;
     private const float DecisionY = -510;
     private const float Stagger = 0.06f;
 
@@ -59,7 +58,7 @@ public sealed class SelectView : ChoiceView
     /// <summary>
     /// Gauges left over from the last change would lie on the question, so they show only for a choice that depends on them.
     /// </summary>
-    public void CoverParameters(bool covers) => Node.Get<Panel>()!.Depth = covers ? StageDepth.Parameters + 1 : StageDepth.Options;
+    public void CoverParameters(bool covers) => Node.Get<Panel>()!.Depth = covers ? Stacking.Story.Parameters + 1 : Stacking.Story.Options;
 
     private static ChoiseRoot[] Layouts(Vector2 content, float alone, float together) =>
     [.. Enumerable.Range(1, MostOptions).Select(count =>

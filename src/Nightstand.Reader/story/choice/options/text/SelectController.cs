@@ -1,5 +1,3 @@
-using Button = Nightstand.Reader.Common.Modal.Button;
-
 namespace Nightstand.Reader.Adv.Select.Text;
 
 /// <summary>Runs a choice between lines of text, a page at a time.</summary>

@@ -1,5 +1,3 @@
-using Button = Nightstand.Reader.Common.Modal.Button;
-
 namespace Nightstand.Reader.Adv.Select.Text;
 
 /// <summary>A page of text options, with a countdown above it and page buttons below when they are needed.</summary>
@@ -66,7 +64,7 @@ public sealed class SelectView : ChoiceView
         block = Kit.Column(Spacing, [status, .. items.Select(item => Kit.Area(OptionLook.Width, OptionLook.Height, item).Node), pager]);
 
         var shade = Kit.Shade(Screen.Width, ShadeHeight, 0).At(0, (ShadeHeight - Screen.Height) / 2);
-        panel = shade.Node.Add(new Panel { Depth = StageDepth.Choices });
+        panel = shade.Node.Add(new Panel { Depth = Stacking.Story.Choices });
         return Kit.Group("SelectText", shade.Node.Fades().EntersWhenShown(), Front(block));
     }
 }

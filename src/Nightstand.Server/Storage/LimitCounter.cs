@@ -1,0 +1,50 @@
+namespace Nightstand.Server.Storage;
+
+/// <summary>How many times something may happen to one key, such as wrong codes on one device, within a window.</summary>
+internal sealed record Limit(string Kind, int Max, TimeSpan Window)
+{
+    public static readonly Limit TransferCodes = new("code", 5, TimeSpan.FromMinutes(15));
+
+    /// <summary>Sign-ins under one name that gave an id never given before: wrong passphrases, for all the server can tell.</summary>
+    public static readonly Limit SignInNames = new("name", 10, TimeSpan.FromDays(1));
+
+    /// <summary>Sign-in ids that a device asked about and that nobody had bound.</summary>
+    public static readonly Limit SignInLookUps = new("look-up", 10, TimeSpan.FromDays(1));
+
+    /// <summary>Devices, players and sign-ins made from one address: a household's worth, not a flood's.</summary>
+    public static readonly Limit NewRows = new("source", 30, TimeSpan.FromHours(1));
+
+    public static readonly TimeSpan LongestWindow = TimeSpan.FromDays(1);
+}
+
+/// <summary>
+/// Counts events against their limits. The events are kept in the database, so that a restart forgets none, and written in a
+/// transaction of their own, because the call that met a limit is refused and its own transaction rolled back.
+/// </summary>
+internal sealed class LimitCounter(DateTimeOffset now)
+{
+    private readonly List<string> pending = [];
+
+    public bool IsWithin(Sql sql, Limit limit, string key)
+    {
+        var digest = Digest(limit, key);
+        var since = (now - limit.Window).ToUnixTimeSeconds();
+        var stored = sql.First(row => row.GetInt32(0), "SELECT COUNT(*) FROM events WHERE key = $1 AND at > $2", digest, since);
+        return stored + pending.Count(entry => entry == digest) < limit.Max;
+    }
+
+    public void Count(Limit limit, string key) => pending.Add(Digest(limit, key));
+
+    /// <summary>Writes what was counted, and forgets what no window reaches any more.</summary>
+    public void Write(Sql sql)
+    {
+        foreach (var digest in pending)
+            sql.Execute("INSERT INTO events VALUES ($1, $2)", digest, now.ToUnixTimeSeconds());
+        if (pending.Count > 0)
+            sql.Execute("DELETE FROM events WHERE at <= $1", (now - Limit.LongestWindow).ToUnixTimeSeconds());
+        pending.Clear();
+    }
+
+    // Names and addresses are nobody's business in the file.
+    private static string Digest(Limit limit, string key) => Secrets.Digest($"{limit.Kind}:{key}");
+}

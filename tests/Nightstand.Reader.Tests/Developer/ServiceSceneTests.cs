@@ -1,0 +1,95 @@
+using Nightstand.Reader.Developer;
+
+namespace Nightstand.Reader.Tests.Developer;
+
+public class ServiceSceneTests
+{
+    [AppFact]
+    public void Each_visit_to_the_save_file_scene_grows_the_file_by_one_step()
+    {
+        using var app = Visiting(SceneId.Test_LocalSaveData);
+        Visit(app, SceneId.Test_LocalSaveData);
+        Visit(app, SceneId.Test_LocalSaveData);
+
+        var saved = new Test_SaveData();
+        Assert.True(saved.Load());
+        Assert.Equal((3, 6), (saved.val_int, saved.dic["hoge"]));
+        Assert.Equal([1, 2, 3], saved.list);
+        Assert.Empty(saved.dicKeys);
+        Assert.DoesNotContain("hoge", File.ReadAllText(saved.SavePath));
+    }
+
+    [Theory]
+    [InlineData("", 1, "1")]
+    [InlineData("abc", 1, "1")]
+    [InlineData("41", 1, "42")]
+    [InlineData("", 10, "10")]
+    [InlineData("5", 10, "15")]
+    public void Setting_an_id_steps_its_number_or_starts_from_the_step(string value, int step, string expected) =>
+        Assert.Equal(expected, Test_AccountPlugin.Stepped(value, step));
+
+    [AppFact]
+    public void The_auth_code_is_shown_as_a_digest_and_set_from_its_real_value()
+    {
+        using var app = Visiting(SceneId.Test_AccountPlugin);
+        AccountPlugin.AuthCode = "4711";
+        app.Tap(375, 488).WaitFor("authCode=" + Test_AccountPlugin.Shown("4711"));
+        app.Tap(375, 588).WaitFor("authCode=" + Test_AccountPlugin.Shown("4721"));
+        Assert.Equal("4721", AccountPlugin.AuthCode);
+        Assert.DoesNotContain(app.Texts, text => text.Contains("4721", StringComparison.Ordinal));
+    }
+
+    [AppFact]
+    public void A_cipher_run_turns_away_a_second_press_until_it_ends_and_logs_its_size()
+    {
+        using var app = Visiting(SceneId.Test_TDES);
+        var test = World.FindAll<Test_TDES>().Single();
+        test.Press("Thread", 1000, 4096);
+        test.Press("Thread", 1, 4096);
+        Assert.True(test.IsWorking);
+        app.Frames(2);
+        app.Tap(440, 178).Frames(2);
+
+        var lines = test.Log.Split('\n', StringSplitOptions.RemoveEmptyEntries);
+        Assert.Equal(2, lines.Length);
+        Assert.StartsWith("Thread:4 KB 1000 time(s) ", lines[0]);
+        Assert.StartsWith("Main:1024 KB 1 time(s) ", lines[1]);
+        Assert.EndsWith(" sec", lines[1]);
+    }
+
+    [AppFact]
+    public void The_modal_scenes_chapter_start_button_opens_that_modal_for_book_one()
+    {
+        using var app = Visiting(TestScenes.IdOf(nameof(Test_Modal)));
+        app.WaitUntil(() => app.CanTap("QuestStart"), 10, "the modal buttons");
+        app.Tap("QuestStart");
+        app.WaitUntil(() => World.FindAll<Home.Modal.ChapterStartModal>().SingleOrDefault() is { IsOpen: true }, 10, "the modal");
+    }
+
+    [AppFact]
+    public void The_chat_test_shows_its_wallpaper_and_the_other_sides_picture()
+    {
+        using var app = Visiting(SceneId.Test_AdvSNS);
+        var view = World.FindAll<Adv.Sns.ViewController>().Single();
+        app.WaitUntil(() => view.Node.GetAllInChildren<Adv.Sns.Item>().Any(), 10, "the first post");
+        var wallpaper = view.Node.Find("Wallpaper")!.Get<TextureWidget>()!;
+        var icon = view.Node.GetAllInChildren<Adv.Sns.Item>().First().Node.Find("Icon")!.GetAllInChildren<TextureWidget>().Single();
+
+        app.WaitUntil(() => wallpaper.Texture != null && icon.Texture != null, 10, "the wallpaper and the picture");
+    }
+
+    private static TestApp Visiting(SceneId scene)
+    {
+        var app = TestApp.Launch(new DriverOptions { IsBare = true, Arguments = new() { Developer = true } });
+        app.Play(App.ConnectServer());
+        app.LogIn().LoadLibrary();
+        Visit(app, scene);
+        return app;
+    }
+
+    private static void Visit(TestApp app, SceneId scene)
+    {
+        SceneManager.LoadAsync(scene);
+        app.WaitUntil(() => SceneManager.CurrentSceneId == scene && World.FindAll<SceneRoot>().Count == 0, 10, $"{scene}").Frames(2);
+    }
+}

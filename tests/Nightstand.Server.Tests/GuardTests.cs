@@ -1,0 +1,148 @@
+using System.Diagnostics;
+using System.Net;
+
+namespace Nightstand.Server.Tests;
+
+/// <summary>What the server does for those who send it too much, or send from where they should not.</summary>
+public sealed class GuardTests
+{
+    private const string Api = "anime_api/api/";
+    private const int Cap = 1 << 20;
+    private static readonly TimeSpan Moment = TimeSpan.FromSeconds(5);
+
+    [Theory]
+    [InlineData(Cap + 1L, 4096)]
+    [InlineData(null, Cap + 1)]
+    public void A_body_over_the_cap_is_refused_as_soon_as_its_length_or_its_bytes_pass_it(long? length, int sent)
+    {
+        using var server = new TestServer();
+        using var request = new RawRequest(server.Root, Api + "system/getUrl", length);
+        request.Send(new byte[sent]);
+
+        var reply = request.Reply(Moment);
+
+        Assert.NotNull(reply);
+        Assert.Equal(200, reply.Value.Status);
+        Assert.Equal(WireClient.Refused, WireClient.Open(reply.Value.Body).Status());
+    }
+
+    [Fact]
+    public void Stalled_large_bodies_spend_a_budget_that_shuts_out_only_large_calls_and_only_while_they_stall()
+    {
+        // Room for three bodies of this size beyond what every body may hold.
+        const int large = 1_000_000;
+        using var server = new TestServer(options: given => given with { BodyBudget = 3L << 20 });
+        var player = server.NewPlayer();
+        var stalled = Enumerable.Range(0, 5).Select(_ =>
+        {
+            var request = new RawRequest(server.Root, Api + "shop/getList", Cap);
+            request.Send(new byte[large]);
+            Thread.Sleep(100);
+            return request;
+        }).ToList();
+        try
+        {
+            var refused = stalled.Where(request => request.Reply(TimeSpan.FromMilliseconds(500)) is { Status: 200 } reply
+                && WireClient.Open(reply.Body).Status() == WireClient.Refused).ToList();
+            Assert.Equal(2, refused.Count);
+
+            var watch = Stopwatch.StartNew();
+            player.Wallet();
+            Assert.InRange(watch.Elapsed, TimeSpan.Zero, TimeSpan.FromSeconds(1));
+            Assert.Equal(WireClient.Refused, SendLarge(server, player, large - 100_000));
+        }
+        finally
+        {
+            stalled.ForEach(request => request.Dispose());
+        }
+
+        // The readers of the stalled bodies notice their end a moment later.
+        var answer = 0;
+        for (var attempt = 0; attempt < 50 && answer != WireClient.Success; attempt++)
+        {
+            Thread.Sleep(100);
+            answer = SendLarge(server, player, large - 100_000);
+        }
+        Assert.Equal(WireClient.Success, answer);
+    }
+
+    [Theory]
+    [InlineData("evil.example:{port}", null)]
+    [InlineData("127.0.0.1:1", null)]
+    [InlineData("localhost.evil.example:{port}", null)]
+    [InlineData("stories.example.org:{port}", null)]
+    [InlineData("127.0.0.1:{port}", "http://evil.example")]
+    [InlineData("127.0.0.1:{port}", "null")]
+    [InlineData("127.0.0.1:{port}", "http://127.0.0.1:1")]
+    [InlineData("127.0.0.1:{port}", "https://127.0.0.1:{port}")]
+    public void A_request_to_a_strange_name_or_from_a_strange_page_is_turned_away(string host, string? origin)
+    {
+        using var server = new TestServer();
+        var player = server.NewPlayer();
+        string Filled(string text) => text.Replace("{port}", server.Root.Port.ToString());
+
+        var call = Send(server, HttpMethod.Post, Api + "shop/buy", Filled(host), origin is null ? null : Filled(origin), player.Buy());
+        var reply = WireClient.Open(call.Body);
+        var signIn = Send(server, HttpMethod.Post, "signin", Filled(host), origin is null ? null : Filled(origin), SignInForm());
+        var catalogue = Send(server, HttpMethod.Get, "catalogue", Filled(host), origin is null ? null : Filled(origin));
+
+        Assert.Equal((HttpStatusCode.OK, WireClient.Refused), (call.Status, reply.Status()));
+        Assert.DoesNotContain("evil", reply.ToJsonString());
+        Assert.Equal(Keys, player.Wallet().Keys);
+        var refusal = origin is null ? HttpStatusCode.MisdirectedRequest : HttpStatusCode.Forbidden;
+        Assert.Equal((refusal, refusal), (signIn.Status, catalogue.Status));
+    }
+
+    [Fact]
+    public void The_servers_own_names_and_pages_are_answered_and_its_addresses_are_built_from_them()
+    {
+        using var server = new TestServer(options: given => given with { HostNames = ["Stories.Example.org", "books.example.org:80"] });
+        var port = server.Root.Port;
+        string[] hosts = [$"localhost:{port}", $"stories.example.org:{port}", "books.example.org"];
+
+        Assert.All(hosts, host =>
+        {
+            var player = server.NewPlayer();
+            var call = Send(server, HttpMethod.Post, Api + "system/getUrl", host, $"http://{host}", Sealed(player, new { }));
+            Assert.Equal($"http://{host}/{Api}", WireClient.Open(call.Body).Text("url.list.0.url"));
+            var bought = Send(server, HttpMethod.Post, Api + "shop/buy", host, null, player.Buy());
+            Assert.Equal(Keys + 5, WireClient.Open(bought.Body).Wallet().Keys);
+            Assert.Equal(HttpStatusCode.OK, Send(server, HttpMethod.Post, "signin", host, $"http://{host}", SignInForm()).Status);
+        });
+        var atAnotherPort = Send(server, HttpMethod.Get, "catalogue", "books.example.org:" + port, null);
+        Assert.Equal(HttpStatusCode.MisdirectedRequest, atAnotherPort.Status);
+        Assert.Throws<ArgumentException>(() => new GameServerOptions("", "") { HostNames = ["stories.example.org/path"] });
+    }
+
+    private static int SendLarge(TestServer server, WireClient player, int length)
+    {
+        var body = Sealed(player, new { word = "Ann", debug_text = new string('x', length) });
+        using var request = new RawRequest(server.Root, Api + "system/ngWordCheck", body.Length);
+        request.Send(body);
+        return request.Reply(Moment) is { } reply ? WireClient.Open(reply.Body).Status() : 0;
+    }
+
+    private static byte[] Sealed(WireClient player, object members) => WireClient.Seal(WireClient.Sign(player.Request(members)));
+
+    private static HttpContent SignInForm() => new FormUrlEncodedContent([new("name", "Ann"), new("passphrase", "a long passphrase")]);
+
+    private static (HttpStatusCode Status, byte[] Body) Send(
+        TestServer server, HttpMethod method, string path, string host, string? origin, object? body = null)
+    {
+        using var request = new HttpRequestMessage(method, new Uri(server.Root, path))
+        {
+            Content = body switch { byte[] bytes => new ByteArrayContent(bytes), HttpContent content => content, _ => null },
+        };
+        request.Headers.Host = host;
+        if (origin is not null)
+            request.Headers.Add("Origin", origin);
+        using var response = WireClient.Http.Send(request);
+        return (response.StatusCode, response.Content.ReadAsByteArrayAsync().Result);
+    }
+}
+
+internal static class BuyRequests
+{
+    public static byte[] Buy(this WireClient player) =>
+        WireClient.Seal(WireClient.Sign(player.Request(new { shop_item_id = KeyPack, country_id = 1 })));
+}

@@ -1,0 +1,42 @@
+using System.Diagnostics;
+using System.Globalization;
+
+namespace Nightstand.Bench.Load;
+
+/// <summary>The built executable running as a server alone, on a fresh data folder, with its resident memory watched.</summary>
+internal sealed class ServedProcess : IDisposable
+{
+    private readonly string folder = Directory.CreateTempSubdirectory("nightstand-load-").FullName;
+    private readonly Process process;
+
+    public ServedProcess()
+    {
+        var own = new DirectoryInfo(AppContext.BaseDirectory);
+        var built = Path.Join(own.Parent!.Parent!.FullName, "Nightstand", own.Name);
+        process = Process.Start(new ProcessStartInfo(Path.Join(built, "Nightstand"), ["--serve", "0", "--data", folder])
+        {
+            RedirectStandardOutput = true,
+        })!;
+        var line = process.StandardOutput.ReadLine() ?? throw new InvalidOperationException("The server did not start.");
+        ApiAddress = new Uri(line[(line.LastIndexOf(' ') + 1)..]);
+    }
+
+    public Uri ApiAddress { get; }
+
+    public Uri Root => new(ApiAddress, "/");
+
+    /// <summary>In megabytes.</summary>
+    public double ResidentMemory()
+    {
+        var line = File.ReadLines($"/proc/{process.Id}/status").First(line => line.StartsWith("VmRSS:", StringComparison.Ordinal));
+        return double.Parse(line.Split(' ', StringSplitOptions.RemoveEmptyEntries)[1], CultureInfo.InvariantCulture) / 1024;
+    }
+
+    public void Dispose()
+    {
+        process.Kill();
+        process.WaitForExit();
+        process.Dispose();
+        Directory.Delete(folder, recursive: true);
+    }
+}

@@ -1,0 +1,193 @@
+using Nightstand.Reader;
+using Nightstand.Reader.Adv;
+using Nightstand.Reader.Adv.Modal;
+using Nightstand.Reader.Comic;
+using Nightstand.Reader.Home;
+using Nightstand.Reader.Home_Anime.CharacterSelect;
+using Nightstand.Reader.Network;
+using Nightstand.Reader.Network.Api;
+
+namespace Nightstand.Drive;
+
+/// <summary>A screen, modal or sheet opened alone with sample data.</summary>
+/// <param name="Shows">The template that it opens, by which a screen without a preview is found.</param>
+/// <param name="Open">Opens it in an app that <see cref="Previews.Prepare"/> has made ready, and waits until it is in place.</param>
+public sealed record Preview(string Name, ITemplate Shows, Action<Driver> Open);
+
+/// <summary>
+/// Every preview, for the driver's show and for the test that opens them all. A new screen, modal or sheet adds its line here, with
+/// its sample data given as the tests of that screen give it: <see cref="Screen"/> fills and brings in a screen or modal.
+/// </summary>
+public static class Previews
+{
+    private const int Book = 101;
+    private const float SettleSeconds = 1.5f;
+    private const int MostPopups = 8;
+    private const string SaleBanner = "popup/series_4";
+
+    // A free first chapter in the anime skin, as the story tests stage it.
+    private const int StoryBook = 401;
+    private const int StoryChapter = 4011;
+    private const string StoryCode = "table_1";
+    private const int ComicBook = 600;
+    private const int ComicChapter = 6001;
+
+    public static readonly IReadOnlyList<Preview> All =
+    [
+        new("Home", SceneHome.Template, OpenHome),
+        new("StoryPage", SceneAdv.Template, OpenStoryPage),
+        new("ComicStrip", SceneComic.Template, OpenComicStrip),
+        Screen("ChapterPage", ChapterStartMain.Template, page =>
+        {
+            var book = InGamePollingManager.HomeDataChache!.GetBook(Book)!;
+            page.Init(Book, book.chapter[0].id, InGamePollingManager.HomeDataChache.GetSeriesByBookId(Book)?.id ?? 0, 0);
+        }),
+        Screen("BookPanel", CharacterDetailView.Template, panel => panel.Init(Book)),
+        Screen("GiveDiamond", GiveDiamond.Template, modal =>
+        {
+            modal.Init(new SceneHome.SceneOption.GiveDiamondParam { bookName = "Ilya", itemNum = 2, itemId = ItemId.Diamond }, 0, 2);
+            modal.Enter();
+        }),
+        Screen("NextRecommend", NextRecommend.Template, modal =>
+            modal.Init(InGamePollingManager.HomeDataChache!.GetRecommendByBookId(Book) ?? [])),
+        Screen("ComingSoon", ComingSoon.Template, modal => modal.Init([new() { book_id = 102 }])),
+
+        // Whole without data of their own.
+        Screen("DataTransferModal", Reader.Home.Modal.DataTransferModal.Template),
+        Screen("ProfileSheet", Reader.Services.ProfileSheet.Template),
+        Screen("AndroidPermissionModal", Reader.Root.Modal.AndroidPermissionModal.Template),
+        Screen("ComicTutorial", Reader.Comic.ComicTutorial.Template),
+        Screen("PasswordIssueModal", Reader.Home.Modal.PasswordIssueModal.Template),
+        Screen("OfferSheet", Reader.Services.OfferSheet.Template),
+        Screen("HouseAdCard", Reader.Services.HouseAdCard.Template),
+
+        Screen("ChapterSelectMain", Reader.Comic.ChapterSelect.ChapterSelectMain.Template, screen => screen.Init(SeriesOf(ComicBook))),
+        new("MaintenanceDialog", Reader.Common.Modal.Object.MaintenanceTemplate, app =>
+            Settle(app, Dialogs.OpenMaintenance("Closed for tidying", "The library is being tidied. Please come back in an hour."))),
+        new("UntitledDialog", Reader.Common.Modal.Object.NoTitleTemplate, app =>
+            Settle(app, Dialogs.Open(Reader.Common.Modal.Object.NoTitleTemplate, null, "Your place in the story has been saved."))),
+        new("Dialog", Reader.Common.Modal.Object.Template, app =>
+            Settle(app, Dialogs.OpenOneButton("No connection", "The library could not be reached. Try again in a moment.", "OK"))),
+        Screen("AlbumMain", Reader.Home.Album.AlbumMain.Template, screen => screen.Init(Book)),
+        Screen("StillNotGetModal", Reader.Home.Album.StillNotGetModal.Template, modal => modal.Init("Read chapter 2 to see this picture.")),
+        Screen("CharaIntroMain", Reader.Home.CharaIntro.CharaIntroMain.Template, screen => screen.Init(Book, false)),
+        Screen("MapMain", Reader.Home.Map.MapMain.Template, screen => screen.Init(Book, FirstChapterOf(Book), false)),
+        Screen("TermsOfUseModal", Reader.Home.Modal.Help.TermsOfUseModal.Template, modal =>
+        {
+            modal.SetTitleText("Terms of use");
+            modal.SetStatementLabel("Nightstand lends you its stories to read on this device. Your place, your keys and your "
+                + "diamonds are kept on our server so that another device can take them up.");
+        }),
+        Screen("NewUserConsentModal", Reader.Home.Modal.NewUserConsentModal.Template, modal =>
+            modal.InitText("Before you start", "Please read the terms of use and the privacy notice.", "I have read them", "Next")),
+        Screen("PasswordDisplayModal", Reader.Home.Modal.PasswordDisplayModal.Template, modal => modal.SetPassword("4F7K29QX")),
+        Screen("SaleBuyModal", Reader.Home.Modal.SaleBuyModal.Template, sale => sale.Init(SaleBanner, null)),
+        Screen("SaleShopModal", Reader.Home.Modal.SaleShopModal.Template, sale => sale.Init(SaleBanner, null)),
+        Screen("BooksListMain", Reader.Home_Anime.BooksList.BooksListMain.Template),
+        Screen("CharacterProfileModal", Reader.Home_Anime.CharacterSelect.CharacterProfileModal.Template, modal =>
+            modal.Init("Ilya", "A ferry pilot who has never once been late, and means to keep it that way.", null)),
+        Screen("CharacterSelectMain", CharacterSelectMain.Template, screen => screen.Init(SeriesOf(Book), Book)),
+        Screen("SerieseIntroductionModal", Reader.Home_Anime.CharacterSelect.SerieseIntroductionModal.Template),
+        Screen("ChapterStartModal", Reader.Home.Modal.ChapterStartModal.Template, modal => modal.SetupFromBookId(Book)),
+        Screen("MyListMain", Reader.Home_Anime.MyList.MyListMain.Template),
+        Screen("SettingMainAnime", Reader.Home_Anime.Setting.SettingMainAnime.Template),
+        Screen("PopupViewController", Reader.Popup.PopupViewController.Template, popup => popup.LoadTexture(SaleBanner)),
+        Screen("ShopItemShortage", Reader.Shop.ShopItemShortage.Template, prompt =>
+            prompt.Settings = new() { shopType = ShopType.Diamond, needCount = 10 }),
+        new("ShopMainAnime", Reader.Shop_Anime.ShopMainAnime.Template, app =>
+        {
+            OpenHome(app);
+            app.Tap("Shop").WaitUntil(() => Reader.Shop_Anime.ShopMainAnime.Instance != null).Run(SettleSeconds);
+        }),
+
+        // TODO: sample data for each of these, which for now open as their templates make them, with no data given.
+        Unfilled("AdModal", Reader.Home.Modal.AdModal.Template),
+        Unfilled("DownloadApplicationModal", Reader.Home.Modal.DownloadApplicationModal.Template),
+        Unfilled("GetFreeItemModal", Reader.Common.Modal.GetFreeItemModal.Template),
+        Unfilled("HelpMain", Reader.Home.Help.HelpMain.Template),
+        Unfilled("HistoryMain", Reader.Home_Anime.History.HistoryMain.Template),
+        Unfilled("ItemCheckModal", Reader.Home.Modal.ItemCheckModal.Template),
+        Unfilled("LogModalMain", Reader.Adv.LogModalMain.Template),
+        Unfilled("LoginBonusBeginner", Reader.LoginBonus.Beginner.ViewController.Template),
+        Unfilled("LoginBonusMonthly", Reader.LoginBonus.Monthly.ViewController.Template),
+        Unfilled("LoginBonusNumbering", Reader.LoginBonus.Numbering.ViewController.Template),
+        Unfilled("MapHelp", Reader.Home.Map.MapHelp.Template),
+        Unfilled("OfficialNoticeModal", Reader.Home.Modal.OfficialNoticeModal.Template),
+        Unfilled("PurchaseSheet", Reader.Services.PurchaseSheet.Template),
+        Unfilled("QuestCompleteModal", Reader.Home.Modal.QuestCompleteModal.Template),
+        Unfilled("QuestModal", Reader.Home.Modal.QuestModal.Template),
+        Unfilled("RestartModal", Reader.Home.Modal.RestartModal.Template),
+        Unfilled("SettingMain", Reader.Home.Setting.SettingMain.Template),
+        Unfilled("SharedNotice", Reader.Services.SharedNotice.Template),
+        Unfilled("ShopMain", Reader.Shop.ShopMain.Template),
+        Unfilled("StillGetModal", Reader.Home.Album.StillGetModal.Template),
+        Unfilled("StillNotGetBuyModal", Reader.Home.Album.StillNotGetBuyModal.Template),
+        Unfilled("StillViewMain", Reader.Home.Album.StillViewMain.Template),
+        Unfilled("StillViewShare", Reader.Home.Album.StillViewShare.Template),
+        Unfilled("SurveyModal", Reader.Home.Modal.SurveyModal.Template),
+        Unfilled("TrophyModal", Reader.Home.Modal.TrophyModal.Template),
+    ];
+
+    public static Preview? Find(string name) => All.FirstOrDefault(preview => preview.Name == name);
+
+    /// <summary>Logs a bare app in and loads the library, as a start-up would before its first screen.</summary>
+    public static T Prepare<T>(T app) where T : Driver
+    {
+        app.Play(App.ConnectServer());
+        return app.LogIn().LoadLibrary();
+    }
+
+    /// <summary>A screen brought in with no data given: it starts without a fault, but shows empty until its data is written.</summary>
+    private static Preview Unfilled<T>(string name, ITemplate<T> template) where T : Component => Screen(name, template);
+
+    /// <summary>A screen or modal filled by <paramref name="init"/> before it starts, then brought in as the app brings it.</summary>
+    public static Preview Screen<T>(string name, ITemplate<T> template, Action<T>? init = null) where T : Component =>
+        new(name, template, app =>
+    {
+        var shown = app.Show(template, init);
+        if (shown is MainBase screen)
+            app.Play(screen.In());
+        else if (shown is Reader.Home.Modal.ModalBase modal)
+            app.Play(modal.In());
+        app.Run(SettleSeconds);
+    });
+
+    private static int SeriesOf(int book) => InGamePollingManager.HomeDataChache!.GetSeriesByBookId(book)?.id ?? 0;
+
+    private static int FirstChapterOf(int book) => InGamePollingManager.HomeDataChache!.GetBook(book)!.chapter[0].id;
+
+    private static void Settle(Driver app, Reader.Common.Modal.Object dialog) => app.WaitUntil(() => dialog.IsOpen).Run(SettleSeconds);
+
+    private static void OpenHome(Driver app)
+    {
+        app.WaitFor(Scenes.Load((int)SceneId.SceneHome));
+        // The day's gifts and notices come first; each closes with a tap on its cover.
+        for (var popup = 0; popup < MostPopups && !(SceneHome.IsDoProcessFinished && !Reader.Common.TouchBlocker.ignoreAllEvents); popup++)
+            app.Run(SettleSeconds).Tap(Engine.Screen.Width / 2, Engine.Screen.Height - 40).Run(SettleSeconds);
+        app.WaitUntil(() => SceneHome.IsDoProcessFinished && !Reader.Common.TouchBlocker.ignoreAllEvents).Run(SettleSeconds);
+    }
+
+    private static void OpenStoryPage(Driver app)
+    {
+        // The page itself, not the tutorial that a first chapter opens with.
+        Messages.GetTutorialData(TutorialType.AutoPlay3)!.status = 1;
+        app.Call(new BookOpenChapter { post_data = { chapter_id = StoryChapter } });
+        var start = app.Call(new BookStartChapter { post_data = { book_id = StoryBook, chapter_id = StoryChapter } });
+        var option = SceneAdv.Option;
+        (option.bookId, option.originalBookId, option.chapterId) = (StoryBook, StoryBook, StoryChapter);
+        (option.chapterCode, option.StartChapterResponse) = (StoryCode, start.response_data);
+        app.WaitFor(Scenes.Load((int)SceneId.SceneAdv));
+        // The first page, once its text is out.
+        app.WaitUntil(() => World.FindAll<Main>().Single() is { IsScriptRun: true, message.IsTextFinished: true }).Run(SettleSeconds);
+    }
+
+    private static void OpenComicStrip(Driver app)
+    {
+        // The strip itself, not the tutorial that a first comic opens with.
+        UserLogin.LastResponse!.tutorial!.Get(TutorialType.Comic)!.status = 1;
+        var option = SceneComic.Option;
+        (option.bookId, option.chapterId, option.chapterCode) = (ComicBook, ComicChapter, "");
+        app.WaitFor(Scenes.Load((int)SceneId.SceneComic));
+        app.Run(SettleSeconds * 2);
+    }
+}
