@@ -14,6 +14,9 @@ public sealed class Test_Modal : BehaviourBase
     public string labelText = "";
     public Common.Modal.Object? commonModal;
 
+    // The sample library numbers its books from 101, so where it has no book 1 its first book stands in.
+    private const int QuestStartBook = 1;
+
     private (string Text, float X, float Y, Action Open)[] Buttons => [
         ("QuestStart", 10, 10, () => StartStep(OpeningChapterStart())),
         ("Restart", 10, 120, () => Show(ModalManager.GetRestartModal())),
@@ -71,20 +74,32 @@ public sealed class Test_Modal : BehaviourBase
         ToolPage.On(this, DrawControls);
     }
 
-    private void Show(ModalBase modal) => StartStep(modal.In());
+    // The controls are drawn above every modal, so they step aside while one opened here is up.
+    private ModalBase? shown;
+
+    private void Show(ModalBase modal)
+    {
+        shown = modal;
+        StartStep(modal.In());
+    }
 
     /// <summary>The chapter-start modal fills its rows when it starts, so it is set up only once it is ready.</summary>
-    private static Step OpeningChapterStart()
+    private Step OpeningChapterStart()
     {
         var start = ModalManager.GetChapterStartModal();
+        shown = start;
         yield return Wait.Until(start.IsReady);
-        start.SetupFromBookId(1);
+        start.SetupFromBookId(BookOrFirst(QuestStartBook));
         yield return start.In();
     }
 
+    private static int BookOrFirst(int book) => Network.InGamePollingManager.HomeDataChache is { } home && !home.IsExistBook(book)
+        ? home.book_list.Books.FirstOrDefault()?.id ?? book
+        : book;
+
     private void DrawControls(Gui gui)
     {
-        if (!_started || commonModal != null)
+        if (!_started || commonModal != null || shown.OrNull() != null)
             return;
         gui.FontSize = 16;
         foreach (var (text, x, y, open) in Buttons)
