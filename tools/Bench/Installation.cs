@@ -30,30 +30,39 @@ internal sealed class Installation : IDisposable
 
     private string App => Path.Join(folder, "app");
 
-    /// <summary>Starts the app with a pilot on board, and collects what it reports with the time since the process was started.</summary>
-    public Dictionary<string, (double Value, double Seconds)> Fly(string flight)
+    /// <summary>
+    /// Starts the app with a pilot on board, and collects what it reports with the time since the process was started. Each data
+    /// folder lasts from one flight to the next.
+    /// </summary>
+    public Dictionary<string, (double Value, double Seconds)> Fly(string flight, string data = "data")
     {
-        var start = new ProcessStartInfo(Path.Join(App, "Nightstand"), ["--data", Path.Join(folder, "data")])
+        var start = new ProcessStartInfo(Path.Join(App, "Nightstand"), ["--data", Path.Join(folder, data)])
         {
-            RedirectStandardOutput = true,
             Environment =
             {
-                ["DISPLAY"] = display.Name,
-                ["SDL_VIDEO_DRIVER"] = "x11",
                 ["DOTNET_STARTUP_HOOKS"] = typeof(Pilot).Assembly.Location,
                 [Flights.Variable] = flight,
             },
         };
-        Console.Error.WriteLine($"Measuring: {flight}");
+        return Collect(start, display, flight);
+    }
+
+    /// <summary>Reads "name value" lines until "done", each with the seconds since the process was started.</summary>
+    public static Dictionary<string, (double Value, double Seconds)> Collect(ProcessStartInfo start, VirtualDisplay display, string what)
+    {
+        start.RedirectStandardOutput = true;
+        start.Environment["DISPLAY"] = display.Name;
+        start.Environment["SDL_VIDEO_DRIVER"] = "x11";
+        Console.Error.WriteLine($"Measuring: {what}");
         var watch = Stopwatch.StartNew();
-        using var app = Process.Start(start)!;
+        using var process = Process.Start(start)!;
         Dictionary<string, (double, double)> reports = [];
         while (!reports.ContainsKey("done"))
         {
-            var words = app.StandardOutput.ReadLine()?.Split(' ') ?? throw new InvalidOperationException($"{flight} did not finish.");
+            var words = process.StandardOutput.ReadLine()?.Split(' ') ?? throw new InvalidOperationException($"{what} did not finish.");
             reports[words[0]] = (double.Parse(words[1]), watch.Elapsed.TotalSeconds);
         }
-        app.WaitForExit();
+        process.WaitForExit();
         return reports;
     }
 

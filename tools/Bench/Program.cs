@@ -1,7 +1,8 @@
 using Nightstand.Bench;
 using Nightstand.Bench.Load;
 
-// Measures the real executable in its real window. Arguments pick among "home", "story" and "catalogue"; none means all.
+// Measures the real executable in its real window. Arguments pick among "home", "story" and "catalogue"; none means all. "start"
+// is the part of "home" that launches the app beside the floor.
 // "load" instead runs many readers against the server alone, with no window (Load/LoadRun.cs).
 if (args is ["load", .. var load])
 {
@@ -13,17 +14,30 @@ const int Launches = 5;
 
 using var display = new VirtualDisplay();
 List<string> table = ["| | measured | target | |", "|---|---|---|---|"];
+List<string> road = [];
 
-if (IsWanted("home"))
+if (IsWanted("home") || IsWanted("start"))
 {
     using var app = new Installation(display, Libraries.Quiet);
+    var floor = new FloorWindow(display);
     app.Fly(nameof(Flights.FirstHome));
-    var launches = Enumerable.Range(0, Launches).Select(_ => app.Fly(nameof(Flights.Return))).ToList();
-    Row($"process start to first picture, median of {Launches}", Median(launches, "first-picture"), 1.0, " s", "0.00");
-    Row($"returning reader, process start to a usable home, median of {Launches}", Median(launches, "home"), 3, " s", "0.00");
-    var home = app.Fly(nameof(Flights.Home));
-    Row("CPU in an untouched home, of one core", home["rest"].Value, 8, "%");
-    Row("frame time, 99th percentile, scrolling the feed", home["p99"].Value, 16, " ms");
+    List<Dictionary<string, (double Value, double Seconds)>> floors = [], launches = [], firsts = [];
+    for (var i = 0; i < Launches; i++)
+    {
+        floors.Add(floor.Fly());
+        launches.Add(app.Fly(nameof(Flights.Return)));
+        firsts.Add(app.Fly(nameof(Flights.FirstScreen), data: $"first-{i}"));
+    }
+    Ratio("process start to first picture", Median(launches, "first-picture"), Median(floors, "first-picture"), 1.3, " s");
+    Ratio("resident memory at rest on the first screen", Value(firsts, "rest-memory"), Value(floors, "rest-memory"), 2, " MB");
+    Row($"returning reader, process start to a usable home, median of {Launches}", Median(launches, "home"), 1.5, " s", "0.00");
+    road.AddRange(RoadTable.Lines(launches));
+    if (IsWanted("home"))
+    {
+        var home = app.Fly(nameof(Flights.Home));
+        Row("CPU in an untouched home, of one core", home["rest"].Value, 8, "%");
+        Row("frame time, 99th percentile, scrolling the feed", home["p99"].Value, 16, " ms");
+    }
 }
 
 if (IsWanted("story"))
@@ -47,11 +61,23 @@ if (IsWanted("catalogue"))
 }
 
 table.ForEach(Console.WriteLine);
+if (road.Count > 0)
+{
+    Console.WriteLine();
+    road.ForEach(Console.WriteLine);
+}
 
 bool IsWanted(string group) => args.Length == 0 || args.Contains(group);
 
 void Row(string what, double value, double target, string unit, string format = "0.0") =>
     table.Add($"| {what} | {value.ToString(format)}{unit} | {target}{unit} | {(value <= target ? "met" : "MISSED")} |");
 
+// The app against the floor: the medians side by side, and the ratio against its target.
+void Ratio(string what, double app, double floor, double target, string unit) =>
+    Row($"{what}, median of {Launches}: app {app:0.00}{unit}, floor {floor:0.00}{unit}", app / floor, target, "x", "0.00");
+
 static double Median(List<Dictionary<string, (double Value, double Seconds)>> launches, string moment) =>
     launches.Select(launch => launch[moment].Seconds).Order().ElementAt(launches.Count / 2);
+
+static double Value(List<Dictionary<string, (double Value, double Seconds)>> launches, string report) =>
+    launches.Select(launch => launch[report].Value).Order().ElementAt(launches.Count / 2);

@@ -12,6 +12,9 @@ internal static class Flights
 
     // The home data is polled once a minute, in a story too: a shorter rest would leave the poll out of what it costs.
     private const float RestSeconds = 60;
+
+    /// <summary>Long enough for the entry animations of a screen, and short of the first poll.</summary>
+    public const float SettleSeconds = 5;
     private const double Megabyte = 1024 * 1024;
 
     public static Func<Pilot, Task> Named(string name) => name switch
@@ -21,6 +24,7 @@ internal static class Flights
         nameof(Marathon) => Marathon,
         nameof(FirstHome) => FirstHome,
         nameof(Return) => Return,
+        nameof(FirstScreen) => FirstScreen,
         nameof(Home) => Home,
         nameof(Poll) => Poll,
         _ => throw new ArgumentException($"There is no flight \"{name}\"."),
@@ -78,7 +82,21 @@ internal static class Flights
         await pilot.Wait(3);
     }
 
-    public static Task Return(Pilot pilot) => pilot.WaitForHome();
+    public static async Task Return(Pilot pilot)
+    {
+        await pilot.WaitForHome();
+        pilot.Road!.IsDone = true;
+        await pilot.Wait(SettleSeconds);
+        Pilot.Report("rest-memory", Environment.WorkingSet / Megabyte);
+    }
+
+    /// <summary>A first launch, left on the first screen that waits for the reader.</summary>
+    public static async Task FirstScreen(Pilot pilot)
+    {
+        await pilot.WaitUntil(() => Sight.Tappable().Any(), "the first screen");
+        await pilot.Wait(SettleSeconds);
+        Pilot.Report("rest-memory", Environment.WorkingSet / Megabyte);
+    }
 
     public static async Task Home(Pilot pilot)
     {
@@ -128,7 +146,7 @@ internal static class Flights
     private static async Task WaitForHome(this Pilot pilot)
     {
         await pilot.WaitUntil(() => SceneHome.IsDoProcessFinished && Sight.Tappable().Any(), "the home");
-        Pilot.Report("home");
+        Pilot.Report("home", pilot.Frames);
     }
 
     private static double Percentile99(List<double> sorted) => sorted[(int)Math.Ceiling(sorted.Count * 0.99) - 1];

@@ -20,6 +20,9 @@ internal sealed class Pilot
     /// <summary>Asks whoever reads the standard output for each click, in place of making it here.</summary>
     public bool AsksForClicks { get; set; }
 
+    /// <summary>The frames shown so far.</summary>
+    public int Frames { get; private set; }
+
     /// <summary>Frames of logic run unseen after each real one, to get through long reading.</summary>
     public int ExtraFrames { get; set; }
 
@@ -33,8 +36,12 @@ internal sealed class Pilot
         };
         Listener.SetMeasurementEventCallback<double>((_, milliseconds, _, _) => pilot.OnFrameEnded(milliseconds));
         Listener.Start();
+        World.FrameStarting += pilot.OnFirstFrame;
+        World.FrameEnded += OnFirstFrameEnded;
         pilot.Fly(flight);
     }
+
+    public Road? Road { get; private set; }
 
     public static void Report(string name, double value = 0) => Console.WriteLine($"{name} {value}");
 
@@ -128,7 +135,9 @@ internal sealed class Pilot
     private async void Fly(string flight)
     {
         await NextFrame();
-        Report("first-picture");
+        Report("first-picture", Frames);
+        Report("jit-methods", System.Runtime.JitInfo.GetCompiledMethodCount());
+        Report("jit-seconds", System.Runtime.JitInfo.GetCompilationTime().TotalSeconds);
         try
         {
             await Flights.Named(flight)(this);
@@ -145,8 +154,23 @@ internal sealed class Pilot
             World.RequestQuit();
     }
 
+    private static void OnFirstFrameEnded()
+    {
+        World.FrameEnded -= OnFirstFrameEnded;
+        Report("first-tick");
+    }
+
+    /// <summary>The app has been launched, and its start-up scene not yet built.</summary>
+    private void OnFirstFrame()
+    {
+        World.FrameStarting -= OnFirstFrame;
+        Report("first-frame");
+        Road = Road.Follow(() => Frames);
+    }
+
     private void OnFrameEnded(double milliseconds)
     {
+        Frames++;
         frameTimes?.Add(milliseconds);
         Continue();
         for (var i = 0; i < ExtraFrames; i++)

@@ -6,9 +6,13 @@ internal static class StartupHook
 {
     public static void Initialize()
     {
+        // How long the runtime took to get here, and what the pilot itself adds to the app's start.
+        Console.WriteLine("runtime 0");
+        var started = System.Diagnostics.Stopwatch.GetTimestamp();
         var folder = Path.GetDirectoryName(typeof(StartupHook).Assembly.Location);
         AssemblyLoadContext.Default.Resolving += (context, name) =>
             Path.Join(folder, name.Name + ".dll") is var path && File.Exists(path) ? context.LoadFromAssemblyPath(path) : null;
         Pilot.Board(Environment.GetEnvironmentVariable(Flights.Variable) ?? "");
+        Pilot.Report("pilot-boarded", System.Diagnostics.Stopwatch.GetElapsedTime(started).TotalSeconds);
     }
 }

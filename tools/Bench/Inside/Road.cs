@@ -1,0 +1,46 @@
+using Nightstand.Reader;
+using Nightstand.Reader.Services;
+
+namespace Nightstand.Bench;
+
+/// <summary>
+/// Tells each step of the road to the home as the app names it for its crash reports, with the frame it began in. It stands between
+/// the app and its crash reporter, and passes everything on.
+/// </summary>
+internal sealed class Road(ICrashReporter reporter, Func<int> frame) : ICrashReporter
+{
+    public const string Step = "step:";
+
+    private readonly Dictionary<string, string> seen = [];
+
+    public bool IsDone { get; set; }
+
+    public static Road Follow(Func<int> frame)
+    {
+        var road = new Road(StandIns.CrashReporter, frame);
+        StandIns.CrashReporter = road;
+        // The server starts beside the window; the first call waits for it.
+        App.Options.ApiAddress.ContinueWith(_ => Pilot.Report("server"), TaskContinuationOptions.ExecuteSynchronously);
+        return road;
+    }
+
+    public void CheckDependencies(Action<bool> onChecked) => reporter.CheckDependencies(onChecked);
+
+    public void SetUserId(string id) => reporter.SetUserId(id);
+
+    public void SetCustomKey(string key, string value)
+    {
+        reporter.SetCustomKey(key, value);
+        if (IsDone || seen.GetValueOrDefault(key) == value)
+            return;
+        seen[key] = value;
+        if (key == "View")
+            Pilot.Report(Step + value.Replace(' ', '_'), frame());
+        else if (key == "IsSceneLoading" && value == "true")
+            Pilot.Report(Step + "scene_switch", frame());
+    }
+
+    public void LogException(Exception exception) => reporter.LogException(exception);
+
+    public void LogMessage(string message) => reporter.LogMessage(message);
+}

@@ -1,0 +1,59 @@
+namespace Nightstand.Bench;
+
+/// <summary>The returning reader's road to a usable home, in the parts that the app names as it goes.</summary>
+internal static class RoadTable
+{
+    private const string Start = "start";
+    private const string Runtime = "runtime";
+    private const string Home = "home";
+
+    private static readonly string[] Moments = [Runtime, "first-frame", "first-tick", "first-picture", Home];
+
+    public static IEnumerable<string> Lines(List<Dictionary<string, (double Value, double Seconds)>> launches)
+    {
+        yield return $"| the returning reader's road, median of {launches.Count} | seconds | frames |";
+        yield return "|---|---|---|";
+        var parts = launches.Select(Parts).ToList();
+        foreach (var name in parts.SelectMany(launch => launch.Keys).Distinct())
+        {
+            var seen = parts.Where(launch => launch.ContainsKey(name)).Select(launch => launch[name]).ToList();
+            var (seconds, frames) = (Median(seen.ConvertAll(part => part.Seconds)), Median(seen.ConvertAll(part => part.Frames)));
+            yield return $"| {name} | {seconds:0.000} | {frames:0} |";
+        }
+        double Value(string report) => Median(launches.ConvertAll(launch => launch[report].Value));
+        var serverSeconds = Median(launches.ConvertAll(launch => launch["server"].Seconds));
+        yield return $"| (the embedded server listening, since the process started) | {serverSeconds:0.000} | |";
+        yield return $"| (resident memory at rest in the home, MB) | {Value("rest-memory"):0} | |";
+        yield return "| (methods compiled at run time before the first picture, and the seconds it took) | "
+            + $"{Value("jit-seconds"):0.000} | {Value("jit-methods"):0} |";
+        yield return $"| (the pilot's own start, in the part before the window) | {Value("pilot-boarded"):0.000} | |";
+    }
+
+    /// <summary>Each part is named after the moment it begins, and lasts until the next one.</summary>
+    private static Dictionary<string, (double Seconds, double Frames)> Parts(Dictionary<string, (double Value, double Seconds)> launch)
+    {
+        var moments = launch.Where(report => Moments.Contains(report.Key) || report.Key.StartsWith(Road.Step))
+            .Select(report => (Name: report.Key, Frame: report.Value.Value, report.Value.Seconds))
+            .Prepend((Name: Start, Frame: 0.0, Seconds: 0.0))
+            .OrderBy(moment => moment.Seconds)
+            .ToList();
+        return moments.Zip(moments.Skip(1))
+            .ToDictionary(
+                pair => $"{Describe(pair.First.Name)} to {Describe(pair.Second.Name)}",
+                pair => (pair.Second.Seconds - pair.First.Seconds, pair.Second.Frame - pair.First.Frame));
+    }
+
+    private static string Describe(string moment) => moment switch
+    {
+        Start => "process start",
+        Runtime => "runtime up",
+        "first-frame" => "first frame",
+        "first-tick" => "its logic done",
+        "first-picture" => "first picture",
+        Road.Step + "scene_switch" => "switch to the home",
+        Home => "usable home",
+        _ => $"`{moment[Road.Step.Length..]}`",
+    };
+
+    private static double Median(List<double> values) => values.Order().ElementAt(values.Count / 2);
+}
