@@ -2,6 +2,7 @@ using System.ComponentModel;
 using System.Diagnostics;
 using System.Text;
 using System.Text.Json;
+using System.Text.Json.Serialization;
 
 namespace Nightstand.Reader.Services;
 
@@ -75,7 +76,7 @@ public sealed class DesktopNotifier : INotifier
     {
         try
         {
-            var stored = JsonSerializer.Deserialize<List<Reminder?>>(SaveFiles.Read(SchedulePath) ?? "[]"u8.ToArray());
+            var stored = JsonSerializer.Deserialize(SaveFiles.Read(SchedulePath) ?? "[]"u8.ToArray(), ReminderJson.Default.ListReminder);
             return [.. (stored ?? []).OfType<Reminder>()];
         }
         catch (JsonException)
@@ -84,7 +85,8 @@ public sealed class DesktopNotifier : INotifier
         }
     }
 
-    private void Write() => SaveFiles.TryWrite(SchedulePath, Encoding.UTF8.GetBytes(JsonSerializer.Serialize(Reminders)));
+    private void Write() =>
+        SaveFiles.TryWrite(SchedulePath, Encoding.UTF8.GetBytes(JsonSerializer.Serialize(Reminders, ReminderJson.Default.ListReminder)));
 
     /// <summary>The texts come from the server, so they travel as plain arguments or variables and never as part of a script.</summary>
     private static void ShowOnDesktop(string appName, Reminder reminder)
@@ -111,3 +113,7 @@ public sealed class DesktopNotifier : INotifier
         }
     }
 }
+
+/// <summary>Worked out at build time: read at every start, before the first picture.</summary>
+[JsonSerializable(typeof(List<Reminder?>))]
+internal sealed partial class ReminderJson : JsonSerializerContext;
