@@ -21,6 +21,9 @@ public interface INotifier
 
     void Cancel(int id);
 
+    /// <summary>Every scheduled reminder, those of earlier runs too.</summary>
+    void CancelAll();
+
     void ClearShown();
 
     void OpenSettings();
@@ -34,6 +37,7 @@ public sealed class DesktopNotifier : INotifier
     // The main loop stands still during a pause, so each reminder has a timer of its own.
     private readonly Dictionary<int, ITimer> timers = [];
     private string appName = "Nightstand";
+    private List<Reminder>? reminders;
 
     /// <summary>Called on a timer's thread with the app's name and the reminder.</summary>
     public Action<string, Reminder> Show { get; init; } = ShowOnDesktop;
@@ -44,7 +48,7 @@ public sealed class DesktopNotifier : INotifier
 
     private static string SchedulePath => DataFolder.PathOf("reminders.json");
 
-    private List<Reminder> Reminders => field ??= Read();
+    private List<Reminder> Reminders => reminders ??= Read();
 
     public void CreateChannel(string id, string name) => appName = name;
 
@@ -64,6 +68,16 @@ public sealed class DesktopNotifier : INotifier
             timer.Dispose();
         if (Reminders.RemoveAll(reminder => reminder.Id == id) > 0)
             Write();
+    }
+
+    /// <summary>Reads nothing: a cold start does this before its first picture.</summary>
+    public void CancelAll()
+    {
+        foreach (var timer in timers.Values)
+            timer.Dispose();
+        timers.Clear();
+        reminders = [];
+        SaveFiles.Delete(SchedulePath);
     }
 
     /// <summary>What the desktop has shown is the desktop's to dismiss.</summary>
