@@ -83,6 +83,7 @@ public class BookshelfHomeTests
         app.Run(0.3f);
         Assert.Equal(1, banners.NowBanner);
         Assert.Equal([0.672f, 0.7695f, 0.672f], new[] { 0, 1, 2 }.Select(i => Scale(banners, i)));
+        Assert.Equal((count, 1), (banners.PageLights.Count, banners.PageLights.Lit));
 
         banners.SetPage(count);
         Assert.Equal(0, banners.NowBanner);

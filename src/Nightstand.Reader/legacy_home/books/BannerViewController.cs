@@ -26,7 +26,7 @@ public sealed class BannerViewController : UIBase
     private Node mHomeBanner = null!;
     private CenterOnChild mCenter = null!;
     private WrapContent mWrapContent = null!;
-    private PageDots mPageLightCtrl = null!;
+    private PageLightController mPageLightCtrl = null!;
     private Table? mParentTable;
     private List<BannerItem> mBannerList = [];
     private int _bannerCnt;
@@ -52,6 +52,8 @@ public sealed class BannerViewController : UIBase
 
     public IReadOnlyList<BannerItem> Banners => mBannerList;
 
+    public PageLightController PageLights => mPageLightCtrl;
+
     /// <summary>Whether the carousel is the one of the changed design.</summary>
     public bool IsTypeB => isTypeB;
 
@@ -71,7 +73,7 @@ public sealed class BannerViewController : UIBase
                 mBannerList.Add(CreateBanner(i, info, areas.Length));
         }
         _bannerCnt = mBannerList.Count;
-        mPageLightCtrl.Show(0, _bannerCnt);
+        mPageLightCtrl.CreateLights(_bannerCnt, 1);
         yield return Wait.Until(() => IsReady);
         mParentTable?.Reposition();
 
@@ -118,7 +120,7 @@ public sealed class BannerViewController : UIBase
             instance.Destroy();
         }
         mBannerList.Clear();
-        mPageLightCtrl.Show(0, 0);
+        mPageLightCtrl.ClearAllPageLights();
         _initialized = false;
     }
 
@@ -197,7 +199,7 @@ public sealed class BannerViewController : UIBase
             LowerSpring();
             SetPage(mNowBanner);
         }
-        mPageLightCtrl.Show(mNowBanner, _bannerCnt);
+        mPageLightCtrl.SetPage(mNowBanner);
     }
 
     protected override void OnDestroy()
@@ -215,7 +217,8 @@ public sealed class BannerViewController : UIBase
         self.mCenter = self.mHomeBanner.Add<CenterOnChild>();
         self.mScrollView = Kit.Strip(Screen.Width, BannerController.Height, self.mHomeBanner).At(0, 0);
         self.mWrapContent.Node.Position = new Vector2(0, 0);
-        self.mPageLightCtrl = Kit.PageDots().At(0, -WrapY - DotsHeight / 2 + 4);
+        self.mPageLightCtrl = PageLightController.Template.Instantiate();
+        self.mPageLightCtrl.At(0, -WrapY - DotsHeight / 2 + 4);
         var body = Kit.Area(
             Screen.Width, BannerController.Height + DotsHeight, self.mScrollView.Node.At(0, DotsHeight / 2), self.mPageLightCtrl.Node);
         return body.Node;
