@@ -37,6 +37,24 @@ public class ChapterStartModalTests
     }
 
     [AppFact]
+    public void A_book_after_a_prologue_offers_it_by_name_and_counts_only_its_own_chapters()
+    {
+        using var app = TestApp.AtHome();
+        const int afterPrologue = 101;
+        var modal = Open(app, afterPrologue);
+        Assert.Equal(0, modal.ChapterData!.order);
+        Assert.Contains("Prologue", app.Texts);
+        Assert.False(app.Sees("more to come"));
+
+        modal.Out();
+        app.Run(1);
+        var prologue = HomeData.GetBook(afterPrologue)!.chapter[0];
+        (prologue.status, prologue.clear_flag) = (ChapterStatus.AlreadyRead, 1);
+        Open(app, afterPrologue);
+        Assert.True(app.Sees("Chapter 1 of 3"), string.Join(" | ", app.Texts));
+    }
+
+    [AppFact]
     public void Boosted_chapters_are_listed_and_a_boost_that_has_ended_goes_at_once()
     {
         using var app = TestApp.AtHome();
