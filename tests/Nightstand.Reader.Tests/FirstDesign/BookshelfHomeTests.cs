@@ -35,6 +35,8 @@ public class BookshelfHomeTests
     public void Both_banner_designs_and_both_kinds_of_row_are_built_from_the_servers_settings(int adDesign, int scrollType)
     {
         using var app = AtBookshelfHome(adDesign, scrollType);
+        if (Environment.GetEnvironmentVariable("NIGHTSTAND_SHOTS") is { } pictures)
+            app.Run(1).Shot(Path.Join(pictures, $"home-design{adDesign}-scroll{scrollType}.png"));
         var banners = Home.HomeBanners!;
         Assert.Equal(adDesign == 1, banners.IsTypeB);
         Assert.True(banners.Node.IsActiveInTree);

@@ -88,7 +88,7 @@ public sealed class BannerViewController : UIBase
                     ScreenShape.Band.UpTo1_35 => 754,
                     _ => mWrapContent.ItemSize,
                 };
-                mWrapContent.Reposition();
+                ReWrap();
             }
         }
         else
@@ -97,7 +97,7 @@ public sealed class BannerViewController : UIBase
             if (_bannerCnt > 0)
             {
                 mWrapContent.ItemSize = mBannerList[0].Width;
-                mWrapContent.Reposition();
+                ReWrap();
             }
         }
         Node.Position = default;
@@ -223,6 +223,13 @@ public sealed class BannerViewController : UIBase
             Screen.Width, BannerController.Height + DotsHeight, self.mScrollView.Node.At(0, DotsHeight / 2), self.mPageLightCtrl.Node);
         return body.Node;
     });
+
+    // In order of name, then each banner round to the side of the current one where it is nearest, so both neighbours show.
+    private void ReWrap()
+    {
+        mWrapContent.Reposition();
+        mWrapContent.Recycle();
+    }
 
     private void LowerSpring() => mCenter.SpringStrength = Math.Min(mCenter.SpringStrength, 20);
 
