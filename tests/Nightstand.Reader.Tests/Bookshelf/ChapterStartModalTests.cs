@@ -26,6 +26,8 @@ public class ChapterStartModalTests
         Arrange(state);
 
         var modal = Open(app, Book);
+        if (Environment.GetEnvironmentVariable("NIGHTSTAND_SHOTS") is { } pictures)
+            app.Shot(Path.Join(pictures, $"chapter-start-{state}.png"));
 
         Assert.Equal(kind, modal.Kind);
         Assert.True(app.Sees(name), string.Join(" | ", app.Texts));
