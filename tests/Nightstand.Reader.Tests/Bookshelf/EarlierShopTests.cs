@@ -1,4 +1,6 @@
+using Nightstand.Reader.Services;
 using Nightstand.Reader.Shop;
+using Nightstand.Reader.Shop_Anime;
 using Nightstand.Reader.Tests.Net;
 using Tab = Nightstand.Reader.Shop.ShopMain.eTabType;
 
@@ -28,41 +30,107 @@ public class EarlierShopTests
         Assert.Equal(0, app.CallsTo("shop/buy"));
     }
 
-    [AppFact]
-    public void With_both_shops_open_a_paid_buy_here_is_this_shops_alone_and_a_second_tap_waits()
+    [AppTheory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void With_both_shops_open_each_acts_on_its_own_paid_buy_alone_and_a_tap_during_it_is_refused(bool liveFirst)
     {
+        StandIns.OfferWall = new SampleOfferWall { Rewarded = ["ItemPurchases"] };
         using var app = TestApp.AtHome();
-        app.Tap("Shop").Run(1);
+        app.Tap("Shop").WaitUntil(() => ShopMainAnime.Instance is { IsOpen: true }).Run(0.5f);
         var shop = Open(app, Tab.DIA);
         var pack = shop.ListOf(Network.ShopType.Diamond).Items.First(item => item.ShopItemInfo!.ShopItem.product_id.Length > 0);
-        var diamonds = KeyParam.TotalKey + DiaParam.TotalDia;
+        var live = World.FindAll<ButtonWidget>().Single(button => button.Node.Name == "Buy First Shelf");
+        var (lists, diamonds) = (app.CallsTo("shop/getList"), DiaParam.TotalDia);
+        Action first = liveFirst ? live.OnClick : pack.OnClickButton, second = liveFirst ? pack.OnClickButton : live.OnClick;
 
-        pack.OnClickButton();
-        pack.OnClickButton();
-        Assert.True(shop.IsBuying);
-        app.WaitFor("Practice store").Tap("Buy").WaitUntil(() => !shop.IsBuying).Run(1);
+        first();
+        first();
+        app.WaitFor("No money moves");
+        second();
+        app.Run(2).Tap("Buy").Run(2);
+        PassQuestPages(app);
+        app.WaitUntil(() => !shop.IsBuying && !ShopCatalog.IsPurchasing).Run(3);
 
-        Assert.Equal(eResult.NONE, ShopCatalog.PurchaseStartResult);
-        Assert.Equal(1, app.CallsTo("shop/buy"));
-        Assert.True(KeyParam.TotalKey + DiaParam.TotalDia > diamonds);
-        Assert.True(Shop_Anime.ShopMainAnime.Instance is { IsOpen: true });
+        // The live shop thanks with an offer only for a buy of its own that went through.
+        Assert.Equal(liveFirst, app.Sees("yours for the taking"));
+        Assert.Equal((1, eResult.NONE), (app.CallsTo("shop/buy"), ShopCatalog.PurchaseStartResult));
+        Assert.True(DiaParam.TotalDia > diamonds);
+        Assert.Equal(lists + 2, app.CallsTo("shop/getList"));
+        Assert.True(shop.IsOpen && ShopMainAnime.Instance is { IsOpen: true });
     }
 
     [AppFact]
-    public void Points_are_earned_and_exchanged_on_the_free_tab_by_taps()
+    public void A_banner_buys_its_item_once_by_taps_and_the_shop_and_the_bookshelf_header_refresh_after()
+    {
+        using var app = TestApp.AtHome();
+        var header = app.Show(Home.Controller.HomeHeaderController.Template, header => header.Initialize());
+        var shop = Open(app, Tab.SPECIAL);
+        var sale = header.Node.Find("Sale")!;
+        Assert.True(sale.IsActive);
+        sale.IsActive = false;
+        var (lists, keys) = (app.CallsTo("shop/getList"), KeyParam.TotalKey);
+        var banner = shop.ActiveBanners.Node.Find("0")!.Get<ShopBunner>()!.bannerInfo!;
+
+        app.Tap("Wrap/0").WaitFor("No money moves");
+        shop.OnClick_Banner(banner);
+        app.Tap("Buy").WaitFor("Quest complete");
+        PassQuestPages(app);
+        app.WaitUntil(() => !shop.IsBuying).Run(1);
+
+        Assert.Equal((1, lists + 1), (app.CallsTo("shop/buy"), app.CallsTo("shop/getList")));
+        Assert.True(KeyParam.TotalKey > keys);
+        Assert.True(shop.ActiveBanners.IsReady() && shop.ListOf(Network.ShopType.Special).IsReady());
+        Assert.True(sale.IsActive);
+    }
+
+    [AppFact]
+    public void The_free_banner_leads_to_the_points_which_are_earned_and_exchanged_once_by_taps()
     {
         using var app = TestApp.AtHome();
         Open(app, Tab.SPECIAL);
         var before = DiaParam.TotalDia;
 
-        app.Tap(LocalizeManager.GetUi("BUT_ITEM_FREE")).Run(1);
+        app.Run(ShopBunnerView.CHANGE_BUNNER_TIME + 1).Tap("Wrap/1").Run(1);
         app.Tap("See offers").WaitFor("yours for the taking").Tap("Take it").WaitFor("points added").Tap("Close");
         app.Tap("Refresh").WaitUntil(() => app.Texts.Contains("100"));
-        app.Tap("Exchange").WaitFor("Take 5 diamonds for 100").Tap("OK").WaitFor("× 5");
+        var exchange = World.FindAll<ButtonWidget>().Single(button => button.Node.Name == "Exchange" && button.Node.IsActiveInTree);
+        app.Tap("Exchange").WaitFor("Take 5 diamonds for 100");
+        exchange.OnClick();
+        app.Tap("OK").WaitFor("× 5");
         app.Tap("Collect").WaitUntil(() => app.CanTap("Exchange")).Run(0.5f);
 
         Assert.Equal(1, app.CallsTo("shop/pointTrade"));
         Assert.Equal((before + 5, 0), (DiaParam.TotalDia, FreePointParam.FreePoint));
+    }
+
+    [AppFact]
+    public void Cards_and_banners_line_up_by_their_numbers_and_the_columns_fit_the_width_of_a_card()
+    {
+        using var app = TestApp.AtHome();
+        var shop = Open(app, Tab.SPECIAL);
+        var list = shop.ListOf(Network.ShopType.Special);
+        var entry = list.Items[0].ShopItemInfo!;
+        var banners = shop.ActiveBanners;
+        var banner = Manager.Instance.BannerList.First(record => record.type == Network.BannerType.Shop);
+
+        list.Clear();
+        list.Initialize([entry, null, .. Enumerable.Repeat(entry, 10)], null);
+        banners.Clear();
+        banners.Initialize(Enumerable.Repeat(banner, 12), null);
+        app.WaitUntil(() => list.IsReady() && banners.IsReady());
+        list.AddItems();
+
+        var table = list.Node.Find("Items")!.Get<Table>()!;
+        Assert.Equal(["ShopItem_0", .. Enumerable.Range(2, 10).Select(no => $"ShopItem_{no}")], table.Items.Select(card => card.Name));
+        var wrap = banners.Node.GetInChildren<WrapContent>()!;
+        Assert.Equal(Enumerable.Range(0, 12).Select(no => $"{no}"), wrap.Items.Select(item => item.Name));
+        foreach (var (width, columns) in new[] { (200f, 3), (0f, 1) })
+        {
+            (table.Columns, table.Items[0].Get<Widget>()!.Width) = (1, width);
+            list.CalculateGridMaxLine(720);
+            Assert.Equal(columns, table.Columns);
+        }
     }
 
     [AppTheory]
@@ -76,6 +144,13 @@ public class EarlierShopTests
         card.SetSaleInfo(3, GameTimer.Now.AddSeconds(seconds));
         Assert.Equal(shown, card.Countdown);
         Assert.True(app.Sees(string.Format(LocalizeManager.GetUi("MODAL_MSG_0507_01"), 3)));
+    }
+
+    // Each quest that a buy completed has a page, which hands its reward over before the next comes.
+    private static void PassQuestPages(TestApp app)
+    {
+        for (var page = 0; page < 5 && app.Sees("Quest complete"); page++)
+            app.Tap("OK").Run(4);
     }
 
     internal static ShopMain Open(TestApp app, Tab tab)

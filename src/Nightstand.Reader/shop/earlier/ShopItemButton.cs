@@ -5,11 +5,12 @@ namespace Nightstand.Reader.Shop;
 /// <summary>The look of an earlier shop card: picture, price, and a sale's countdown and limit.</summary>
 public sealed class ShopItemButton : UIBase
 {
-    public const float Width = 340, Height = 420;
+    public const float Width = 330, Height = 460;
 
+    // The picture is shown whole, and the sale block has a band of its own between it and the price.
     public static readonly Template<ShopItemButton> Template = new("ShopItem", self =>
     {
-        self.mTexture = Kit.Picture(Width - 40, 240).Set(picture => picture.HasPlaceholder = false);
+        self.mTexture = Kit.ItemPicture(250);
         self.mButton = Kit.Primary(width: Width - 40, height: 80).Named("Buy");
         self.mPriceLbl = self.mButton.labelOn!;
         self.saleTimeLbl = Kit.Strong().Tint(Theme.Rose);
@@ -17,9 +18,9 @@ public sealed class ShopItemButton : UIBase
         self.saleObj = Kit.Column(4, Kit.Row(8, Kit.Icon(Icons.Clock, 28).Tint(Theme.Rose), self.saleTimeLbl), self.saleTxtLbl)
             .Named("Sale").Node;
         var card = Kit.Card(Width, Height,
-            self.mTexture.At(0, 70),
-            self.saleObj.At(0, -90),
-            self.mButton.At(0, -160));
+            self.mTexture.At(0, 95),
+            self.saleObj.At(0, -82),
+            self.mButton.At(0, -185));
         self.mDragScroll = card.Node.Add<DragForwarder>();
         return Kit.Area(Width + Theme.Gap, Height + Theme.Gap, card).Node;
     });

@@ -53,7 +53,7 @@ partial class ShopMain
         }
         Loading.Off();
         yield return ShopFlows.OpenShopBuyQuestAchieved();
-        // TODO: refresh the bookshelf header's sale button here once that header has one.
+        Home.Controller.HomeHeaderController.Instance?.SetupSaleInfo();
     }
 
     private Step BuyPaid(string productId)
