@@ -104,6 +104,46 @@ public class EarlierShopTests
         Assert.Equal((before + 5, 0), (DiaParam.TotalDia, FreePointParam.FreePoint));
     }
 
+    [AppTheory]
+    [InlineData(0)]
+    [InlineData(1)]
+    public void The_server_chooses_the_banner_design_and_each_tab_is_reached_by_taps(int adDesign)
+    {
+        using var app = TestApp.AtHome(server => server.Rewrite("system/getServerStatus", reply => SetAdDesign(reply, adDesign)));
+        var shop = Open(app, Tab.SPECIAL);
+        var (standard, typeB) = (shop.Node.Find("Banners")!, shop.Node.Find("BannersTypeB")!);
+
+        Assert.Equal((adDesign == 0, adDesign == 1), (standard.IsActive, typeB.IsActive));
+        Assert.Equal(adDesign == 1, shop.ActiveBanners.IsTypeB);
+        Assert.True(shop.ActiveBanners.IsReady() && shop.ActiveBanners.BunnerCnt >= 2);
+        Shoot(app, $"earlier-shop-design{adDesign}-special");
+        foreach (var (tab, name) in new[] { (Tab.DIA, "BUT_ITEM_DIAMOND"), (Tab.PATH, "BUT_ITEM_KEY"), (Tab.FREE, "BUT_ITEM_FREE") })
+        {
+            app.Tap(LocalizeManager.GetUi(name)).Run(1);
+            Assert.Equal(tab, shop.ItemType);
+            Shoot(app, $"earlier-shop-design{adDesign}-{tab}");
+        }
+    }
+
+    [AppTheory]
+    [InlineData(-100, 0)]
+    [InlineData(50, 50)]
+    public void Banners_placed_too_low_rise_under_the_header_once_and_never_sink(float moved, float left)
+    {
+        using var app = TestApp.AtHome();
+        var shop = app.Show(ShopMain.Template);
+        var area = shop.Node.Find("BannerArea")!;
+        var designed = area.Position.Y;
+        area.Position += new Vector2(0, moved);
+
+        shop.OpenShop(Tab.SPECIAL);
+        app.WaitUntil(() => shop.IsOpen).Run(1);
+        shop.OpenShop(Tab.DIA);
+        app.Run(1);
+
+        Assert.Equal(left, area.Position.Y - designed, 0.01f);
+    }
+
     [AppFact]
     public void Cards_and_banners_line_up_by_their_numbers_and_the_columns_fit_the_width_of_a_card()
     {
@@ -144,6 +184,18 @@ public class EarlierShopTests
         card.SetSaleInfo(3, GameTimer.Now.AddSeconds(seconds));
         Assert.Equal(shown, card.Countdown);
         Assert.True(app.Sees(string.Format(LocalizeManager.GetUi("MODAL_MSG_0507_01"), 3)));
+    }
+
+    private static void SetAdDesign(System.Text.Json.Nodes.JsonNode reply, int value)
+    {
+        var list = reply["status"]!["list"]!.AsArray();
+        list.Add(new System.Text.Json.Nodes.JsonObject { ["id"] = (int)Network.ServerStatusType.AdDesign, ["value"] = value });
+    }
+
+    private static void Shoot(TestApp app, string name)
+    {
+        if (Environment.GetEnvironmentVariable("NIGHTSTAND_SHOTS") is { } pictures)
+            app.Shot(Path.Join(pictures, name + ".png"));
     }
 
     // Each quest that a buy completed has a page, which hands its reward over before the next comes.

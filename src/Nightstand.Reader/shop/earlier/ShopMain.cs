@@ -7,6 +7,7 @@ namespace Nightstand.Reader.Shop;
 public sealed partial class ShopMain : MainBase
 {
     private bool _started, _isOpen, bAdjustBunnerPosition;
+    private List<Tween> coverTweens = [];
     private Action? _onEnterFinished, _onExitFinished;
 
     public enum eTabType
@@ -78,6 +79,8 @@ public sealed partial class ShopMain : MainBase
         SetActive(goBannerArea, false);
         SetActive(goScreenCoverAnime, true);
         UseCloseButton();
+        if (goScreenCoverAnime != null)
+            coverTweens = goScreenCoverAnime.GetAllInChildren<Tween>(includeInactive: true);
     }
 
     /// <summary>Makes the close button, and Escape, close the screen once.</summary>
@@ -199,7 +202,7 @@ public sealed partial class ShopMain : MainBase
 
         UpdateSaleBatches();
         Sound.Manager.PlayModalSE();
-        yield return PlayTweensAndWait(mViewAnimeObj.GetAll<Tween>(), TweenType.In);
+        yield return PlayBoth(TweenType.In);
         _onEnterFinished?.Invoke();
         ShopMainAnime.OpenSettleFundamentalLaw();
         yield return ShopFlows.ShowOfferWall(Ad.Placement.Kind.ShopTransition, Node);
@@ -218,7 +221,7 @@ public sealed partial class ShopMain : MainBase
         foreach (var list in Lists)
             list.Clear();
         Sound.Manager.PlayModalSE();
-        yield return PlayTweensAndWait(mViewAnimeObj.GetAll<Tween>(), TweenType.Out);
+        yield return PlayBoth(TweenType.Out);
         _onExitFinished?.Invoke();
         DisableAllBathces();
         (_isOpen, IsOutRequest) = (false, false);
@@ -234,6 +237,14 @@ public sealed partial class ShopMain : MainBase
         eTabType.PATH => Network.ShopType.Key,
         _ => null,
     };
+
+    // The screen's own tweens and, over a story, the cover's run side by side; the screen's are waited for first.
+    private Step PlayBoth(int group)
+    {
+        var cover = StartStep(PlayTweensAndWait(coverTweens, group));
+        yield return PlayTweensAndWait(mViewAnimeObj.GetAll<Tween>(), group);
+        yield return cover;
+    }
 
     private Step Enter(int shop_item_id)
     {
@@ -315,7 +326,7 @@ public sealed partial class ShopMain : MainBase
         list.Initialize(entries, OnPurchase);
         yield return Wait.Until(list.IsReady);
         list.AddItems();
-        list.CalculateGridMaxLine(Screen.Width);
+        list.CalculateGridMaxLine(Home.Controller.ScreenShape.Width);
         list.Reposition();
     }
 
@@ -328,7 +339,18 @@ public sealed partial class ShopMain : MainBase
         SetActive(carousel, true);
         carousel.Initialize(Manager.Instance.BannerList.OrderBy(banner => banner.asc_order).ToList(), OnClick_Banner);
         if (!bAdjustBunnerPosition)
+        {
+            if (anchorTop != null && goBannerArea?.Parent is { } page)
+            {
+                yield return null;
+                yield return Wait.While(() => anchorTop.Enabled);
+                var top = WidgetBounds.Of(carousel.Node, page, includeInactive: true).Top;
+                var rise = anchorTop.Node.Position.Y - BannerRoom - top;
+                if (rise > 0)
+                    goBannerArea.Position += new Vector2(0, rise);
+            }
             bAdjustBunnerPosition = true;
+        }
         yield return Wait.Until(carousel.IsReady);
     }
 }
