@@ -26,6 +26,8 @@ public class ChapterStartModalTests
         Arrange(state);
 
         var modal = Open(app, Book);
+        if (Environment.GetEnvironmentVariable("NIGHTSTAND_SHOTS") is { } pictures)
+            app.Shot(Path.Join(pictures, $"chapter-start-{state}.png"));
 
         Assert.Equal(kind, modal.Kind);
         Assert.True(app.Sees(name), string.Join(" | ", app.Texts));
@@ -34,6 +36,24 @@ public class ChapterStartModalTests
             Assert.True(app.Sees("99"));
         if (state == State.DiamondPaid)
             Assert.True(app.CanTap("PlayForDiamonds") && modal.Node.Find("Paid")!.IsActiveInTree);
+    }
+
+    [AppFact]
+    public void A_book_after_a_prologue_offers_it_by_name_and_counts_only_its_own_chapters()
+    {
+        using var app = TestApp.AtHome();
+        const int afterPrologue = 101;
+        var modal = Open(app, afterPrologue);
+        Assert.Equal(0, modal.ChapterData!.order);
+        Assert.Contains("Prologue", app.Texts);
+        Assert.False(app.Sees("more to come"));
+
+        modal.Out();
+        app.Run(1);
+        var prologue = HomeData.GetBook(afterPrologue)!.chapter[0];
+        (prologue.status, prologue.clear_flag) = (ChapterStatus.AlreadyRead, 1);
+        Open(app, afterPrologue);
+        Assert.True(app.Sees("Chapter 1 of 3"), string.Join(" | ", app.Texts));
     }
 
     [AppFact]

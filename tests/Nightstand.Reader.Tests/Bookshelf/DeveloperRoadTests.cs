@@ -36,7 +36,7 @@ public class DeveloperRoadTests
         }
     }
 
-    private static void OpenRow(TestApp app, string row)
+    internal static void OpenRow(TestApp app, string row)
     {
         app.Tap(nameof(DebugMenuButton)).WaitFor("シーン変更");
         for (var i = 0; i < 4 && !app.CanTap(row); i++)

@@ -13,6 +13,8 @@ public class DebugMenuTests
         using var app = TestApp.AtHome();
 
         Assert.False(app.CanTap(nameof(DebugMenuButton)));
+        Assert.True(Home.Controller.FirstDesignHost.Instance is null && Home.Controller.HomeHeaderController.Instance is null);
+        Assert.False(app.Sees(LocalizeManager.GetUi("FOOTER_MYSHELF")) || app.CanTap("BookshelfTab"));
         Assert.Throws<ArgumentException>(() => Scenes.Load((int)SceneId.Test_Sound));
     }
 

@@ -35,6 +35,8 @@ public class BookshelfHomeTests
     public void Both_banner_designs_and_both_kinds_of_row_are_built_from_the_servers_settings(int adDesign, int scrollType)
     {
         using var app = AtBookshelfHome(adDesign, scrollType);
+        if (Environment.GetEnvironmentVariable("NIGHTSTAND_SHOTS") is { } pictures)
+            app.Run(1).Shot(Path.Join(pictures, $"home-design{adDesign}-scroll{scrollType}.png"));
         var banners = Home.HomeBanners!;
         Assert.Equal(adDesign == 1, banners.IsTypeB);
         Assert.True(banners.Node.IsActiveInTree);
@@ -83,6 +85,7 @@ public class BookshelfHomeTests
         app.Run(0.3f);
         Assert.Equal(1, banners.NowBanner);
         Assert.Equal([0.672f, 0.7695f, 0.672f], new[] { 0, 1, 2 }.Select(i => Scale(banners, i)));
+        Assert.Equal((count, 1), (banners.PageLights.Count, banners.PageLights.Lit));
 
         banners.SetPage(count);
         Assert.Equal(0, banners.NowBanner);

@@ -26,7 +26,7 @@ public sealed class BannerViewController : UIBase
     private Node mHomeBanner = null!;
     private CenterOnChild mCenter = null!;
     private WrapContent mWrapContent = null!;
-    private PageDots mPageLightCtrl = null!;
+    private PageLightController mPageLightCtrl = null!;
     private Table? mParentTable;
     private List<BannerItem> mBannerList = [];
     private int _bannerCnt;
@@ -52,6 +52,8 @@ public sealed class BannerViewController : UIBase
 
     public IReadOnlyList<BannerItem> Banners => mBannerList;
 
+    public PageLightController PageLights => mPageLightCtrl;
+
     /// <summary>Whether the carousel is the one of the changed design.</summary>
     public bool IsTypeB => isTypeB;
 
@@ -71,7 +73,7 @@ public sealed class BannerViewController : UIBase
                 mBannerList.Add(CreateBanner(i, info, areas.Length));
         }
         _bannerCnt = mBannerList.Count;
-        mPageLightCtrl.Show(0, _bannerCnt);
+        mPageLightCtrl.CreateLights(_bannerCnt, 1);
         yield return Wait.Until(() => IsReady);
         mParentTable?.Reposition();
 
@@ -86,7 +88,7 @@ public sealed class BannerViewController : UIBase
                     ScreenShape.Band.UpTo1_35 => 754,
                     _ => mWrapContent.ItemSize,
                 };
-                mWrapContent.Reposition();
+                ReWrap();
             }
         }
         else
@@ -95,7 +97,7 @@ public sealed class BannerViewController : UIBase
             if (_bannerCnt > 0)
             {
                 mWrapContent.ItemSize = mBannerList[0].Width;
-                mWrapContent.Reposition();
+                ReWrap();
             }
         }
         Node.Position = default;
@@ -118,7 +120,7 @@ public sealed class BannerViewController : UIBase
             instance.Destroy();
         }
         mBannerList.Clear();
-        mPageLightCtrl.Show(0, 0);
+        mPageLightCtrl.ClearAllPageLights();
         _initialized = false;
     }
 
@@ -197,7 +199,7 @@ public sealed class BannerViewController : UIBase
             LowerSpring();
             SetPage(mNowBanner);
         }
-        mPageLightCtrl.Show(mNowBanner, _bannerCnt);
+        mPageLightCtrl.SetPage(mNowBanner);
     }
 
     protected override void OnDestroy()
@@ -215,11 +217,19 @@ public sealed class BannerViewController : UIBase
         self.mCenter = self.mHomeBanner.Add<CenterOnChild>();
         self.mScrollView = Kit.Strip(Screen.Width, BannerController.Height, self.mHomeBanner).At(0, 0);
         self.mWrapContent.Node.Position = new Vector2(0, 0);
-        self.mPageLightCtrl = Kit.PageDots().At(0, -WrapY - DotsHeight / 2 + 4);
+        self.mPageLightCtrl = PageLightController.Template.Instantiate();
+        self.mPageLightCtrl.At(0, -WrapY - DotsHeight / 2 + 4);
         var body = Kit.Area(
             Screen.Width, BannerController.Height + DotsHeight, self.mScrollView.Node.At(0, DotsHeight / 2), self.mPageLightCtrl.Node);
         return body.Node;
     });
+
+    // In order of name, then each banner round to the side of the current one where it is nearest, so both neighbours show.
+    private void ReWrap()
+    {
+        mWrapContent.Reposition();
+        mWrapContent.Recycle();
+    }
 
     private void LowerSpring() => mCenter.SpringStrength = Math.Min(mCenter.SpringStrength, 20);
 

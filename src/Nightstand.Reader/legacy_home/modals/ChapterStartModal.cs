@@ -70,7 +70,7 @@ public sealed partial class ChapterStartModal : StandardModal
         ChapterMetaData = ChapterData is null ? null : Catalogue?.GetChapter(ChapterData.id);
         SetTitleText(meta.name);
 
-        var total = Math.Max(book.chapter.Length, 1);
+        var total = Math.Max(book.NumberedChapters, 1);
         var number = 1;
         bool isComingSoon;
         if (ChapterData is { } chapter)
@@ -194,9 +194,10 @@ public sealed partial class ChapterStartModal : StandardModal
     public void SetPrologue(string? summary) =>
         SetText(mPrologueLabel, string.IsNullOrEmpty(summary) ? "" : string.Format(GetLocalize("START_MODAL_PROLOGUE"), summary));
 
+    /// <summary>Chapter 0 is the prologue, which goes by its own name.</summary>
     public void SetChapterName(int number, int total, bool isComingSoon)
     {
-        var format = GetLocalize(isComingSoon ? "MODAL_BOOST_CHAPTER" : "START_MODAL_CHAPTER");
+        var format = GetLocalize(isComingSoon ? "MODAL_BOOST_CHAPTER" : number == 0 ? "CHAPTER_PROLOGUE_TEXT" : "START_MODAL_CHAPTER");
         if (BookData is { IsFullReleased: false })
             format += " " + GetLocalize(isComingSoon ? "START_MODAL_CHAPTER_CS_02" : "START_MODAL_CHAPTER_CS_01");
         SetText(mNameLabel, isComingSoon ? string.Format(format, number) : string.Format(format, number, total));

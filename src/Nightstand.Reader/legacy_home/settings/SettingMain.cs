@@ -88,13 +88,6 @@ public sealed partial class SettingMain : ShelfScreen
             mNotificationToggle.Set(UserData.IsNotification, notify: false);
     }
 
-    private static void Bind(SettingToggleButton toggle, bool isOn, Action on, Action off, string onKey = "ON", string offKey = "OFF")
-    {
-        toggle.SetButtonText(GetUi(onKey), GetUi(offKey));
-        toggle.Set(isOn, notify: false);
-        (toggle.OnTrueEvent, toggle.OnFalseEvent) = (on, off);
-    }
-
     private static Step DeleteDownloads()
     {
         yield return AssetBundles.Manager.DeleteCache(TextBundles);
@@ -121,11 +114,11 @@ public sealed partial class SettingMain : ShelfScreen
         yield return null;
 
         languageOld = UserData.Language;
-        Bind(mLanguageToggle, UserData.Language == LanguageId.English, LanguageEnglish, LanguageJapanse, "ENGLISH", "JAPANESE");
-        Bind(mNotificationToggle, UserData.IsNotification, NotificationOn, NotificationOff);
-        Bind(mAudioToggle, UserData.IsSoundOn, AudioOn, AudioOff);
-        Bind(mFacebookToggle, UserData.IsFacebookSignIn, FaceBookSignIn, FaceBookSignOut, "SIGNIN", "SIGNOUT");
-        Bind(mEarnRewardToggle, UserData.IsEarnRewardOn, EarnRewardOn, EarnRewardOff);
+        mLanguageToggle.Bind(UserData.Language == LanguageId.English, LanguageEnglish, LanguageJapanse, "ENGLISH", "JAPANESE");
+        mNotificationToggle.Bind(UserData.IsNotification, NotificationOn, NotificationOff);
+        mAudioToggle.Bind(UserData.IsSoundOn, AudioOn, AudioOff);
+        mFacebookToggle.Bind(UserData.IsFacebookSignIn, FaceBookSignIn, FaceBookSignOut, "SIGNIN", "SIGNOUT");
+        mEarnRewardToggle.Bind(UserData.IsEarnRewardOn, EarnRewardOn, EarnRewardOff);
         mDataTransferButton.SetButtonListener(OnClick_DataTransferButton);
         mStrageButton.SetButtonListener(OnClick_StorageButton);
         isStarted = Started = true;

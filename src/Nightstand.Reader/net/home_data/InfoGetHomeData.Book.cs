@@ -36,7 +36,10 @@ partial class InfoGetHomeData
 
         public bool IsPickup => pr_type == PrType.PickUp;
 
-        public bool IsFullReleased => chapter.Length == Meta?.max_chapter;
+        /// <summary>A book lists its prologue's chapter first, as chapter 0; the catalogue's last order counts only its own.</summary>
+        public int NumberedChapters => chapter.Count(entry => entry.order > 0);
+
+        public bool IsFullReleased => NumberedChapters == Meta?.max_chapter;
 
         public bool IsComingSoonBook => chapter.Length == 0;
 

@@ -97,13 +97,6 @@ public sealed partial class SettingMainAnime : MainBase
             notificationTgl.Set(UserData.IsNotification, notify: false);
     }
 
-    private static void Bind(SettingToggleButton toggle, bool isOn, Action on, Action off, string onKey = "ON", string offKey = "OFF")
-    {
-        toggle.SetButtonText(GetUi(onKey), GetUi(offKey));
-        toggle.Set(isOn, notify: false);
-        (toggle.OnTrueEvent, toggle.OnFalseEvent) = (on, off);
-    }
-
     private void ShowRowsThatApply()
     {
         SetActive(languageTgl.Node.Parent, AppSettings.IsEnableLanguage);
@@ -115,11 +108,11 @@ public sealed partial class SettingMainAnime : MainBase
 
     private void BindSwitches()
     {
-        Bind(languageTgl, UserData.Language == LanguageId.English, LanguageEnglish, LanguageJapanse, "ENGLISH", "JAPANESE");
-        Bind(notificationTgl, UserData.IsNotification, NotificationOn, NotificationOff);
-        Bind(audioTgl, UserData.IsSoundOn, AudioOn, AudioOff);
-        Bind(facebookTgl, UserData.IsFacebookSignIn, FaceBookSignIn, FaceBookSignOut, "SIGNIN", "SIGNOUT");
-        Bind(rewardTgl, UserData.IsEarnRewardOn, EarnRewardOn, EarnRewardOff);
+        languageTgl.Bind(UserData.Language == LanguageId.English, LanguageEnglish, LanguageJapanse, "ENGLISH", "JAPANESE");
+        notificationTgl.Bind(UserData.IsNotification, NotificationOn, NotificationOff);
+        audioTgl.Bind(UserData.IsSoundOn, AudioOn, AudioOff);
+        facebookTgl.Bind(UserData.IsFacebookSignIn, FaceBookSignIn, FaceBookSignOut, "SIGNIN", "SIGNOUT");
+        rewardTgl.Bind(UserData.IsEarnRewardOn, EarnRewardOn, EarnRewardOff);
     }
 
     private void BindButtons()

@@ -27,6 +27,14 @@ public sealed class SettingToggleButton : UIBase
 
     public void SetEnable(bool isEnable) => mToggleBtn.Enabled = isEnable;
 
+    /// <summary>Words and state first, actions after, so that the saved state runs no action.</summary>
+    public void Bind(bool isOn, Action on, Action off, string onKey = "ON", string offKey = "OFF")
+    {
+        SetButtonText(LocalizeManager.GetUi(onKey), LocalizeManager.GetUi(offKey));
+        Set(isOn, notify: false);
+        (OnTrueEvent, OnFalseEvent) = (on, off);
+    }
+
     protected override void OnCreate()
     {
         mToggleBtn = Node.Get<Toggle>()!;
