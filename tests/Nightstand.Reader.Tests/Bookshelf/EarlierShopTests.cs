@@ -16,6 +16,7 @@ public class EarlierShopTests
 
         var banners = shop.ActiveBanners;
         Assert.True(banners.IsReady() && banners.BunnerCnt == Manager.Instance.BannerList.Count && banners.BunnerCnt >= 2);
+        Assert.True(shop.IsSaleBadgeOn(Tab.SPECIAL) && !shop.IsSaleBadgeOn(Tab.PATH));
         Assert.True(shop.ListOf(Network.ShopType.Special).Items.Count > 0);
         Assert.Equal(2, shop.ListOf(Network.ShopType.Special).Columns);
 
@@ -28,6 +29,10 @@ public class EarlierShopTests
         Assert.Equal(Tab.FREE, shop.ItemType);
         Assert.True(app.Sees(LocalizeManager.GetUi("MODAL_TITLE_FREE")));
         Assert.Equal(0, app.CallsTo("shop/buy"));
+
+        shop.CloseShop();
+        app.WaitUntil(() => !shop.IsOpen).Run(0.5f);
+        Assert.False(shop.IsSaleBadgeOn(Tab.SPECIAL) || shop.Node.IsActive);
     }
 
     [AppTheory]
@@ -123,6 +128,49 @@ public class EarlierShopTests
             Assert.Equal(tab, shop.ItemType);
             Shoot(app, $"earlier-shop-design{adDesign}-{tab}");
         }
+    }
+
+    [AppFact]
+    public void The_special_tab_hides_while_the_catalogue_has_no_special_items_and_comes_back_with_them()
+    {
+        var hides = true;
+        using var app = TestApp.AtHome(server => server.Rewrite("shop/getList", reply =>
+        {
+            var tabs = reply["shop"]!["shop_type"]!.AsArray();
+            if (hides && tabs.FirstOrDefault(tab => (int)tab!["id"]! == (int)Network.ShopType.Special) is { } special)
+                tabs.Remove(special);
+        }));
+        var shop = Open(app, Tab.DIA);
+        Assert.False(shop.IsSaleBadgeOn(Tab.SPECIAL));
+        app.Tap(LocalizeManager.GetUi("BUT_ITEM_SPECIAL")).Run(1);
+        Assert.False(app.CanTap(LocalizeManager.GetUi("BUT_ITEM_SPECIAL")));
+        Assert.Empty(shop.ListOf(Network.ShopType.Special).Items);
+
+        hides = false;
+        shop.CloseShop();
+        app.WaitUntil(() => !shop.IsOpen).Run(0.5f);
+        shop.OpenShop(Tab.SPECIAL);
+        app.WaitUntil(() => shop.IsOpen).Run(1);
+        Assert.True(app.CanTap(LocalizeManager.GetUi("BUT_ITEM_SPECIAL")));
+        Assert.True(shop.ListOf(Network.ShopType.Special).Items.Count > 0);
+        Assert.True(shop.IsSaleBadgeOn(Tab.SPECIAL));
+    }
+
+    [AppFact]
+    public void A_shop_that_cannot_get_its_catalogue_stays_out_of_the_way_and_opens_at_the_next_try()
+    {
+        using var app = TestApp.AtHome();
+        app.Server.Answer("shop/getList", Network.AppStatus.Ignore);
+        var shop = app.Show(ShopMain.Template);
+        shop.UseCloseButton();
+
+        shop.OpenShop(Tab.SPECIAL);
+        app.Run(2);
+        Assert.False(shop.IsOpen || shop.IsInRequest || app.Sees(LocalizeManager.GetUi("BUT_ITEM_SPECIAL")));
+        Assert.True(app.CanTap("Shop") && !app.CanTap("CloseShop"));
+
+        shop.OpenShop(Tab.SPECIAL);
+        app.WaitUntil(() => shop.IsOpen).Tap("CloseShop").WaitUntil(() => !shop.Node.IsActive);
     }
 
     [AppTheory]

@@ -8,6 +8,7 @@ public sealed partial class ShopMain : MainBase
 {
     private bool _started, _isOpen, bAdjustBunnerPosition;
     private List<Tween> coverTweens = [];
+    private Dictionary<ShopTab, Tween> batchSaleAnims = [];
     private Action? _onEnterFinished, _onExitFinished;
 
     public enum eTabType
@@ -92,6 +93,7 @@ public sealed partial class ShopMain : MainBase
             StartStep(UpdateItemView(type));
     }
 
+    /// <summary>Shows and starts the badge of each tab that has a sale on; a badge already shown is left as it is.</summary>
     public void UpdateSaleBatches()
     {
         foreach (var record in Manager.Instance.ShopTypeList.Where(record => record.IsExistSaleItem))
@@ -103,15 +105,26 @@ public sealed partial class ShopMain : MainBase
                 Network.ShopType.Special => mTabSpecialToggle,
                 _ => null,
             };
-            tab?.SetSaleActive(true);
+            if (tab is null || tab.SaleBadge.IsActive)
+                continue;
+            tab.SetSaleActive(true);
+            batchSaleAnims[tab].Restart();
         }
     }
 
     public void DisableAllBathces()
     {
-        foreach (var tab in Tabs)
+        foreach (var (tab, pulse) in batchSaleAnims)
+        {
+            pulse.Enabled = false;
+            pulse.Sample(0);
             tab.SetSaleActive(false);
+        }
     }
+
+    /// <summary>Whether the tab's sale badge is shown and pulsing.</summary>
+    public bool IsSaleBadgeOn(eTabType type) =>
+        Tabs[(int)type] is var tab && batchSaleAnims.TryGetValue(tab, out var pulse) && tab.SaleBadge.IsActive && pulse.Enabled;
 
     /// <summary>Turns the tab's toggle on and the others off, with notice; a value out of range changes no toggle.</summary>
     public void ForceChangeShopState(eTabType type)
@@ -146,6 +159,7 @@ public sealed partial class ShopMain : MainBase
         mConvertInfoButton.SetText(GetUi("BUT_FREE_CONVERTINTO"));
         mEarnButton.SetText(GetUi("BUT_FREE_EARN"));
         SetText(mFreePointStatusTitleLbl, GetUi("MODAL_TITLE_FREE"));
+        batchSaleAnims = new[] { mTabSpecialToggle, mTabDiamondToggle, mTabPathsToggle }.ToDictionary(tab => tab, Pulse);
         _started = _isOpen = IsInRequest = IsOutRequest = false;
     }
 
@@ -229,6 +243,17 @@ public sealed partial class ShopMain : MainBase
     }
 
     protected override void OnFinishOut() => SetActive(mRoot, false);
+
+    // The sale badges beat gently while shown.
+    private static Tween Pulse(ShopTab tab) => tab.SaleBadge.Add(new TweenScale
+    {
+        From = tab.SaleBadge.Scale,
+        To = tab.SaleBadge.Scale * 1.12f,
+        Duration = 0.6f,
+        Curve = Curve.EaseInOut,
+        Loop = TweenLoop.PingPong,
+        Enabled = false,
+    });
 
     private static Network.ShopType? CatalogueType(eTabType tab) => tab switch
     {
