@@ -174,6 +174,30 @@ public class EarlierShopTests
     }
 
     [AppTheory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_shop_put_away_while_it_refreshes_takes_its_loading_screen_with_it(bool afterBuy)
+    {
+        using var app = TestApp.AtHome();
+        var shop = app.Show(ShopMain.Template);
+        shop.OpenShop(Tab.DIA);
+        if (afterBuy)
+        {
+            app.WaitUntil(() => shop.IsOpen).Run(1);
+            shop.ListOf(Network.ShopType.Diamond).Items.First(item => item.ShopItemInfo!.ShopItem.product_id.Length > 0).OnClickButton();
+            var lists = app.CallsTo("shop/getList");
+            app.WaitFor("No money moves").Tap("Buy").WaitUntil(() => app.CallsTo("shop/getList") > lists);
+        }
+        Assert.True(Loading.IsVisible);
+
+        shop.Node.Destroy();
+        app.Run(2);
+
+        Assert.False(Loading.IsVisible);
+        Assert.True(app.CanTap("Shop"));
+    }
+
+    [AppTheory]
     [InlineData(-100, 0)]
     [InlineData(50, 50)]
     public void Banners_placed_too_low_rise_under_the_header_once_and_never_sink(float moved, float left)

@@ -274,26 +274,32 @@ public sealed partial class ShopMain : MainBase
     private Step Enter(int shop_item_id)
     {
         Loading.On();
-        var result = eResult.NONE;
-        ShopCatalog.GetShopList(outcome => result = outcome);
-        yield return Wait.While(() => result == eResult.NONE);
-        if (result == eResult.FAILED)
+        try
         {
-            IsInRequest = false;
-            Loading.Off();
-            yield break;
-        }
-        if (shop_item_id > 0)
-        {
-            ItemType = ShopCatalog.GetShopTypeByShopItemId(shop_item_id) switch
+            var result = eResult.NONE;
+            ShopCatalog.GetShopList(outcome => result = outcome);
+            yield return Wait.While(() => result == eResult.NONE);
+            if (result == eResult.FAILED)
             {
-                Network.ShopType.Diamond => eTabType.DIA,
-                Network.ShopType.Key => eTabType.PATH,
-                _ => eTabType.SPECIAL,
-            };
+                IsInRequest = false;
+                yield break;
+            }
+            if (shop_item_id > 0)
+            {
+                ItemType = ShopCatalog.GetShopTypeByShopItemId(shop_item_id) switch
+                {
+                    Network.ShopType.Diamond => eTabType.DIA,
+                    Network.ShopType.Key => eTabType.PATH,
+                    _ => eTabType.SPECIAL,
+                };
+            }
+            yield return In();
         }
-        yield return In();
-        Loading.Off();
+        finally
+        {
+            // Also when the opening is cut short: nothing else would take the screen down.
+            Loading.OffPlain();
+        }
         yield return ShopFlows.OpenShopBuyQuestAchieved();
     }
 
