@@ -16,6 +16,7 @@ public class EarlierShopTests
 
         var banners = shop.ActiveBanners;
         Assert.True(banners.IsReady() && banners.BunnerCnt == Manager.Instance.BannerList.Count && banners.BunnerCnt >= 2);
+        Assert.True(shop.IsSaleBadgeOn(Tab.SPECIAL) && !shop.IsSaleBadgeOn(Tab.PATH));
         Assert.True(shop.ListOf(Network.ShopType.Special).Items.Count > 0);
         Assert.Equal(2, shop.ListOf(Network.ShopType.Special).Columns);
 
@@ -28,6 +29,10 @@ public class EarlierShopTests
         Assert.Equal(Tab.FREE, shop.ItemType);
         Assert.True(app.Sees(LocalizeManager.GetUi("MODAL_TITLE_FREE")));
         Assert.Equal(0, app.CallsTo("shop/buy"));
+
+        shop.CloseShop();
+        app.WaitUntil(() => !shop.IsOpen).Run(0.5f);
+        Assert.False(shop.IsSaleBadgeOn(Tab.SPECIAL) || shop.Node.IsActive);
     }
 
     [AppTheory]
@@ -104,6 +109,113 @@ public class EarlierShopTests
         Assert.Equal((before + 5, 0), (DiaParam.TotalDia, FreePointParam.FreePoint));
     }
 
+    [AppTheory]
+    [InlineData(0)]
+    [InlineData(1)]
+    public void The_server_chooses_the_banner_design_and_each_tab_is_reached_by_taps(int adDesign)
+    {
+        using var app = TestApp.AtHome(server => server.Rewrite("system/getServerStatus", reply => SetAdDesign(reply, adDesign)));
+        var shop = Open(app, Tab.SPECIAL);
+        var (standard, typeB) = (shop.Node.Find("Banners")!, shop.Node.Find("BannersTypeB")!);
+
+        Assert.Equal((adDesign == 0, adDesign == 1), (standard.IsActive, typeB.IsActive));
+        Assert.Equal(adDesign == 1, shop.ActiveBanners.IsTypeB);
+        Assert.True(shop.ActiveBanners.IsReady() && shop.ActiveBanners.BunnerCnt >= 2);
+        Shoot(app, $"earlier-shop-design{adDesign}-special");
+        foreach (var (tab, name) in new[] { (Tab.DIA, "BUT_ITEM_DIAMOND"), (Tab.PATH, "BUT_ITEM_KEY"), (Tab.FREE, "BUT_ITEM_FREE") })
+        {
+            app.Tap(LocalizeManager.GetUi(name)).Run(1);
+            Assert.Equal(tab, shop.ItemType);
+            Shoot(app, $"earlier-shop-design{adDesign}-{tab}");
+        }
+    }
+
+    [AppFact]
+    public void The_special_tab_hides_while_the_catalogue_has_no_special_items_and_comes_back_with_them()
+    {
+        var hides = true;
+        using var app = TestApp.AtHome(server => server.Rewrite("shop/getList", reply =>
+        {
+            var tabs = reply["shop"]!["shop_type"]!.AsArray();
+            if (hides && tabs.FirstOrDefault(tab => (int)tab!["id"]! == (int)Network.ShopType.Special) is { } special)
+                tabs.Remove(special);
+        }));
+        var shop = Open(app, Tab.DIA);
+        Assert.False(shop.IsSaleBadgeOn(Tab.SPECIAL));
+        app.Tap(LocalizeManager.GetUi("BUT_ITEM_SPECIAL")).Run(1);
+        Assert.False(app.CanTap(LocalizeManager.GetUi("BUT_ITEM_SPECIAL")));
+        Assert.Empty(shop.ListOf(Network.ShopType.Special).Items);
+
+        hides = false;
+        shop.CloseShop();
+        app.WaitUntil(() => !shop.IsOpen).Run(0.5f);
+        shop.OpenShop(Tab.SPECIAL);
+        app.WaitUntil(() => shop.IsOpen).Run(1);
+        Assert.True(app.CanTap(LocalizeManager.GetUi("BUT_ITEM_SPECIAL")));
+        Assert.True(shop.ListOf(Network.ShopType.Special).Items.Count > 0);
+        Assert.True(shop.IsSaleBadgeOn(Tab.SPECIAL));
+    }
+
+    [AppFact]
+    public void A_shop_that_cannot_get_its_catalogue_stays_out_of_the_way_and_opens_at_the_next_try()
+    {
+        using var app = TestApp.AtHome();
+        app.Server.Answer("shop/getList", Network.AppStatus.Ignore);
+        var shop = app.Show(ShopMain.Template);
+        shop.UseCloseButton();
+
+        shop.OpenShop(Tab.SPECIAL);
+        app.Run(2);
+        Assert.False(shop.IsOpen || shop.IsInRequest || app.Sees(LocalizeManager.GetUi("BUT_ITEM_SPECIAL")));
+        Assert.True(app.CanTap("Shop") && !app.CanTap("CloseShop"));
+
+        shop.OpenShop(Tab.SPECIAL);
+        app.WaitUntil(() => shop.IsOpen).Tap("CloseShop").WaitUntil(() => !shop.Node.IsActive);
+    }
+
+    [AppTheory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_shop_put_away_while_it_refreshes_takes_its_loading_screen_with_it(bool afterBuy)
+    {
+        using var app = TestApp.AtHome();
+        var shop = app.Show(ShopMain.Template);
+        shop.OpenShop(Tab.DIA);
+        if (afterBuy)
+        {
+            app.WaitUntil(() => shop.IsOpen).Run(1);
+            shop.ListOf(Network.ShopType.Diamond).Items.First(item => item.ShopItemInfo!.ShopItem.product_id.Length > 0).OnClickButton();
+            var lists = app.CallsTo("shop/getList");
+            app.WaitFor("No money moves").Tap("Buy").WaitUntil(() => app.CallsTo("shop/getList") > lists);
+        }
+        Assert.True(Loading.IsVisible);
+
+        shop.Node.Destroy();
+        app.Run(2);
+
+        Assert.False(Loading.IsVisible);
+        Assert.True(app.CanTap("Shop"));
+    }
+
+    [AppTheory]
+    [InlineData(-100, 0)]
+    [InlineData(50, 50)]
+    public void Banners_placed_too_low_rise_under_the_header_once_and_never_sink(float moved, float left)
+    {
+        using var app = TestApp.AtHome();
+        var shop = app.Show(ShopMain.Template);
+        var area = shop.Node.Find("BannerArea")!;
+        var designed = area.Position.Y;
+        area.Position += new Vector2(0, moved);
+
+        shop.OpenShop(Tab.SPECIAL);
+        app.WaitUntil(() => shop.IsOpen).Run(1);
+        shop.OpenShop(Tab.DIA);
+        app.Run(1);
+
+        Assert.Equal(left, area.Position.Y - designed, 0.01f);
+    }
+
     [AppFact]
     public void Cards_and_banners_line_up_by_their_numbers_and_the_columns_fit_the_width_of_a_card()
     {
@@ -144,6 +256,18 @@ public class EarlierShopTests
         card.SetSaleInfo(3, GameTimer.Now.AddSeconds(seconds));
         Assert.Equal(shown, card.Countdown);
         Assert.True(app.Sees(string.Format(LocalizeManager.GetUi("MODAL_MSG_0507_01"), 3)));
+    }
+
+    private static void SetAdDesign(System.Text.Json.Nodes.JsonNode reply, int value)
+    {
+        var list = reply["status"]!["list"]!.AsArray();
+        list.Add(new System.Text.Json.Nodes.JsonObject { ["id"] = (int)Network.ServerStatusType.AdDesign, ["value"] = value });
+    }
+
+    private static void Shoot(TestApp app, string name)
+    {
+        if (Environment.GetEnvironmentVariable("NIGHTSTAND_SHOTS") is { } pictures)
+            app.Shot(Path.Join(pictures, name + ".png"));
     }
 
     // Each quest that a buy completed has a page, which hands its reward over before the next comes.

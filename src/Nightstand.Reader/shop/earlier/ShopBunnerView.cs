@@ -12,6 +12,20 @@ public sealed class ShopBunnerView : UIBase
     public const float CHANGE_BUNNER_TIME = 5.0f;
     public const float BannerHeight = 280;
 
+    /// <summary>The band under the banners that holds the dots.</summary>
+    public const float DotsRoom = 40;
+
+    /// <summary>The carousel's middle lies this far below the banners' middle.</summary>
+    public const float Drop = DotsRoom / 2;
+
+    private const float DotsY = -BannerHeight / 2;
+
+    // The changed design's dots are told by the height at which a tall screen shows them.
+    private const float TallDotsY = 240;
+
+    // In the changed design the banners are drawn smaller, so that the neighbours show at the sides, and the dots sit higher.
+    private const float TypeBPage = 560, TypeBDotsLift = 24;
+
     private const float SlowSpring = 20, SnapSpring = 5000;
     private const int DotDepth = 11;
 
@@ -38,11 +52,11 @@ public sealed class ShopBunnerView : UIBase
     public static ShopBunnerView Create(string name, bool typeB)
     {
         var wrap = Kit.Group("Wrap")
-            .Add(new WrapContent { ItemSize = Theme.ContentWidth + Theme.Gap, NameOrder = NumberedNames.Order });
+            .Add(new WrapContent { ItemSize = typeB ? TypeBPage : Theme.ContentWidth + Theme.Gap, NameOrder = NumberedNames.Order });
         var center = wrap.Node.Add(new CenterOnChild());
         var dots = PageLightController.Template.Instantiate();
         var strip = Kit.Strip(Screen.Width, BannerHeight, wrap);
-        var area = Kit.Area(Screen.Width, BannerHeight + 40, strip, dots.At(0, -BannerHeight / 2 - 20)).Named(name);
+        var area = Kit.Area(Screen.Width, BannerHeight + DotsRoom, strip.At(0, DotsRoom / 2), dots.At(0, DotsYOf(typeB))).Named(name);
         var view = area.Node.Add(new ShopBunnerView
         {
             IsTypeB = typeB,
@@ -54,8 +68,7 @@ public sealed class ShopBunnerView : UIBase
         return view;
     }
 
-    /// <summary>The screen's shape, height over width, as the changed design's bands read it.</summary>
-    public static float ScreenRatio => (float)Screen.WindowSize.Height / Math.Max(Screen.WindowSize.Width, 1);
+    private static float DotsYOf(bool typeB) => typeB ? DotsY + TypeBDotsLift : DotsY;
 
     public bool IsReadyShopBanners() => mBunnerList.All(banner => banner.IsReady());
 
@@ -120,8 +133,8 @@ public sealed class ShopBunnerView : UIBase
 
     protected override void OnStart()
     {
-        if (IsTypeB && ScreenRatio is var ratio && ratio <= 1.6f)
-            mWrapContent.Node.Position = mWrapContent.Node.Position with { Y = ratio > 1.5f ? 0 : -10 };
+        if (IsTypeB && ScreenShape.Current is not ScreenShape.Band.Above1_6 and var band)
+            mWrapContent.Node.Position = mWrapContent.Node.Position with { Y = band == ScreenShape.Band.UpTo1_6 ? 0 : -10 };
         mCenterOnChild.NextPageThreshold = 1;
         _started = true;
     }
@@ -174,17 +187,17 @@ public sealed class ShopBunnerView : UIBase
     {
         if (IsTypeB)
         {
-            var (width, dotsY) = ScreenRatio switch
+            var (width, dotsY) = ScreenShape.Current switch
             {
-                > 1.6f => ((float?)null, (float?)240f),
-                > 1.5f => (590f, 240f),
-                > 1.35f => (630f, 230f),
+                ScreenShape.Band.Above1_6 => ((float?)null, (float?)240f),
+                ScreenShape.Band.UpTo1_6 => (590f, 240f),
+                ScreenShape.Band.UpTo1_5 => (630f, 230f),
                 _ => (680f, null),
             };
             if (width is { } page)
                 mWrapContent.ItemSize = page;
             if (dotsY is { } y)
-                mPageLightCtrl.Node.Position = mPageLightCtrl.Node.Position with { Y = y - BannerHeight };
+                mPageLightCtrl.Node.Position = mPageLightCtrl.Node.Position with { Y = DotsYOf(typeB: true) + y - TallDotsY };
         }
         else
             mWrapContent.ItemSize = mBunnerList[0].Width + Theme.Gap;
@@ -193,11 +206,11 @@ public sealed class ShopBunnerView : UIBase
 
     private void ChangeBannerScaling()
     {
-        var (current, neighbour) = ScreenRatio switch
+        var (current, neighbour) = ScreenShape.Current switch
         {
-            > 1.6f => (0.7695f, 0.672f),
-            > 1.5f => (0.8f, 0.7f),
-            > 1.35f => (0.85f, 0.75f),
+            ScreenShape.Band.Above1_6 => (0.7695f, 0.672f),
+            ScreenShape.Band.UpTo1_6 => (0.8f, 0.7f),
+            ScreenShape.Band.UpTo1_5 => (0.85f, 0.75f),
             _ => (0.9f, 0.8f),
         };
         var count = mBunnerList.Count;

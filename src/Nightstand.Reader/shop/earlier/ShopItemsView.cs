@@ -78,13 +78,11 @@ public sealed class ShopItemsView : UIBase
         mTable.Reposition();
     }
 
-    /// <summary>Adds columns while one more card still fits; a card of no width adds none.</summary>
+    /// <summary>Adds columns while one more card still fits.</summary>
     public void CalculateGridMaxLine(float screenWidth)
     {
-        if (mItemTable.Node.Children is not [var first, ..] || first.Get<Widget>() is not { Width: > 0 and var width })
-            return;
-        while (screenWidth >= (mItemTable.Columns + 1) * width)
-            mItemTable.Columns++;
+        if (mItemTable.Node.Children is [var first, ..] && first.Get<Widget>() is { } card)
+            mItemTable.Columns = Home.Controller.ScreenShape.ColumnsFor(screenWidth, card.Width, mItemTable.Columns);
     }
 
     public void Reposition()

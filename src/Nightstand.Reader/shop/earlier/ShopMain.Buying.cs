@@ -41,17 +41,14 @@ partial class ShopMain
     /// <summary>A buy that did not go through refreshes all the same.</summary>
     public Step ProcessPurchaseCompleted()
     {
-        Loading.On();
-        var result = eResult.NONE;
-        ShopCatalog.GetShopList(outcome => result = outcome);
-        yield return Wait.While(() => result == eResult.NONE);
-        if (result == eResult.SUCCESS)
+        var isListed = false;
+        yield return ShopFlows.RefreshCatalogue(result => isListed = result);
+        if (isListed)
         {
             if (CatalogueType(ItemType) is { } type)
                 StartStep(UpdateItemView(type));
             StartStep(UpdateBannerView(ActiveBanners));
         }
-        Loading.Off();
         yield return ShopFlows.OpenShopBuyQuestAchieved();
         Home.Controller.HomeHeaderController.Instance?.SetupSaleInfo();
     }

@@ -13,6 +13,9 @@ partial class ShopMain
     private const float ListHeight = ListTop + Screen.Height / 2;
     private const float FreeInner = Theme.ContentWidth - 2 * Theme.SheetPadding;
 
+    // The banners may rise to this far below the top anchor, never above it.
+    private const float BannerRoom = 88;
+
     public static readonly Template<ShopMain> Template = new("Screen_EarlierShop", self =>
     {
         var page = Kit.Group("Page",
@@ -23,12 +26,14 @@ partial class ShopMain
             self.mFreeAreaObj = self.FreeArea().At(0, ListTop - 330).Node,
             self.goBannerArea = Kit.Group("BannerArea",
                 self.mBannerViewCtrl = ShopBunnerView.Create("Banners", typeB: false),
-                self.mBannerViewCtrlTypeB = ShopBunnerView.Create("BannersTypeB", typeB: true)).At(0, BannerY),
+                self.mBannerViewCtrlTypeB = ShopBunnerView.Create("BannersTypeB", typeB: true)).At(0, BannerY - ShopBunnerView.Drop),
             self.mTabGrid = Kit.Tabs(
                 self.mTabSpecialToggle = ShopTab.Create("BUT_ITEM_SPECIAL"),
                 self.mTabDiamondToggle = ShopTab.Create("BUT_ITEM_DIAMOND"),
                 self.mTabPathsToggle = ShopTab.Create("BUT_ITEM_KEY"),
                 self.mTabFreeToggle = ShopTab.Create("BUT_ITEM_FREE")).At(0, TabsY),
+            self.anchorTop = new Node("AnchorTop")
+                .Add(new Anchor { Side = Pivot.Top, Offset = new Vector2(0, BannerRoom - Theme.HeaderHeight - Theme.Gap) }),
             self.Header());
         self.mViewAnimeObj = page.Fades();
         return Kit.Group("",
@@ -38,6 +43,7 @@ partial class ShopMain
 
     private Node mViewAnimeObj = null!, mFreeAreaObj = null!, goBannerArea = null!, goScreenCoverAnime = null!;
     private ToggleGroup mTabGrid = null!;
+    private Anchor? anchorTop;
     private ShopTab mTabPathsToggle = null!, mTabDiamondToggle = null!, mTabSpecialToggle = null!, mTabFreeToggle = null!;
     private ShopBunnerView mBannerViewCtrl = null!, mBannerViewCtrlTypeB = null!;
     private ShopItemsView mPathsViewCtrl = null!, mDiamondViewCtrl = null!, mSpecialsViewCtrl = null!;

@@ -7,6 +7,8 @@ namespace Nightstand.Reader.Shop;
 public sealed partial class ShopMain : MainBase
 {
     private bool _started, _isOpen, bAdjustBunnerPosition;
+    private List<Tween> coverTweens = [];
+    private Dictionary<ShopTab, Tween> batchSaleAnims = [];
     private Action? _onEnterFinished, _onExitFinished;
 
     public enum eTabType
@@ -78,6 +80,8 @@ public sealed partial class ShopMain : MainBase
         SetActive(goBannerArea, false);
         SetActive(goScreenCoverAnime, true);
         UseCloseButton();
+        if (goScreenCoverAnime != null)
+            coverTweens = goScreenCoverAnime.GetAllInChildren<Tween>(includeInactive: true);
     }
 
     /// <summary>Makes the close button, and Escape, close the screen once.</summary>
@@ -89,6 +93,7 @@ public sealed partial class ShopMain : MainBase
             StartStep(UpdateItemView(type));
     }
 
+    /// <summary>Shows and starts the badge of each tab that has a sale on; a badge already shown is left as it is.</summary>
     public void UpdateSaleBatches()
     {
         foreach (var record in Manager.Instance.ShopTypeList.Where(record => record.IsExistSaleItem))
@@ -100,15 +105,26 @@ public sealed partial class ShopMain : MainBase
                 Network.ShopType.Special => mTabSpecialToggle,
                 _ => null,
             };
-            tab?.SetSaleActive(true);
+            if (tab is null || tab.SaleBadge.IsActive)
+                continue;
+            tab.SetSaleActive(true);
+            batchSaleAnims[tab].Restart();
         }
     }
 
     public void DisableAllBathces()
     {
-        foreach (var tab in Tabs)
+        foreach (var (tab, pulse) in batchSaleAnims)
+        {
+            pulse.Enabled = false;
+            pulse.Sample(0);
             tab.SetSaleActive(false);
+        }
     }
+
+    /// <summary>Whether the tab's sale badge is shown and pulsing.</summary>
+    public bool IsSaleBadgeOn(eTabType type) =>
+        Tabs[(int)type] is var tab && batchSaleAnims.TryGetValue(tab, out var pulse) && tab.SaleBadge.IsActive && pulse.Enabled;
 
     /// <summary>Turns the tab's toggle on and the others off, with notice; a value out of range changes no toggle.</summary>
     public void ForceChangeShopState(eTabType type)
@@ -143,6 +159,7 @@ public sealed partial class ShopMain : MainBase
         mConvertInfoButton.SetText(GetUi("BUT_FREE_CONVERTINTO"));
         mEarnButton.SetText(GetUi("BUT_FREE_EARN"));
         SetText(mFreePointStatusTitleLbl, GetUi("MODAL_TITLE_FREE"));
+        batchSaleAnims = new[] { mTabSpecialToggle, mTabDiamondToggle, mTabPathsToggle }.ToDictionary(tab => tab, Pulse);
         _started = _isOpen = IsInRequest = IsOutRequest = false;
     }
 
@@ -199,7 +216,7 @@ public sealed partial class ShopMain : MainBase
 
         UpdateSaleBatches();
         Sound.Manager.PlayModalSE();
-        yield return PlayTweensAndWait(mViewAnimeObj.GetAll<Tween>(), TweenType.In);
+        yield return PlayBoth(TweenType.In);
         _onEnterFinished?.Invoke();
         ShopMainAnime.OpenSettleFundamentalLaw();
         yield return ShopFlows.ShowOfferWall(Ad.Placement.Kind.ShopTransition, Node);
@@ -218,7 +235,7 @@ public sealed partial class ShopMain : MainBase
         foreach (var list in Lists)
             list.Clear();
         Sound.Manager.PlayModalSE();
-        yield return PlayTweensAndWait(mViewAnimeObj.GetAll<Tween>(), TweenType.Out);
+        yield return PlayBoth(TweenType.Out);
         _onExitFinished?.Invoke();
         DisableAllBathces();
         (_isOpen, IsOutRequest) = (false, false);
@@ -226,6 +243,17 @@ public sealed partial class ShopMain : MainBase
     }
 
     protected override void OnFinishOut() => SetActive(mRoot, false);
+
+    // The sale badges beat gently while shown.
+    private static Tween Pulse(ShopTab tab) => tab.SaleBadge.Add(new TweenScale
+    {
+        From = tab.SaleBadge.Scale,
+        To = tab.SaleBadge.Scale * 1.12f,
+        Duration = 0.6f,
+        Curve = Curve.EaseInOut,
+        Loop = TweenLoop.PingPong,
+        Enabled = false,
+    });
 
     private static Network.ShopType? CatalogueType(eTabType tab) => tab switch
     {
@@ -235,29 +263,43 @@ public sealed partial class ShopMain : MainBase
         _ => null,
     };
 
+    // The screen's own tweens and, over a story, the cover's run side by side; the screen's are waited for first.
+    private Step PlayBoth(int group)
+    {
+        var cover = StartStep(PlayTweensAndWait(coverTweens, group));
+        yield return PlayTweensAndWait(mViewAnimeObj.GetAll<Tween>(), group);
+        yield return cover;
+    }
+
     private Step Enter(int shop_item_id)
     {
         Loading.On();
-        var result = eResult.NONE;
-        ShopCatalog.GetShopList(outcome => result = outcome);
-        yield return Wait.While(() => result == eResult.NONE);
-        if (result == eResult.FAILED)
+        try
         {
-            IsInRequest = false;
-            Loading.Off();
-            yield break;
-        }
-        if (shop_item_id > 0)
-        {
-            ItemType = ShopCatalog.GetShopTypeByShopItemId(shop_item_id) switch
+            var result = eResult.NONE;
+            ShopCatalog.GetShopList(outcome => result = outcome);
+            yield return Wait.While(() => result == eResult.NONE);
+            if (result == eResult.FAILED)
             {
-                Network.ShopType.Diamond => eTabType.DIA,
-                Network.ShopType.Key => eTabType.PATH,
-                _ => eTabType.SPECIAL,
-            };
+                IsInRequest = false;
+                yield break;
+            }
+            if (shop_item_id > 0)
+            {
+                ItemType = ShopCatalog.GetShopTypeByShopItemId(shop_item_id) switch
+                {
+                    Network.ShopType.Diamond => eTabType.DIA,
+                    Network.ShopType.Key => eTabType.PATH,
+                    _ => eTabType.SPECIAL,
+                };
+            }
+            yield return In();
         }
-        yield return In();
-        Loading.Off();
+        finally
+        {
+            // Also when the opening is cut short: nothing else would take the screen down.
+            Loading.OffPlain();
+        }
         yield return ShopFlows.OpenShopBuyQuestAchieved();
     }
 
@@ -315,7 +357,7 @@ public sealed partial class ShopMain : MainBase
         list.Initialize(entries, OnPurchase);
         yield return Wait.Until(list.IsReady);
         list.AddItems();
-        list.CalculateGridMaxLine(Screen.Width);
+        list.CalculateGridMaxLine(Home.Controller.ScreenShape.Width);
         list.Reposition();
     }
 
@@ -328,7 +370,18 @@ public sealed partial class ShopMain : MainBase
         SetActive(carousel, true);
         carousel.Initialize(Manager.Instance.BannerList.OrderBy(banner => banner.asc_order).ToList(), OnClick_Banner);
         if (!bAdjustBunnerPosition)
+        {
+            if (anchorTop != null && goBannerArea?.Parent is { } page)
+            {
+                yield return null;
+                yield return Wait.While(() => anchorTop.Enabled);
+                var top = WidgetBounds.Of(carousel.Node, page, includeInactive: true).Top;
+                var rise = anchorTop.Node.Position.Y - BannerRoom - top;
+                if (rise > 0)
+                    goBannerArea.Position += new Vector2(0, rise);
+            }
             bAdjustBunnerPosition = true;
+        }
         yield return Wait.Until(carousel.IsReady);
     }
 }

@@ -34,6 +34,8 @@ public sealed class ShopTab : UIBase
 
     public void Set(bool state, bool notify) => toggle.Set(state, notify);
 
+    public Node SaleBadge => goBadgeSale;
+
     public void SetSaleActive(bool active) => goBadgeSale.IsActive = active;
 
     public void AddToggleChange(Action callback) => toggle.Changed.Add(callback);
