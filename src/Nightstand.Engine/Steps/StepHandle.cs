@@ -33,6 +33,15 @@ public sealed class StepHandle : IWaitable
             Run();
     }
 
+    /// <summary>A second look in the same frame, for a step that has not yet run in it and waits for what a step finishes.</summary>
+    internal bool PollFinishedInStep()
+    {
+        if (IsDone || lastFrame == Clock.Frame || awaited is not IFinishedInStep || !IsReady())
+            return false;
+        Run();
+        return true;
+    }
+
     internal void Run()
     {
         if (IsDone || isExecuting)

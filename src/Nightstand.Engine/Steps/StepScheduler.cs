@@ -26,4 +26,17 @@ internal static class StepScheduler
                 Running[i].Run();
         }
     }
+
+    // A waiter polled before the step that finished its wait would otherwise lose a whole frame; each step still runs once.
+    public static void ResumeFinishedInStep()
+    {
+        bool resumed;
+        do
+        {
+            resumed = false;
+            for (var i = 0; i < Running.Count; i++)
+                resumed |= Running[i].PollFinishedInStep();
+        }
+        while (resumed);
+    }
 }

@@ -6,11 +6,20 @@ public interface IWaitable
     bool IsDone { get; }
 }
 
+/// <summary>
+/// Something that another step finishes, such as a server call. That step calls <see cref="Wait.ResumeWaiters"/>, so that those
+/// waiting go on in the frame in which it is done, even when they were asked earlier in that frame.
+/// </summary>
+public interface IFinishedInStep : IWaitable;
+
 /// <summary>The common things to wait for. To wait one frame, yield null.</summary>
 public static class Wait
 {
     /// <summary>Goes on after the late updates of this frame.</summary>
     public static readonly object EndOfFrame = new();
+
+    /// <summary>Runs now the steps whose <see cref="IFinishedInStep"/> is done, unless they have already run in this frame.</summary>
+    public static void ResumeWaiters() => StepScheduler.ResumeFinishedInStep();
 
     public static IWaitable Until(Func<bool> condition) => new Condition(condition, true);
 

@@ -32,6 +32,34 @@ public class StepTests : WorldTest
         }
     }
 
+    [Fact]
+    public void A_waiter_polled_before_the_step_that_finishes_its_wait_goes_on_when_resumed_and_a_plain_condition_waits_a_frame()
+    {
+        var flag = new Flag();
+        owner.StartStep(Waiter("finished", flag));
+        owner.StartStep(Waiter("plain", Wait.Until(() => flag.IsDone)));
+        owner.StartStep(Finisher());
+
+        Frames(2);
+        Assert.Equal(["finished"], trace);
+        Frames();
+        Assert.Equal(["finished", "plain"], trace);
+
+        Step Waiter(string name, IWaitable wait)
+        {
+            yield return wait;
+            trace.Add(name);
+        }
+
+        Step Finisher()
+        {
+            yield return null;
+            yield return null;
+            flag.IsDone = true;
+            Wait.ResumeWaiters();
+        }
+    }
+
     [Theory]
     [InlineData("handle")]
     [InlineData("deactivate")]
@@ -91,6 +119,11 @@ public class StepTests : WorldTest
         Assert.IsNotType<string>(handle.Value);
         Frames(2);
         Assert.Equal((true, "answer"), (handle.IsDone, handle.Value));
+    }
+
+    private sealed class Flag : IFinishedInStep
+    {
+        public bool IsDone { get; set; }
     }
 
     private static Step Sequence(params object[] parts) => parts.GetEnumerator();

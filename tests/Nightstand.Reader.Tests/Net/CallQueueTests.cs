@@ -28,6 +28,28 @@ public sealed class CallQueueTests
         Assert.Equal((UserLogin.LastResponse!.player.id, 6), (last.Post.player_id, last.Post.request_counter));
     }
 
+    [AppFact]
+    public void A_step_that_sends_calls_one_after_another_waits_three_frames_for_each_after_the_first()
+    {
+        using var app = TestApp.Bare().LogIn();
+        List<long> frames = [];
+
+        app.Play(Calls());
+
+        // The first is sent between frames and waits for the queue's next look; the rest go out as the one before finishes.
+        Assert.Equal([4L, 3L, 3L], frames);
+
+        Step Calls()
+        {
+            for (var i = 0; i < 3; i++)
+            {
+                var sent = Clock.Frame;
+                yield return new SystemGetServerStatus().Send();
+                frames.Add(Clock.Frame - sent);
+            }
+        }
+    }
+
     [AppTheory]
     [InlineData(Fault.Http500, Error.NetworkError, 500)]
     [InlineData(Fault.CutOff, Error.NetworkError, 200)]

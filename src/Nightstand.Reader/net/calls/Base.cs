@@ -82,7 +82,7 @@ public abstract partial class Base
     }
 
     /// <summary>What a step yields to wait for a call. One that stands for no call is done, and has failed.</summary>
-    public sealed class Operation(Base? api) : IWaitable
+    public sealed class Operation(Base? api) : IFinishedInStep
     {
         public bool IsDone => api?.IsFinished ?? true;
 

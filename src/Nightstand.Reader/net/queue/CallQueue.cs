@@ -27,7 +27,20 @@ internal sealed class CallQueue(bool isBackground)
         while (true)
         {
             if (calls is [var call, ..])
-                yield return Web.IsReachable ? Attempt(call) : HandleOffline(call);
+            {
+                if (!Web.IsReachable)
+                {
+                    yield return HandleOffline(call);
+                }
+                else
+                {
+                    yield return Attempt(call);
+
+                    // Its callers have had their turn, so the call they sent next goes out now; a retry still waits a frame.
+                    if (calls is [var next, ..] && next != call)
+                        continue;
+                }
+            }
             yield return null;
         }
     }
@@ -159,5 +172,6 @@ internal sealed class CallQueue(bool isBackground)
         retryCount = 0;
         Callback.Guard(() => call.OnFinish(error, httpCode));
         calls.Remove(call);
+        Wait.ResumeWaiters();
     }
 }
