@@ -32,6 +32,8 @@ if (IsWanted("home") || IsWanted("start"))
     Ratio("resident memory at rest on the first screen", Value(firsts, "rest-memory"), Value(floors, "rest-memory"), 2, " MB");
     Row($"returning reader, process start to a usable home, median of {Launches}", Median(launches, "home"), 1.5, " s", "0.00");
     road.AddRange(RoadTable.Lines(launches));
+    road.Add($"| (on the first screen: the managed heap; what the collector holds, MB) | {Value(firsts, "gc-heap"):0.0} | "
+        + $"{Value(firsts, "gc-committed"):0.0} |");
     if (IsWanted("home"))
     {
         var home = app.Fly(nameof(Flights.Home));

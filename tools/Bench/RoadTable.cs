@@ -26,6 +26,10 @@ internal static class RoadTable
         yield return $"| (resident memory at rest in the home, MB) | {Value("rest-memory"):0} | |";
         yield return "| (methods compiled at run time before the first picture, and the seconds it took) | "
             + $"{Value("jit-seconds"):0.000} | {Value("jit-methods"):0} |";
+        yield return "| (of them, on the main thread) | "
+            + $"{Value("main-jit-seconds"):0.000} | {Value("main-jit-methods"):0} |";
+        yield return "| (CPU before the first picture: of the main thread; of the whole process) | "
+            + $"{Value("main-cpu"):0.00} | {Value("all-cpu"):0.00} |";
         yield return $"| (the pilot's own start, in the part before the window) | {Value("pilot-boarded"):0.000} | |";
     }
 
@@ -51,6 +55,8 @@ internal static class RoadTable
         "first-tick" => "its logic done",
         "first-picture" => "first picture",
         Road.Step + "scene_switch" => "switch to the home",
+        Road.Step + Road.BarFull => "the home's bar full",
+        Road.Step + Road.LoadingGone => "its loading screen gone",
         Home => "usable home",
         _ => $"`{moment[Road.Step.Length..]}`",
     };

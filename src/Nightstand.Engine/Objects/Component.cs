@@ -122,6 +122,10 @@ public abstract class Component : Entity
         });
     }
 
+    /// <summary>The hooks as bound to this object name their own class; searching the type by name costs far more at start-up.</summary>
+    internal bool OverridesUpdates =>
+        ((Action)Update).Method.DeclaringType != typeof(Component) || ((Action)LateUpdate).Method.DeclaringType != typeof(Component);
+
     internal void RunUpdate() => Run(static self => self.Update());
 
     internal void RunLateUpdate() => Run(static self => self.LateUpdate());

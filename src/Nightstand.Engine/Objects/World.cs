@@ -1,5 +1,3 @@
-using System.Reflection;
-
 namespace Nightstand.Engine;
 
 /// <summary>All live nodes, and the frame that drives them.</summary>
@@ -88,7 +86,7 @@ public static class World
         {
             Unstarted.Enqueue(component);
         }
-        else if (!component.IsScheduled && HasUpdates(component.GetType()))
+        else if (!component.IsScheduled && HasUpdates(component))
         {
             component.IsScheduled = true;
             Updating.Add(component);
@@ -142,13 +140,11 @@ public static class World
 
     private static List<Component> ActiveComponents() => FindAll<Component>();
 
-    private static bool HasUpdates(Type type)
+    private static bool HasUpdates(Component component)
     {
+        var type = component.GetType();
         if (!UpdatesByType.TryGetValue(type, out var hasUpdates))
-            UpdatesByType[type] = hasUpdates = Overrides("Update") || Overrides("LateUpdate");
+            UpdatesByType[type] = hasUpdates = component.OverridesUpdates;
         return hasUpdates;
-
-        bool Overrides(string hook) =>
-            type.GetMethod(hook, BindingFlags.Instance | BindingFlags.NonPublic, [])?.DeclaringType != typeof(Component);
     }
 }

@@ -96,6 +96,9 @@ internal static class Flights
         await pilot.WaitUntil(() => Sight.Tappable().Any(), "the first screen");
         await pilot.Wait(SettleSeconds);
         Pilot.Report("rest-memory", Environment.WorkingSet / Megabyte);
+        var heap = GC.GetGCMemoryInfo();
+        Pilot.Report("gc-heap", heap.HeapSizeBytes / Megabyte);
+        Pilot.Report("gc-committed", heap.TotalCommittedBytes / Megabyte);
     }
 
     public static async Task Home(Pilot pilot)

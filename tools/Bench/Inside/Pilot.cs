@@ -137,7 +137,11 @@ internal sealed class Pilot
         await NextFrame();
         Report("first-picture", Frames);
         Report("jit-methods", System.Runtime.JitInfo.GetCompiledMethodCount());
+        Report("main-cpu", MainThreadCpuSeconds());
+        Report("all-cpu", Environment.CpuUsage.TotalTime.TotalSeconds);
         Report("jit-seconds", System.Runtime.JitInfo.GetCompilationTime().TotalSeconds);
+        Report("main-jit-methods", System.Runtime.JitInfo.GetCompiledMethodCount(currentThread: true));
+        Report("main-jit-seconds", System.Runtime.JitInfo.GetCompilationTime(currentThread: true).TotalSeconds);
         try
         {
             await Flights.Named(flight)(this);
@@ -152,6 +156,14 @@ internal sealed class Pilot
         // Whoever makes the clicks also closes the window.
         if (!AsksForClicks)
             World.RequestQuit();
+    }
+
+    /// <summary>What this thread has run, which a busy machine slows down less than it does the clock on the wall.</summary>
+    private static double MainThreadCpuSeconds()
+    {
+        var stat = File.ReadAllText("/proc/thread-self/stat");
+        var fields = stat[(stat.LastIndexOf(')') + 2)..].Split(' ');
+        return (long.Parse(fields[11]) + long.Parse(fields[12])) / 100.0;
     }
 
     private static void OnFirstFrameEnded()
@@ -171,6 +183,7 @@ internal sealed class Pilot
     private void OnFrameEnded(double milliseconds)
     {
         Frames++;
+        Road?.OnFrame();
         frameTimes?.Add(milliseconds);
         Continue();
         for (var i = 0; i < ExtraFrames; i++)

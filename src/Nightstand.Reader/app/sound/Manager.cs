@@ -16,7 +16,7 @@ public sealed partial class Manager : BehaviourSingleton<Manager>
     private const float MusicUnderVoice = 0.5f;
 
     private readonly List<SoundObject> loopSes = [];
-    private SoundClip?[] defaultClips = [];
+    private AssetRequest[] defaultClips = [];
     private double lastButtonSeTime = double.NegativeInfinity;
     private SoundObject? currentVoice;
     private bool bMute;
@@ -85,12 +85,16 @@ public sealed partial class Manager : BehaviourSingleton<Manager>
     protected override void OnCreate()
     {
         base.OnCreate();
-        defaultClips = [.. Enumerable.Range(0, ModalSE + 1).Select(id => BuiltIn.Assets.Load<SoundClip>($"sound/{id}"))];
+        // Decoding them here would hold up the first picture.
+        defaultClips = [.. Enumerable.Range(0, ModalSE + 1).Select(id => BuiltIn.Assets.LoadAsync($"sound/{id}", typeof(SoundClip)))];
     }
 
     private Step LoadClip(int id, Action<SoundClip?> onLoaded)
     {
-        var clip = defaultClips.ElementAtOrDefault(id);
+        // One asked for before it is decoded is decoded at once, so that it is still heard in the frame of its tap.
+        var clip = defaultClips.ElementAtOrDefault(id) is { } builtIn
+            ? builtIn.Get<SoundClip>() ?? (builtIn.IsDone ? null : BuiltIn.Assets.Load<SoundClip>($"sound/{id}"))
+            : null;
         if (clip is null)
         {
             var load = AssetBundles.Manager.LoadAsset(AssetBundles.Utility.GetSoundAssetBundleName(id), $"{id}", typeof(SoundClip));

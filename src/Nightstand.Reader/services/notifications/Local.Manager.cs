@@ -44,8 +44,7 @@ public sealed class Manager : BehaviourSingleton<Manager>
     /// <summary>Goes by what is stored, since at a cold start nothing is cached and the last run's reminders are still there.</summary>
     public static void ClearAllLocalPushes()
     {
-        foreach (var reminder in StandIns.Notifier.Scheduled)
-            StandIns.Notifier.Cancel(reminder.Id);
+        StandIns.Notifier.CancelAll();
         StandIns.Notifier.ClearShown();
     }
 

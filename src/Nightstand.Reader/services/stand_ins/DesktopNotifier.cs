@@ -2,6 +2,7 @@ using System.ComponentModel;
 using System.Diagnostics;
 using System.Text;
 using System.Text.Json;
+using System.Text.Json.Serialization;
 
 namespace Nightstand.Reader.Services;
 
@@ -20,6 +21,9 @@ public interface INotifier
 
     void Cancel(int id);
 
+    /// <summary>Every scheduled reminder, those of earlier runs too.</summary>
+    void CancelAll();
+
     void ClearShown();
 
     void OpenSettings();
@@ -33,6 +37,7 @@ public sealed class DesktopNotifier : INotifier
     // The main loop stands still during a pause, so each reminder has a timer of its own.
     private readonly Dictionary<int, ITimer> timers = [];
     private string appName = "Nightstand";
+    private List<Reminder>? reminders;
 
     /// <summary>Called on a timer's thread with the app's name and the reminder.</summary>
     public Action<string, Reminder> Show { get; init; } = ShowOnDesktop;
@@ -43,7 +48,7 @@ public sealed class DesktopNotifier : INotifier
 
     private static string SchedulePath => DataFolder.PathOf("reminders.json");
 
-    private List<Reminder> Reminders => field ??= Read();
+    private List<Reminder> Reminders => reminders ??= Read();
 
     public void CreateChannel(string id, string name) => appName = name;
 
@@ -65,6 +70,16 @@ public sealed class DesktopNotifier : INotifier
             Write();
     }
 
+    /// <summary>Reads nothing: a cold start does this before its first picture.</summary>
+    public void CancelAll()
+    {
+        foreach (var timer in timers.Values)
+            timer.Dispose();
+        timers.Clear();
+        reminders = [];
+        SaveFiles.Delete(SchedulePath);
+    }
+
     /// <summary>What the desktop has shown is the desktop's to dismiss.</summary>
     public void ClearShown() { }
 
@@ -75,7 +90,7 @@ public sealed class DesktopNotifier : INotifier
     {
         try
         {
-            var stored = JsonSerializer.Deserialize<List<Reminder?>>(SaveFiles.Read(SchedulePath) ?? "[]"u8.ToArray());
+            var stored = JsonSerializer.Deserialize(SaveFiles.Read(SchedulePath) ?? "[]"u8.ToArray(), ReminderJson.Default.ListReminder);
             return [.. (stored ?? []).OfType<Reminder>()];
         }
         catch (JsonException)
@@ -84,7 +99,8 @@ public sealed class DesktopNotifier : INotifier
         }
     }
 
-    private void Write() => SaveFiles.TryWrite(SchedulePath, Encoding.UTF8.GetBytes(JsonSerializer.Serialize(Reminders)));
+    private void Write() =>
+        SaveFiles.TryWrite(SchedulePath, Encoding.UTF8.GetBytes(JsonSerializer.Serialize(Reminders, ReminderJson.Default.ListReminder)));
 
     /// <summary>The texts come from the server, so they travel as plain arguments or variables and never as part of a script.</summary>
     private static void ShowOnDesktop(string appName, Reminder reminder)
@@ -111,3 +127,7 @@ public sealed class DesktopNotifier : INotifier
         }
     }
 }
+
+/// <summary>Worked out at build time: read at every start, before the first picture.</summary>
+[JsonSerializable(typeof(List<Reminder?>))]
+internal sealed partial class ReminderJson : JsonSerializerContext;
