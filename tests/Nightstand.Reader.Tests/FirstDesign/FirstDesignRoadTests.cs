@@ -70,7 +70,9 @@ public class FirstDesignRoadTests
 
         app.Tap("SettingTab").Run(2);
         Look("live-settings");
+        Assert.False(Home.BookView.Node.IsActiveInTree);
         app.Tap("HomeTab").Run(2);
+        Assert.True(Home.BookView.Node.IsActiveInTree && Home.Footer!.Mode == HomeFooterController.eButtonMode.HOME);
         app.Tap("CloseFirstDesign").Run(1);
         Assert.Null(FirstDesignHost.Instance);
 
