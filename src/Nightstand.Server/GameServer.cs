@@ -76,11 +76,13 @@ public sealed class GameServer : IAsyncDisposable, IDisposable
     private static async Task<GameServer> StartOnceAsync(GameServerOptions options)
     {
         var content = new PackedContent(options.ContentFolder);
-        var catalogue = new Catalogue(StoryLibrary.FromJson(File.ReadAllBytes(content.LibraryFile)));
+        // Reading the library takes longest, so the database opens and the listener is made meanwhile.
+        var reading = Task.Run(() => new Catalogue(StoryLibrary.FromJson(File.ReadAllBytes(content.LibraryFile))));
         var database = new Database(options.DataFolder);
         var server = new GameServer(CreateKestrel(options), database);
         try
         {
+            var catalogue = await reading.ConfigureAwait(false);
             var dispatcher = new Dispatcher(catalogue, database, options.Time, options.OnFault);
             var tools = options.ToolsContentFolder is { } folder ? new PackedContent(folder) : null;
             var files = new ContentFiles(content, catalogue, tools);

@@ -15,6 +15,7 @@ internal static class DesktopApp
     {
         using var instance = InstanceLock.Take(options.DataFolder);
         using var server = options.Server is null ? new EmbeddedServer(options.DataFolder, withTools: options.Arguments.Developer) : null;
+        App.WarmUp();
         using var window = AppWindow.Open(options.Renderer);
         using var loop = new FrameLoop(window);
         using var signals = new QuitSignals(FrameLoop.RequestQuit);

@@ -55,6 +55,8 @@ internal static class RoadTable
         "first-tick" => "its logic done",
         "first-picture" => "first picture",
         Road.Step + "scene_switch" => "switch to the home",
+        Road.Step + Road.BarFull => "the home's bar full",
+        Road.Step + Road.LoadingGone => "its loading screen gone",
         Home => "usable home",
         _ => $"`{moment[Road.Step.Length..]}`",
     };

@@ -14,6 +14,17 @@ public static partial class App
         Scenes.Load((int)SceneId.SceneRoot);
     }
 
+    /// <summary>
+    /// Makes, off the main loop while the window opens, what the splash needs first: its texts, which the built-in store keeps once
+    /// made, and the ciphers of the saved records, whose first use sets up the system's crypto library.
+    /// </summary>
+    public static void WarmUp() => Background.Run(() =>
+    {
+        BuiltIn.Assets.Load<LocalizeData>("Common/ui");
+        Crypt.MD5.Hash(nameof(WarmUp));
+        Crypt.TripleDES.Decrypt(nameof(WarmUp), Crypt.TripleDES.Encrypt(nameof(WarmUp), "{}"));
+    });
+
     /// <summary>Everything a screen can take for granted, with no scene loaded.</summary>
     public static void Prepare(LaunchOptions launch)
     {

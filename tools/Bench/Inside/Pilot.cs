@@ -183,6 +183,7 @@ internal sealed class Pilot
     private void OnFrameEnded(double milliseconds)
     {
         Frames++;
+        Road?.OnFrame();
         frameTimes?.Add(milliseconds);
         Continue();
         for (var i = 0; i < ExtraFrames; i++)

@@ -1,5 +1,6 @@
 using Nightstand.Reader;
 using Nightstand.Reader.Services;
+using Loading = Nightstand.Reader.Common.Loading.Manager;
 
 namespace Nightstand.Bench;
 
@@ -10,8 +11,12 @@ namespace Nightstand.Bench;
 internal sealed class Road(ICrashReporter reporter, Func<int> frame) : ICrashReporter
 {
     public const string Step = "step:";
+    public const string BarFull = "bar_full";
+    public const string LoadingGone = "loading_gone";
 
     private readonly Dictionary<string, string> seen = [];
+    private bool isBarFull;
+    private bool isLoadingGone;
 
     public bool IsDone { get; set; }
 
@@ -22,6 +27,23 @@ internal sealed class Road(ICrashReporter reporter, Func<int> frame) : ICrashRep
         // The server starts beside the window; the first call waits for it.
         App.Options.ApiAddress.ContinueWith(_ => Pilot.Report("server"), TaskContinuationOptions.ExecuteSynchronously);
         return road;
+    }
+
+    /// <summary>Once a frame: the moments of the home's start that name no step, its bar full and its loading screen gone.</summary>
+    public void OnFrame()
+    {
+        if (IsDone || seen.GetValueOrDefault("View") != "SceneHome" || !Loading.IsExistInstance)
+            return;
+        if (!isBarFull && Loading.Progress is { IsFinished: true })
+        {
+            isBarFull = true;
+            Pilot.Report(Step + BarFull, frame());
+        }
+        if (isBarFull && !isLoadingGone && !Loading.IsVisible)
+        {
+            isLoadingGone = true;
+            Pilot.Report(Step + LoadingGone, frame());
+        }
     }
 
     public void CheckDependencies(Action<bool> onChecked) => reporter.CheckDependencies(onChecked);
