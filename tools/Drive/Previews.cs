@@ -12,7 +12,8 @@ namespace Nightstand.Drive;
 /// <summary>A screen, modal or sheet opened alone with sample data.</summary>
 /// <param name="Shows">The template that it opens, by which a screen without a preview is found.</param>
 /// <param name="Open">Opens it in an app that <see cref="Previews.Prepare"/> has made ready, and waits until it is in place.</param>
-public sealed record Preview(string Name, ITemplate Shows, Action<Driver> Open);
+/// <param name="ClosesItself">It does its work and goes, and its picture is what it leaves on screen.</param>
+public sealed record Preview(string Name, ITemplate Shows, Action<Driver> Open, bool ClosesItself = false);
 
 /// <summary>
 /// Every preview, for the driver's show and for the test that opens them all. A new screen, modal or sheet adds its line here, with
@@ -43,6 +44,7 @@ public static class Previews
     private const int NumberingCalendar = 4;
     private const int MostVisits = 12;
     private const int LoggedPages = 3;
+    private const int ShortBy = 10;
 
     public static readonly IReadOnlyList<Preview> All =
     [
@@ -125,7 +127,6 @@ public static class Previews
         Screen("ItemCheckModal", Reader.Home.Modal.ItemCheckModal.Template),
         Screen("OfficialNoticeModal", Reader.Home.Modal.OfficialNoticeModal.Template),
         Screen("SettingMain", Reader.Home.Setting.SettingMain.Template),
-        Screen("StillViewShare", Reader.Home.Album.StillViewShare.Template),
 
         Screen("DownloadApplicationModal", Reader.Home.Modal.DownloadApplicationModal.Template, modal =>
             modal.SetupOther(HomeData.book_list.other.FirstOrDefault())),
@@ -152,9 +153,7 @@ public static class Previews
         Screen("MapHelp", Reader.Home.Map.MapHelp.Template, help => help.Init(Catalogue.GetSeriesByBookId(Book)?.help_image)),
         new("PurchaseSheet", Reader.Services.PurchaseSheet.Template, app =>
         {
-            var isListed = false;
-            ShopCatalog.GetShopList(_ => isListed = true);
-            app.WaitUntil(() => isListed);
+            LoadShop(app);
             Screen("PurchaseSheet", Reader.Services.PurchaseSheet.Template, sheet =>
                 sheet.Init(ShopCatalog.GetShopItemInfoList(ShopType.Diamond)[0])).Open(app);
         }),
@@ -184,13 +183,12 @@ public static class Previews
             var still = Catalogue.GetStill(Dance)!;
             modal.Init(still.id, still.get_text, still.cost.Sum(entry => entry.count), null, null);
         }),
-        new("StillViewMain", Reader.Home.Album.StillViewMain.Template, app =>
+        new("StillViewMain", Reader.Home.Album.StillViewMain.Template, OpenStill),
+        new("StillViewShare", Reader.Home.Album.StillViewShare.Template, app =>
         {
-            app.Call(new BookGetStill { post_data = { still_id = Sunset } });
-            HomeData.GetBook(Book)!.UpdateStillFromAdv(Sunset);
-            Screen("AlbumMain", Reader.Home.Album.AlbumMain.Template, screen => screen.Init(Book)).Open(app);
-            app.Tap($"Still{Sunset}").WaitUntil(() => World.FindAll<Reader.Home.Album.StillViewMain>().Any()).Run(SettleSeconds);
-        }),
+            OpenStill(app);
+            app.Tap("Share").WaitFor(LocalizeManager.GetUi("SHARED_TITLE")).Run(SettleSeconds);
+        }, ClosesItself: true),
         new("TrophyModal", Reader.Home.Modal.TrophyModal.Template, app =>
         {
             // One trophy won and tapped, so that it shows large with what it was given for.
@@ -199,6 +197,97 @@ public static class Previews
             Screen("TrophyModal", Reader.Home.Modal.TrophyModal.Template, modal => (modal.BookId, modal.ChapterOrder) = (Book, 1))
                 .Open(app);
             app.Tap($"Trophy{won.id}").Run(SettleSeconds);
+        }),
+
+        // Over the story page, as the story brings them.
+        OverStory("StoryMenu", Reader.Screen_Adv.Template, app => app.Tap("Menu").Run(SettleSeconds)),
+        OverStory("StoryOptions", Reader.Adv.Modal.Options.Template, app => app.Tap("Menu").Run(0.5f).Tap("Settings").Run(SettleSeconds)),
+        OverStory("NameSetting", Reader.Adv.NameSetting.Template, app => app.Start(Player().OpenNameSetting("name", "Sam"))),
+        OverStory("ChoiceTutorial", Reader.Adv.Modal.ChoiceTutorial.Template, app =>
+        {
+            var page = UserLogin.LastResponse!.tutorial!.Get(TutorialType.Choices)!.text[0];
+            var tutorial = Reader.Adv.Modal.ChoiceTutorial.Template.Instantiate(StoryLayer());
+            tutorial.Init(page.title, page.message);
+            tutorial.SetSubText(SceneAdv.GetLocalize("CHOICE_TUTORIAL_STILL"), SceneAdv.GetLocalize("CHOICE_TUTORIAL_PARAM"));
+            app.Start(tutorial.Open());
+        }),
+        new("ChapterEnd", Reader.Adv.Modal.EndChapterView.Template, app =>
+        {
+            OpenStoryPage(app);
+            app.ReadToGate().Run(SettleSeconds);
+        }),
+        OverStory("ChapterEndPlain", Reader.Adv.Modal.EndChapter.Template, app =>
+            Reader.Adv.Modal.EndChapter.Template.Instantiate(StoryLayer()).Init(Player(), StoryBook, StoryChapter)),
+        OverStory("BuyDiamond", Reader.Adv.Modal.BuyDiamond.Template, app =>
+        {
+            LoadShop(app);
+            var pack = ShopCatalog.GetShopItemInfoList(ShopType.Diamond)[0];
+            // A choice that costs more diamonds than the reader has.
+            var cost = (int)DiaParam.TotalDia + ShortBy;
+            Reader.Adv.Modal.BuyDiamond.Template.Instantiate(StoryLayer()).Init(
+                Player(), pack.ShopItem.product_id, pack.PriceText, LoadPicture(app, pack.ShopItem.image), cost, bAd: false,
+                pack.ShopItem.name,
+                pack.ShopItem.percent_type, pack.ShopItem.percent_value);
+        }),
+
+        // The loading screens, as the loading manager puts them up.
+        new("LoadingBlack", Reader.Common.Loading.View.BlackTemplate, app =>
+        {
+            Reader.Common.Loading.Manager.On();
+            app.Run(SettleSeconds);
+        }),
+        new("LoadingBook", Reader.Common.Loading.View.BookImageTemplate, app =>
+        {
+            Reader.Common.Loading.Manager.BookImageOn(LoadPicture(app, UserData.GetRandomLoadingImage()));
+            app.Run(SettleSeconds);
+        }),
+        new("LoadingStory", Reader.Common.Loading.ViewStartAdv.Template, app =>
+        {
+            var cover = HomeData.GetBook(StoryBook)!.GetThumbnail(Catalogue.GetBook(StoryBook));
+            Reader.Common.Loading.Manager.AdvOn(LoadPicture(app, cover));
+            app.Run(SettleSeconds);
+        }),
+        new("LoadingStoryEnd", Reader.ViewEndAdv.Template, app =>
+        {
+            Reader.Common.Loading.Manager.AdvEndOn();
+            app.Run(SettleSeconds);
+        }),
+
+        new("SelectGenre", Reader.Root.Modal.SelectGenre.Template, app =>
+        {
+            var genres = app.Call(new BookGetFirstGenre()).response_data;
+            Screen("SelectGenre", Reader.Root.Modal.SelectGenre.Template, genre => genre.Init(genres)).Open(app);
+        }),
+        Screen("ModalWebView", Reader.Common.Modal.ModalWebView.Template, web => web.Init(UrlConfigs.GetServerUrl(ServerUrlType.HomePage))),
+        Screen("DataTransfer", Reader.Root.Modal.DataTransfer.Template, transfer => transfer.Init()),
+        Screen("PasswordInput", Reader.Common.Modal.PasswordInput.Template),
+        Screen("SaveDataMismatch", Reader.Common.Modal.SaveDataMismatch.Template, mismatch => mismatch.Init(
+            new()
+            {
+                my_login = { first = "2026-02-01 20:00:00", last = "2026-03-02 21:30:00" },
+                other_login = { first = "2025-11-12 19:00:00", last = "2026-01-20 22:15:00" },
+            },
+            TakeoverType.Facebook)),
+        new("ModalMyListAlbum", Reader.Home_Anime.MyList.ModalMyListAlbum.Template, app =>
+        {
+            // The first calendar's last day gives a picture, as a reader who came back a week running has it.
+            for (var visit = 0; visit < MostVisits && HomeData.GetGetQuestStillList().Length == 0; visit++)
+            {
+                app.Skip(TimeSpan.FromDays(1));
+                app.Call(new InfoGetNoticeLoginBonus());
+                app.Play(InGamePollingManager.RequestInfoGetHomeDataAndLoadLocal(dispErrorModal: false));
+            }
+            app.Show(Reader.Home_Anime.MyList.ModalMyListAlbum.Template).Open(HomeData.GetGetQuestStillList(), null);
+            app.Run(SettleSeconds);
+        }),
+        new("BookshelfHome", Reader.Home.Controller.HomeMain.Template, app =>
+        {
+            OpenHome(app);
+            Reader.Home.Controller.FirstDesignHost.Open();
+            app.WaitUntil(() => Reader.Home.Controller.FirstDesignHost.Instance?.Home is
+            {
+                IsReady: true, BookView.mGenreObjList.Count: > 0,
+            }).Run(SettleSeconds);
         }),
     ];
 
@@ -209,6 +298,43 @@ public static class Previews
     {
         app.Play(App.ConnectServer());
         return app.LogIn().LoadLibrary();
+    }
+
+    /// <summary>Something the story puts over its page, once the page is up.</summary>
+    private static Preview OverStory(string name, ITemplate template, Action<Driver> open) =>
+        new(name, template, app =>
+        {
+            OpenStoryPage(app);
+            open(app);
+            app.Run(SettleSeconds);
+        });
+
+    private static Main Player() => World.FindAll<Main>().Single();
+
+    private static Node StoryLayer() => World.FindAll<SceneAdv>().Single().transUiRoot;
+
+    /// <summary>The still won in the first chapter, in the album's viewer.</summary>
+    private static void OpenStill(Driver app)
+    {
+        app.Call(new BookGetStill { post_data = { still_id = Sunset } });
+        HomeData.GetBook(Book)!.UpdateStillFromAdv(Sunset);
+        Screen("AlbumMain", Reader.Home.Album.AlbumMain.Template, screen => screen.Init(Book)).Open(app);
+        app.Tap($"Still{Sunset}").WaitUntil(() => World.FindAll<Reader.Home.Album.StillViewMain>().Any()).Run(SettleSeconds);
+    }
+
+    private static Engine.Picture? LoadPicture(Driver app, string path)
+    {
+        var (isLoaded, picture) = (false, (Engine.Picture?)null);
+        Reader.GeneralImage.Manager.Load(path, loaded => (isLoaded, picture) = (true, loaded), highPriority: true);
+        app.WaitUntil(() => isLoaded);
+        return picture;
+    }
+
+    private static void LoadShop(Driver app)
+    {
+        var isListed = false;
+        ShopCatalog.GetShopList(_ => isListed = true);
+        app.WaitUntil(() => isListed);
     }
 
     /// <summary>A home tab, under the home's header and above its footer, as a tap on its button brings it.</summary>
