@@ -2,7 +2,7 @@ using Nightstand.Reader.Shop;
 using Nightstand.Reader.Tests.Net;
 using Tab = Nightstand.Reader.Shop.ShopMain.eTabType;
 
-namespace Nightstand.Reader.Tests.Bookshelf;
+namespace Nightstand.Reader.Tests.Shopping;
 
 public class EarlierShopTests
 {
