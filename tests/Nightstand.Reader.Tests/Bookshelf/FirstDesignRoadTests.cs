@@ -5,7 +5,7 @@ using Nightstand.Reader.Home.Setting;
 using static Nightstand.Reader.Tests.Bookshelf.DeveloperRoadTests;
 using static Nightstand.Reader.Tests.Net.Session;
 
-namespace Nightstand.Reader.Tests.FirstDesign;
+namespace Nightstand.Reader.Tests.Bookshelf;
 
 /// <summary>The bookshelf home's whole road by taps from the debug menu, at the window's own size and at twice it.</summary>
 public class FirstDesignRoadTests

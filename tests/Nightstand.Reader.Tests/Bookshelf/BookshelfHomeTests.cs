@@ -7,7 +7,7 @@ using Nightstand.Reader.Network;
 using Nightstand.Reader.Network.Api;
 using static Nightstand.Reader.Tests.Net.Session;
 
-namespace Nightstand.Reader.Tests.FirstDesign;
+namespace Nightstand.Reader.Tests.Bookshelf;
 
 public class BookshelfHomeTests
 {

@@ -4,7 +4,7 @@ using Nightstand.Reader.Shop_Anime;
 using Nightstand.Reader.Tests.Net;
 using Tab = Nightstand.Reader.Shop.ShopMain.eTabType;
 
-namespace Nightstand.Reader.Tests.Bookshelf;
+namespace Nightstand.Reader.Tests.Shopping;
 
 public class EarlierShopTests
 {
