@@ -36,10 +36,12 @@ internal sealed class Installation : IDisposable
     /// </summary>
     public Dictionary<string, (double Value, double Seconds)> Fly(string flight, string data = "data")
     {
-        var start = new ProcessStartInfo(Path.Join(App, "Nightstand"), ["--data", Path.Join(folder, data)])
+        // With no arguments, as a reader starts it: a command line of its own costs the app a parser.
+        var start = new ProcessStartInfo(Path.Join(App, "Nightstand"))
         {
             Environment =
             {
+                ["XDG_DATA_HOME"] = Path.Join(folder, data),
                 ["DOTNET_STARTUP_HOOKS"] = typeof(Pilot).Assembly.Location,
                 [Flights.Variable] = flight,
             },
