@@ -12,7 +12,8 @@ namespace Nightstand.Drive;
 /// <summary>A screen, modal or sheet opened alone with sample data.</summary>
 /// <param name="Shows">The template that it opens, by which a screen without a preview is found.</param>
 /// <param name="Open">Opens it in an app that <see cref="Previews.Prepare"/> has made ready, and waits until it is in place.</param>
-public sealed record Preview(string Name, ITemplate Shows, Action<Driver> Open);
+/// <param name="ClosesItself">It does its work and goes, and its picture is what it leaves on screen.</param>
+public sealed record Preview(string Name, ITemplate Shows, Action<Driver> Open, bool ClosesItself = false);
 
 /// <summary>
 /// Every preview, for the driver's show and for the test that opens them all. A new screen, modal or sheet adds its line here, with
@@ -31,6 +32,19 @@ public static class Previews
     private const string StoryCode = "table_1";
     private const int ComicBook = 600;
     private const int ComicChapter = 6001;
+
+    // Stills of the first book: one won in its first chapter, one bought with diamonds.
+    private const int Sunset = 1011;
+    private const int Dance = 1012;
+
+    // Calendars by kind, as the server numbers them.
+    private const int MonthlyCalendar = 1;
+    private const int BeginnerCalendar = 3;
+    private const int EventCalendar = 2;
+    private const int NumberingCalendar = 4;
+    private const int MostVisits = 12;
+    private const int LoggedPages = 3;
+    private const int ShortBy = 10;
 
     public static readonly IReadOnlyList<Preview> All =
     [
@@ -83,14 +97,22 @@ public static class Previews
         Screen("PasswordDisplayModal", Reader.Home.Modal.PasswordDisplayModal.Template, modal => modal.SetPassword("4F7K29QX")),
         Screen("SaleBuyModal", Reader.Home.Modal.SaleBuyModal.Template, sale => sale.Init(SaleBanner, null)),
         Screen("SaleShopModal", Reader.Home.Modal.SaleShopModal.Template, sale => sale.Init(SaleBanner, null)),
-        Screen("BooksListMain", Reader.Home_Anime.BooksList.BooksListMain.Template),
+        HomeTab("BooksListMain", Reader.Home_Anime.BooksList.BooksListMain.Template, "BooksTab"),
         Screen("CharacterProfileModal", Reader.Home_Anime.CharacterSelect.CharacterProfileModal.Template, modal =>
             modal.Init("Ilya", "A ferry pilot who has never once been late, and means to keep it that way.", null)),
         Screen("CharacterSelectMain", CharacterSelectMain.Template, screen => screen.Init(SeriesOf(Book), Book)),
-        Screen("SerieseIntroductionModal", Reader.Home_Anime.CharacterSelect.SerieseIntroductionModal.Template),
+        Screen("SerieseIntroductionModal", Reader.Home_Anime.CharacterSelect.SerieseIntroductionModal.Template, modal =>
+        {
+            var series = Catalogue.GetSeries(SeriesOf(Book))!;
+            modal.Init(series.introduction_title, series.introduction, series.introduction_content, null);
+        }),
         Screen("ChapterStartModal", Reader.Home.Modal.ChapterStartModal.Template, modal => modal.SetupFromBookId(Book)),
-        Screen("MyListMain", Reader.Home_Anime.MyList.MyListMain.Template),
-        Screen("SettingMainAnime", Reader.Home_Anime.Setting.SettingMainAnime.Template),
+        new("MyListMain", Reader.Home_Anime.MyList.MyListMain.Template, app =>
+        {
+            BeginFirstChapters(app, Book, 201);
+            HomeTab("MyListMain", Reader.Home_Anime.MyList.MyListMain.Template, "MyListTab").Open(app);
+        }),
+        HomeTab("SettingMainAnime", Reader.Home_Anime.Setting.SettingMainAnime.Template, "SettingsTab"),
         Screen("PopupViewController", Reader.Popup.PopupViewController.Template, popup => popup.LoadTexture(SaleBanner)),
         Screen("ShopItemShortage", Reader.Shop.ShopItemShortage.Template, prompt =>
             prompt.Settings = new() { shopType = ShopType.Diamond, needCount = 10 }),
@@ -100,32 +122,173 @@ public static class Previews
             app.Tap("Shop").WaitUntil(() => Reader.Shop_Anime.ShopMainAnime.Instance != null).Run(SettleSeconds);
         }),
 
-        // TODO: sample data for each of these, which for now open as their templates make them, with no data given.
-        Unfilled("AdModal", Reader.Home.Modal.AdModal.Template),
-        Unfilled("DownloadApplicationModal", Reader.Home.Modal.DownloadApplicationModal.Template),
-        Unfilled("GetFreeItemModal", Reader.Common.Modal.GetFreeItemModal.Template),
-        Unfilled("HelpMain", Reader.Home.Help.HelpMain.Template),
-        Unfilled("HistoryMain", Reader.Home_Anime.History.HistoryMain.Template),
-        Unfilled("ItemCheckModal", Reader.Home.Modal.ItemCheckModal.Template),
-        Unfilled("LogModalMain", Reader.Adv.LogModalMain.Template),
-        Unfilled("LoginBonusBeginner", Reader.LoginBonus.Beginner.ViewController.Template),
-        Unfilled("LoginBonusMonthly", Reader.LoginBonus.Monthly.ViewController.Template),
-        Unfilled("LoginBonusNumbering", Reader.LoginBonus.Numbering.ViewController.Template),
-        Unfilled("MapHelp", Reader.Home.Map.MapHelp.Template),
-        Unfilled("OfficialNoticeModal", Reader.Home.Modal.OfficialNoticeModal.Template),
-        Unfilled("PurchaseSheet", Reader.Services.PurchaseSheet.Template),
-        Unfilled("QuestCompleteModal", Reader.Home.Modal.QuestCompleteModal.Template),
-        Unfilled("QuestModal", Reader.Home.Modal.QuestModal.Template),
-        Unfilled("RestartModal", Reader.Home.Modal.RestartModal.Template),
-        Unfilled("SettingMain", Reader.Home.Setting.SettingMain.Template),
-        Unfilled("SharedNotice", Reader.Services.SharedNotice.Template),
-        Unfilled("ShopMain", Reader.Shop.ShopMain.Template),
-        Unfilled("StillGetModal", Reader.Home.Album.StillGetModal.Template),
-        Unfilled("StillNotGetBuyModal", Reader.Home.Album.StillNotGetBuyModal.Template),
-        Unfilled("StillViewMain", Reader.Home.Album.StillViewMain.Template),
-        Unfilled("StillViewShare", Reader.Home.Album.StillViewShare.Template),
-        Unfilled("SurveyModal", Reader.Home.Modal.SurveyModal.Template),
-        Unfilled("TrophyModal", Reader.Home.Modal.TrophyModal.Template),
+        Screen("AdModal", Reader.Home.Modal.AdModal.Template),
+        Screen("HelpMain", Reader.Home.Help.HelpMain.Template),
+        Screen("ItemCheckModal", Reader.Home.Modal.ItemCheckModal.Template),
+        Screen("OfficialNoticeModal", Reader.Home.Modal.OfficialNoticeModal.Template),
+        Screen("SettingMain", Reader.Home.Setting.SettingMain.Template),
+
+        Screen("DownloadApplicationModal", Reader.Home.Modal.DownloadApplicationModal.Template, modal =>
+            modal.SetupOther(HomeData.book_list.other.FirstOrDefault())),
+        Screen("SurveyModal", Reader.Home.Modal.SurveyModal.Template, modal => modal.SetupEnquete(HomeData.book_list.enquete[0])),
+        Screen("GetFreeItemModal", Reader.Common.Modal.GetFreeItemModal.Template, modal =>
+            modal.Settings = new(ItemId.Diamond, 7, isAdReward: false)),
+        new("HistoryMain", Reader.Home_Anime.History.HistoryMain.Template, app =>
+        {
+            BeginFirstChapters(app, Book, 201);
+            app.Show(Reader.Home_Anime.History.HistoryMain.Template, history => history.Init()).Open();
+            app.Run(SettleSeconds);
+        }),
+        new("LogModalMain", Reader.Adv.LogModalMain.Template, app =>
+        {
+            OpenStoryPage(app);
+            for (var page = 0; page < LoggedPages; page++)
+                app.Tap(Engine.Screen.Width / 2, Engine.Screen.Height * 3 / 4).Run(SettleSeconds);
+            app.Tap("Menu").Run(0.5f).Tap("Backlog").WaitUntil(() => Reader.Adv.LogModalMain.Instance != null).Run(SettleSeconds);
+        }),
+        Calendar("LoginBonusBeginner", Reader.LoginBonus.Beginner.ViewController.Template, BeginnerCalendar),
+        Calendar("LoginBonusEvent", Reader.LoginBonus.Event.Modal.Template, EventCalendar),
+        Calendar("LoginBonusMonthly", Reader.LoginBonus.Monthly.ViewController.Template, MonthlyCalendar),
+        Calendar("LoginBonusNumbering", Reader.LoginBonus.Numbering.ViewController.Template, NumberingCalendar),
+        Screen("MapHelp", Reader.Home.Map.MapHelp.Template, help => help.Init(Catalogue.GetSeriesByBookId(Book)?.help_image)),
+        new("PurchaseSheet", Reader.Services.PurchaseSheet.Template, app =>
+        {
+            LoadShop(app);
+            Screen("PurchaseSheet", Reader.Services.PurchaseSheet.Template, sheet =>
+                sheet.Init(ShopCatalog.GetShopItemInfoList(ShopType.Diamond)[0])).Open(app);
+        }),
+        Screen("QuestCompleteModal", Reader.Home.Modal.QuestCompleteModal.Template, modal =>
+        {
+            var quest = HomeData.GetUnAchievedQuestList()[0];
+            modal.Initialize(new InfoGetNoticeQuest.ClearQuest { id = quest.id, text = quest.text, clear_count = 1, item = quest.item });
+        }),
+        Screen("QuestModal", Reader.Home.Modal.QuestModal.Template, modal => modal.QuestData = HomeData.GetUnAchievedQuestList()),
+        new("RestartModal", Reader.Home.Modal.RestartModal.Template, app =>
+        {
+            BeginFirstChapters(app, Book);
+            Screen("RestartModal", Reader.Home.Modal.RestartModal.Template, modal => modal.SetupRestartModal(Book)).Open(app);
+        }),
+        Screen("SharedNotice", Reader.Services.SharedNotice.Template, notice =>
+            notice.Show(Path.Join("Pictures", "Nightstand", "nightstand-20260302-120000.png"))),
+        new("ShopMain", Reader.Shop.ShopMain.Template, app =>
+        {
+            var shop = app.Show(Reader.Shop.ShopMain.Template);
+            shop.UseCloseButton();
+            shop.OpenShop(Reader.Shop.ShopMain.eTabType.DIA);
+            app.WaitUntil(() => shop.IsOpen).Run(SettleSeconds);
+        }),
+        Screen("StillGetModal", Reader.Home.Album.StillGetModal.Template, modal => modal.Init(Catalogue.GetStill(Sunset)!.on_image)),
+        Screen("StillNotGetBuyModal", Reader.Home.Album.StillNotGetBuyModal.Template, modal =>
+        {
+            var still = Catalogue.GetStill(Dance)!;
+            modal.Init(still.id, still.get_text, still.cost.Sum(entry => entry.count), null, null);
+        }),
+        new("StillViewMain", Reader.Home.Album.StillViewMain.Template, OpenStill),
+        new("StillViewShare", Reader.Home.Album.StillViewShare.Template, app =>
+        {
+            OpenStill(app);
+            app.Tap("Share").WaitFor(LocalizeManager.GetUi("SHARED_TITLE")).Run(SettleSeconds);
+        }, ClosesItself: true),
+        new("TrophyModal", Reader.Home.Modal.TrophyModal.Template, app =>
+        {
+            // One trophy won and tapped, so that it shows large with what it was given for.
+            var won = Catalogue.GetTrophyFromBookId(Book)[0];
+            HomeData.GetBook(Book)!.GetTrophy(won.id)!.status = 1;
+            Screen("TrophyModal", Reader.Home.Modal.TrophyModal.Template, modal => (modal.BookId, modal.ChapterOrder) = (Book, 1))
+                .Open(app);
+            app.Tap($"Trophy{won.id}").Run(SettleSeconds);
+        }),
+
+        // Over the story page, as the story brings them.
+        OverStory("StoryMenu", Reader.Screen_Adv.Template, app => app.Tap("Menu").Run(SettleSeconds)),
+        OverStory("StoryOptions", Reader.Adv.Modal.Options.Template, app => app.Tap("Menu").Run(0.5f).Tap("Settings").Run(SettleSeconds)),
+        OverStory("NameSetting", Reader.Adv.NameSetting.Template, app => app.Start(Player().OpenNameSetting("name", "Sam"))),
+        OverStory("ChoiceTutorial", Reader.Adv.Modal.ChoiceTutorial.Template, app =>
+        {
+            var page = UserLogin.LastResponse!.tutorial!.Get(TutorialType.Choices)!.text[0];
+            var tutorial = Reader.Adv.Modal.ChoiceTutorial.Template.Instantiate(StoryLayer());
+            tutorial.Init(page.title, page.message);
+            tutorial.SetSubText(SceneAdv.GetLocalize("CHOICE_TUTORIAL_STILL"), SceneAdv.GetLocalize("CHOICE_TUTORIAL_PARAM"));
+            app.Start(tutorial.Open());
+        }),
+        new("ChapterEnd", Reader.Adv.Modal.EndChapterView.Template, app =>
+        {
+            OpenStoryPage(app);
+            app.ReadToGate().Run(SettleSeconds);
+        }),
+        OverStory("ChapterEndPlain", Reader.Adv.Modal.EndChapter.Template, app =>
+            Reader.Adv.Modal.EndChapter.Template.Instantiate(StoryLayer()).Init(Player(), StoryBook, StoryChapter)),
+        OverStory("BuyDiamond", Reader.Adv.Modal.BuyDiamond.Template, app =>
+        {
+            LoadShop(app);
+            var pack = ShopCatalog.GetShopItemInfoList(ShopType.Diamond)[0];
+            // A choice that costs more diamonds than the reader has.
+            var cost = (int)DiaParam.TotalDia + ShortBy;
+            Reader.Adv.Modal.BuyDiamond.Template.Instantiate(StoryLayer()).Init(
+                Player(), pack.ShopItem.product_id, pack.PriceText, LoadPicture(app, pack.ShopItem.image), cost, bAd: false,
+                pack.ShopItem.name,
+                pack.ShopItem.percent_type, pack.ShopItem.percent_value);
+        }),
+
+        // The loading screens, as the loading manager puts them up.
+        new("LoadingBlack", Reader.Common.Loading.View.BlackTemplate, app =>
+        {
+            Reader.Common.Loading.Manager.On();
+            app.Run(SettleSeconds);
+        }),
+        new("LoadingBook", Reader.Common.Loading.View.BookImageTemplate, app =>
+        {
+            Reader.Common.Loading.Manager.BookImageOn(LoadPicture(app, UserData.GetRandomLoadingImage()));
+            app.Run(SettleSeconds);
+        }),
+        new("LoadingStory", Reader.Common.Loading.ViewStartAdv.Template, app =>
+        {
+            var cover = HomeData.GetBook(StoryBook)!.GetThumbnail(Catalogue.GetBook(StoryBook));
+            Reader.Common.Loading.Manager.AdvOn(LoadPicture(app, cover));
+            app.Run(SettleSeconds);
+        }),
+        new("LoadingStoryEnd", Reader.ViewEndAdv.Template, app =>
+        {
+            Reader.Common.Loading.Manager.AdvEndOn();
+            app.Run(SettleSeconds);
+        }),
+
+        new("SelectGenre", Reader.Root.Modal.SelectGenre.Template, app =>
+        {
+            var genres = app.Call(new BookGetFirstGenre()).response_data;
+            Screen("SelectGenre", Reader.Root.Modal.SelectGenre.Template, genre => genre.Init(genres)).Open(app);
+        }),
+        Screen("ModalWebView", Reader.Common.Modal.ModalWebView.Template, web => web.Init(UrlConfigs.GetServerUrl(ServerUrlType.HomePage))),
+        Screen("DataTransfer", Reader.Root.Modal.DataTransfer.Template, transfer => transfer.Init()),
+        Screen("PasswordInput", Reader.Common.Modal.PasswordInput.Template),
+        Screen("SaveDataMismatch", Reader.Common.Modal.SaveDataMismatch.Template, mismatch => mismatch.Init(
+            new()
+            {
+                my_login = { first = "2026-02-01 20:00:00", last = "2026-03-02 21:30:00" },
+                other_login = { first = "2025-11-12 19:00:00", last = "2026-01-20 22:15:00" },
+            },
+            TakeoverType.Facebook)),
+        new("ModalMyListAlbum", Reader.Home_Anime.MyList.ModalMyListAlbum.Template, app =>
+        {
+            // The first calendar's last day gives a picture, as a reader who came back a week running has it.
+            for (var visit = 0; visit < MostVisits && HomeData.GetGetQuestStillList().Length == 0; visit++)
+            {
+                app.Skip(TimeSpan.FromDays(1));
+                app.Call(new InfoGetNoticeLoginBonus());
+                app.Play(InGamePollingManager.RequestInfoGetHomeDataAndLoadLocal(dispErrorModal: false));
+            }
+            app.Show(Reader.Home_Anime.MyList.ModalMyListAlbum.Template).Open(HomeData.GetGetQuestStillList(), null);
+            app.Run(SettleSeconds);
+        }),
+        new("BookshelfHome", Reader.Home.Controller.HomeMain.Template, app =>
+        {
+            OpenHome(app);
+            Reader.Home.Controller.FirstDesignHost.Open();
+            app.WaitUntil(() => Reader.Home.Controller.FirstDesignHost.Instance?.Home is
+            {
+                IsReady: true, BookView.mGenreObjList.Count: > 0,
+            }).Run(SettleSeconds);
+        }),
     ];
 
     public static Preview? Find(string name) => All.FirstOrDefault(preview => preview.Name == name);
@@ -137,8 +300,69 @@ public static class Previews
         return app.LogIn().LoadLibrary();
     }
 
-    /// <summary>A screen brought in with no data given: it starts without a fault, but shows empty until its data is written.</summary>
-    private static Preview Unfilled<T>(string name, ITemplate<T> template) where T : Component => Screen(name, template);
+    /// <summary>Something the story puts over its page, once the page is up.</summary>
+    private static Preview OverStory(string name, ITemplate template, Action<Driver> open) =>
+        new(name, template, app =>
+        {
+            OpenStoryPage(app);
+            open(app);
+            app.Run(SettleSeconds);
+        });
+
+    private static Main Player() => World.FindAll<Main>().Single();
+
+    private static Node StoryLayer() => World.FindAll<SceneAdv>().Single().transUiRoot;
+
+    /// <summary>The still won in the first chapter, in the album's viewer.</summary>
+    private static void OpenStill(Driver app)
+    {
+        app.Call(new BookGetStill { post_data = { still_id = Sunset } });
+        HomeData.GetBook(Book)!.UpdateStillFromAdv(Sunset);
+        Screen("AlbumMain", Reader.Home.Album.AlbumMain.Template, screen => screen.Init(Book)).Open(app);
+        app.Tap($"Still{Sunset}").WaitUntil(() => World.FindAll<Reader.Home.Album.StillViewMain>().Any()).Run(SettleSeconds);
+    }
+
+    private static Engine.Picture? LoadPicture(Driver app, string path)
+    {
+        var (isLoaded, picture) = (false, (Engine.Picture?)null);
+        Reader.GeneralImage.Manager.Load(path, loaded => (isLoaded, picture) = (true, loaded), highPriority: true);
+        app.WaitUntil(() => isLoaded);
+        return picture;
+    }
+
+    private static void LoadShop(Driver app)
+    {
+        var isListed = false;
+        ShopCatalog.GetShopList(_ => isListed = true);
+        app.WaitUntil(() => isListed);
+    }
+
+    /// <summary>A home tab, under the home's header and above its footer, as a tap on its button brings it.</summary>
+    private static Preview HomeTab(string name, ITemplate template, string button) =>
+        new(name, template, app =>
+        {
+            OpenHome(app);
+            app.Tap(button).Run(SettleSeconds);
+        });
+
+    /// <summary>A calendar's sheet, with today's calendar of its kind as the server gives it.</summary>
+    private static Preview Calendar<T>(string name, ITemplate<T> template, int kind) where T : Component, Reader.LoginBonus.ISheet =>
+        new(name, template, app =>
+        {
+            // Later kinds begin only after some visits, one a day.
+            var calendar = Today();
+            for (var visit = 1; visit < MostVisits && calendar is null; visit++)
+            {
+                app.Skip(TimeSpan.FromDays(1));
+                calendar = Today();
+            }
+            var sheet = app.Show(template);
+            sheet.StartStep(sheet.Open(calendar ?? throw new DriveException($"No calendar of kind {kind} within {MostVisits} visits.")));
+
+            InfoGetNoticeLoginBonus.LoginBonus? Today() =>
+                app.Call(new InfoGetNoticeLoginBonus()).response_data.login_bonus.FirstOrDefault(each => each.operation_type == kind);
+            app.Run(SettleSeconds * 2);
+        });
 
     /// <summary>A screen or modal filled by <paramref name="init"/> before it starts, then brought in as the app brings it.</summary>
     public static Preview Screen<T>(string name, ITemplate<T> template, Action<T>? init = null) where T : Component =>
@@ -151,6 +375,22 @@ public static class Previews
             app.Play(modal.In());
         app.Run(SettleSeconds);
     });
+
+    private static InfoGetHomeData.ResponseData HomeData => InGamePollingManager.HomeDataChache!;
+
+    private static InfoGetMetaData.ResponseData Catalogue => InGamePollingManager.BookMetaChache!;
+
+    /// <summary>Starts the first chapter of each book, as a reader would, so that the books are on the shelf and in the history.</summary>
+    private static void BeginFirstChapters(Driver app, params int[] books)
+    {
+        foreach (var book in books)
+        {
+            var chapter = FirstChapterOf(book);
+            app.Call(new BookOpenChapter { post_data = { chapter_id = chapter } });
+            app.Call(new BookStartChapter { post_data = { book_id = book, chapter_id = chapter } });
+        }
+        app.Play(InGamePollingManager.RequestInfoGetHomeDataAndLoadLocal(dispErrorModal: false));
+    }
 
     private static int SeriesOf(int book) => InGamePollingManager.HomeDataChache!.GetSeriesByBookId(book)?.id ?? 0;
 

@@ -6,21 +6,43 @@ namespace Nightstand.Reader;
 /// </summary>
 public static class Stacking
 {
+    /// <summary>The scene's own panels, under all else.</summary>
     public const int SceneContent = 0;
+
+    /// <summary>The modals a scene opens: above its content.</summary>
     public const int SceneModals = 1;
+
+    /// <summary>The start-up's splash: above any scene, which loads behind it.</summary>
     public const int Splash = 2;
+
+    /// <summary>The first start's consent: above the splash, which waits for it.</summary>
     public const int Consent = 3;
+
+    /// <summary>The fade between scenes: above a scene's modals and the start-up's screens.</summary>
     public const int Fade = 4;
+
+    /// <summary>The black loading screen: above the fade, which ends under it.</summary>
     public const int BlackLoading = 5;
+
+    /// <summary>The screen that opens a story: above the black loading screen that it replaces.</summary>
     public const int StoryStart = 6;
+
+    /// <summary>The picture held while a story closes: above the story's own start screen.</summary>
     public const int StoryEnd = 7;
+
+    /// <summary>The cover that stops taps while the app is busy: above every screen the app shows.</summary>
     public const int TouchBlocker = 8;
+
+    /// <summary>The platform's stand-ins (purchases, sharing, ads): above the touch blocker that waits for them.</summary>
     public const int StandIns = 9;
 
     /// <summary>The debug menu and the controls of the test scenes: over everything the app shows but its dialogs.</summary>
     public const int DeveloperTools = 10;
 
+    /// <summary>The app's dialogs: above the developer tools, so that a fault is seen while they are open.</summary>
     public const int CommonDialog = 11;
+
+    /// <summary>The ripple of a tap: above everything.</summary>
     public const int TapEffect = 12;
 
     /// <summary>Camera depths: a camera draws over those of lower depth.</summary>
@@ -53,6 +75,18 @@ public static class Stacking
 
         /// <summary>The front of a reward modal: above the bars.</summary>
         public const int RewardFront = Bars + 1;
+
+        /// <summary>The first-design home: over the live feed, under the live shop tab.</summary>
+        public const int FirstDesign = 1;
+
+        /// <summary>The first design's button back to the live home: above the bars, which it sits beside.</summary>
+        public const int FirstDesignClose = Bars + 1;
+
+        /// <summary>The first design's help: above its close button and the bars, since it covers the whole screen.</summary>
+        public const int FirstDesignHelp = Bars + 2;
+
+        /// <summary>The earlier shop banner's page dots: above the banners that slide beneath them.</summary>
+        public const int BannerDots = 11;
 
         /// <summary>The chapter-start modal: above the header, whose close button it shows in its place.</summary>
         public const int ChapterStart = 30;
@@ -90,8 +124,11 @@ public static class Stacking
     public static class Story
     {
         // Drawn by the story camera, and so through its filters.
-        /// <summary>The figures: below the still, also when the speaker rises by a choice's depth.</summary>
+        /// <summary>The figures: below the still, also when the speaker rises by <see cref="SpeakerLift"/>.</summary>
         public const int Characters = -100;
+
+        /// <summary>How far the speaker's figure rises while a choice is open: above the other figures, still below the still.</summary>
+        public const int SpeakerLift = 100;
 
         /// <summary>A still picture: above the figures.</summary>
         public const int Still = 0;
@@ -120,6 +157,9 @@ public static class Stacking
 
         /// <summary>A choice's options: above a signboard.</summary>
         public const int Options = 85;
+
+        /// <summary>An image choice that covers the gauges: above the parameters.</summary>
+        public const int OptionsOverParameters = Parameters + 1;
 
         /// <summary>Effects over the interface: above the options.</summary>
         public const int InterfaceEffects = 90;
@@ -150,5 +190,11 @@ public static class Stacking
 
         /// <summary>Between one character option and the next: each above the one before it, with its parts and marks.</summary>
         public const int CharacterOptionStep = 10;
+
+        /// <summary>A figure's front frame: over its portrait, under the feeling that marks it.</summary>
+        public const int FigureFrontFrame = 20;
+
+        /// <summary>An ending's picture: above the two stills that cross-fade beneath it.</summary>
+        public const int EndingPicture = 2;
     }
 }

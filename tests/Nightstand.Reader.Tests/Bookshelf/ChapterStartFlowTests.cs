@@ -5,6 +5,7 @@ using Nightstand.Reader.Network;
 using static Nightstand.Reader.Tests.Bookshelf.ChapterStartModalTests;
 using static Nightstand.Reader.Tests.Net.Session;
 using BookSave = Nightstand.Reader.Home.SaveData.Book.Manager;
+using Kind = Nightstand.Reader.Home.Modal.ChapterStartModal.eKind;
 
 namespace Nightstand.Reader.Tests.Bookshelf;
 
@@ -115,6 +116,65 @@ public class ChapterStartFlowTests
         Assert.Equal(agrees ? 0 : 1, book.chapter[1].paid_flag);
         Assert.Equal(agrees ? 1 : 0, app.CallsTo("book/startChapter"));
         Assert.Equal(0, app.CallsTo("book/openChapter"));
+    }
+
+    [AppFact]
+    public void A_refused_resume_stays_and_a_revised_chapter_is_offered_afresh_with_no_call_and_no_mark()
+    {
+        using var app = TestApp.AtHome();
+        var second = HomeData.GetBook(Book)!.chapter[1];
+        (First.status, second.status) = (ChapterStatus.Reading, ChapterStatus.Reading);
+        app.Server.Answer("book/resumeChapter", AppStatus.Ignore);
+        var modal = Open(app, Book);
+
+        app.Tap("Resume").WaitUntil(() => app.CallsTo("book/resumeChapter") == 1 && !modal.IsBusy).Run(1);
+        Assert.True(SceneHome.Instance != null && app.CanTap("Resume"));
+        Assert.Equal(ChapterStatus.Reading, First.status);
+
+        // Another chapter still being read would choose Resume again; a reload offers this one from its start.
+        var version = Catalogue.GetChapter(First.id)!.chapter_version;
+        BookSave.SetChapterVersion(Book, First.id, version + 1);
+        app.Tap("Resume").Run(1).Tap(string.Format(LocalizeManager.GetUi("BUT_RESTART_CHAPTER_2"), First.order)).Run(1);
+        Assert.Equal(ChapterStatus.Unread, First.status);
+        Assert.NotEqual(Kind.RESUME, modal.Kind);
+        Assert.False(modal.IsBusy || BookSave.IsForceReloadedChapter(Book, First.id));
+        Assert.Equal(1, app.CallsTo("book/resumeChapter"));
+    }
+
+    [AppFact]
+    public void A_book_already_shelved_keeps_its_place_and_a_publisher_without_ads_gets_one_here()
+    {
+        using var app = TestApp.AtHome();
+        var book = HomeData.GetBook(Book)!;
+        var shelf = HomeData.book_list;
+        var other = shelf.Books.First(entry => entry.id != Book && entry.is_display == 1);
+        shelf.AppendMyBookshelf(Book);
+        shelf.AppendMyBookshelf(other.id);
+        PriceInKeys(First, 1);
+        First.paid_flag = 1;
+        foreach (var publisher in book.publisher)
+            publisher.is_ad = 0;
+        SystemConfigs.Setup(new() { status = { list = [new() { id = ServerStatusType.AdRate, value = 100 }] } });
+        Open(app, Book);
+
+        app.Tap("Play").WaitFor(LocalizeManager.GetUi("MODAL_TITLE_0315"));
+        EnterStory(app.Tap("OK").Run(1).Tap("Close"));
+        Assert.Equal([other.id, Book], shelf.my_bookshelf.OrderBy(entry => entry.asc_order).Select(entry => entry.id).Take(2));
+    }
+
+    [AppFact]
+    public void A_previous_book_missing_from_the_catalogue_is_not_warned_of()
+    {
+        using var app = TestApp.AtHome();
+        const int Sequel = 202;
+        var previous = Catalogue.GetBook(Sequel)!.previous_book_id;
+        Assert.False(HomeData.GetBook(previous)!.IsComplete);
+        Catalogue.GetChapter(FirstChapterOf(Sequel).id)!.cost = [];
+        Catalogue.book_meta.book = [.. Catalogue.book_meta.book.Where(meta => meta.id != previous)];
+        Open(app, Sequel);
+
+        EnterStory(app.Tap("Play"));
+        Assert.False(BookSave.GetOpenPrevWarning(Sequel));
     }
 
     private static void EnterStory(Drive.Driver app) => app.WaitUntil(() => SceneHome.Instance == null);

@@ -29,7 +29,12 @@ public class SettingsAndHelpTests
     public void Earn_rewards_is_sent_and_kept_only_once_the_server_has_it(bool agrees)
     {
         using var app = TestApp.AtHome();
+        Assert.True(UserData.IsEarnRewardOn);
         OpenSettings(app);
+
+        // The switch starts off and is set on opening, so the saved choice is sent as a change.
+        var sent = app.Server.Requests("user/setConfig").Select(request => request["user_config"]!.ToJsonString()).ToList();
+        Assert.Equal(["""[{"id":5,"value":0}]"""], sent.Where(config => config.Contains("\"id\":5", StringComparison.Ordinal)));
         if (!agrees)
             app.Server.Answer("user/setConfig", AppStatus.Ignore);
 

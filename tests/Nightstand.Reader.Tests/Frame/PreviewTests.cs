@@ -1,4 +1,5 @@
 using System.Reflection;
+using System.Text.RegularExpressions;
 
 namespace Nightstand.Reader.Tests.Frame;
 
@@ -8,8 +9,17 @@ public class PreviewTests
     private static readonly Type[] Kinds =
     [
         typeof(MainBase), typeof(SceneBase), typeof(Home.Modal.ModalBase), typeof(Common.Modal.Object),
-        typeof(Reader.Services.StandInSheet), typeof(LoginBonus.Sheet),
+        typeof(Reader.Services.StandInSheet), typeof(LoginBonus.ISheet),
     ];
+
+    // Many modals and screens are plain views; their templates' names tell what they are.
+    private static readonly string[] Prefixes = ["Modal_", "Screen_", "StandIn_", "LoginBonus_"];
+
+    // A spinner alone on a dark screen has some dozens; an empty screen has one.
+    private const int FewestColours = 8;
+
+    // A text key that was shown as it stands, not looked up.
+    private static readonly Regex RawKey = new("^[A-Z][A-Z0-9]*(_[A-Z0-9]+)+$");
 
     public static TheoryData<string> Names => [.. Previews.All.Select(preview => preview.Name)];
 
@@ -19,11 +29,19 @@ public class PreviewTests
     {
         using var app = Previews.Prepare(TestApp.Bare());
 
-        Previews.Find(name)!.Open(app);
+        var preview = Previews.Find(name)!;
+        preview.Open(app);
 
         var folder = Path.Join(AppContext.BaseDirectory, "previews");
         Directory.CreateDirectory(folder);
-        app.Run(0.5f).Shot(Path.Join(folder, $"{name}.png"));
+        var path = Path.Join(folder, $"{name}.png");
+        app.Run(0.5f).Shot(path);
+        var isOnScreen = World.Roots.SelectMany(root => root.Tree(includeInactive: false)).Any(node => node.Name == preview.Shows.Name);
+        Assert.True(preview.ClosesItself || isOnScreen, $"Nothing made by {preview.Shows.Name} is on screen.");
+        Assert.DoesNotContain(app.Texts, RawKey.IsMatch);
+        using var picture = Picture.Decode(File.ReadAllBytes(path))!;
+        using var pixels = SkiaSharp.SKBitmap.FromImage(picture.Image);
+        Assert.True(pixels.Pixels.Distinct().Count() > FewestColours, "The picture is a flat fill: nothing was drawn.");
     }
 
     [AppFact]
@@ -43,6 +61,8 @@ public class PreviewTests
         from field in type.GetFields(BindingFlags.Static | BindingFlags.Public | BindingFlags.NonPublic)
         where field.FieldType.IsGenericType && field.FieldType.GetGenericTypeDefinition() == typeof(Template<>)
         let shown = field.FieldType.GetGenericArguments()[0]
+        let template = (ITemplate)field.GetValue(null)!
         where Kinds.Any(kind => kind.IsAssignableFrom(shown))
-        select ($"{type.FullName}.{field.Name}", (ITemplate)field.GetValue(null)!);
+            || Prefixes.Any(prefix => template.Name.StartsWith(prefix, StringComparison.Ordinal))
+        select ($"{type.FullName}.{field.Name}", template);
 }

@@ -56,11 +56,14 @@ public sealed class BookItem : BehaviourBase
     }
 
     /// <summary>How far the reader is: the chapter now being read counts half, one not yet begun nothing.</summary>
+    /// <remarks>
+    /// A book lists its prologue first, as chapter 0, so a chapter counts by its place in the list, which is its number without one.
+    /// Nothing is read yet while the first of them is unread.
+    /// </remarks>
     public void SetupProgressBar()
     {
         if (mBookCtrl is not { } widget)
             return;
-        // Nothing is read yet while the first chapter, a prologue as much as chapter 1, is unread.
         var chapters = BookData?.chapter ?? [];
         if (chapters.Length == 0 || BookData!.GetCurrentChapter() is not { } current || (current == chapters[0] && current.IsUnread))
             widget.SetProgressActive(false);
@@ -68,7 +71,7 @@ public sealed class BookItem : BehaviourBase
         {
             var read = current.status switch { ChapterStatus.Unread => 1f, ChapterStatus.Reading => 0.5f, _ => 0f };
             widget.SetProgressActive(true);
-            widget.SetProgress((current.order - read) / chapters.Length);
+            widget.SetProgress((Array.IndexOf(chapters, current) + 1 - read) / chapters.Length);
         }
         widget.Reposition();
     }

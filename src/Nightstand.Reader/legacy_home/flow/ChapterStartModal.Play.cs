@@ -40,7 +40,7 @@ partial class ChapterStartModal
         if (Flow() is not { } flow)
             return;
         if (flow.IsSaveOutdated)
-            Begin(null, done => Then(flow.ProcessReloadChapter(done, ShowReloaded), done));
+            Begin(null, done => Then(flow.ProcessReloadChapter(done, ShowReloaded), done), choosesKind: false);
         else
             Begin(null, flow.ProcessResumeChapter);
     }
@@ -48,13 +48,13 @@ partial class ChapterStartModal
     public void OnClickRestartBookButton()
     {
         if (BookData is { } book)
-            Begin(mRestartBookBtnOn, PlayFlow.ForFirstChapter(book.id).ProcessRestartBookUnpaid);
+            Begin(mRestartBookBtnOn, FlowOn(book.id, book.chapter.FirstOrDefault()?.id ?? 0).ProcessRestartBookUnpaid);
     }
 
     public void OnClickRestartButton()
     {
         if (BookData is not null)
-            Begin(mRestartBtnOn, RestartModalEnter);
+            Begin(mRestartBtnOn, RestartModalEnter, choosesKind: false);
     }
 
     public void OnClickTrophyButton()
@@ -128,15 +128,19 @@ partial class ChapterStartModal
         SetButtonListener(mFadeButton, OnClickFadeButton);
     }
 
-    private PlayFlow? Flow() => BookData is { } book && ChapterData is { } chapter
-        ? new PlayFlow(book.id, chapter.id)
+    private PlayFlow? Flow() => BookData is { } book && ChapterData is { } chapter ? FlowOn(book.id, chapter.id) : null;
+
+    private PlayFlow FlowOn(int bookId, int chapterId) =>
+        new(bookId, chapterId)
         {
             WarnsBeforeAnyChapter = true,
             OpensEveryUnpaid = true,
             IgnoresReloadMark = true,
+            LeavesNoReloadMark = true,
+            KeepsShelfOrder = true,
+            IgnoresPublisherAds = true,
             ShowPreviousBook = SetupFromBookId,
-        }
-        : null;
+        };
 
     private void Play(Node highlight, [CallerMemberName] string origin = "")
     {
@@ -145,7 +149,8 @@ partial class ChapterStartModal
     }
 
     /// <summary>Starts a flow unless one runs; the flow calls back when it gives the modal back without leaving for the story.</summary>
-    private void Begin(Node? highlight, Func<Action, Step> flow)
+    /// <param name="choosesKind">False for a flow that sets the button itself, as a reload or a restart offers to play afresh.</param>
+    private void Begin(Node? highlight, Func<Action, Step> flow, bool choosesKind = true)
     {
         if (IsBusy)
             return;
@@ -161,7 +166,7 @@ partial class ChapterStartModal
             PushedBtnReverseAnimation(highlight);
 
             // What the server confirmed may have changed the button, as a payment whose start then failed.
-            if (BookData is { } book)
+            if (choosesKind && BookData is { } book)
                 SetupModalKind(book.id);
         }
     }

@@ -12,9 +12,6 @@ namespace Nightstand.Reader.Home.Controller;
 /// </summary>
 public sealed class FirstDesignHost : UIBase
 {
-    /// <summary>Over the live feed, under the live shop.</summary>
-    private const int HostDepth = 1;
-
     private static FirstDesignHost? _instance;
 
     private HomeMain home = null!;
@@ -60,9 +57,9 @@ public sealed class FirstDesignHost : UIBase
 
         // Help covers the whole screen, bars and all, and leads back by its own button.
         self.help = Help.HelpMain.Template.Instantiate();
-        self.help.Node.Add(new Panel { Depth = Stacking.Home.Bars + 2 });
-        return Kit.Group("", self.home.Node, close.Node.Add(new Panel { Depth = Stacking.Home.Bars + 1 }), self.help.Node)
-            .Add(new Panel { Depth = HostDepth }).Node;
+        self.help.Node.Add(new Panel { Depth = Stacking.Home.FirstDesignHelp });
+        return Kit.Group("", self.home.Node, close.Node.Add(new Panel { Depth = Stacking.Home.FirstDesignClose }), self.help.Node)
+            .Add(new Panel { Depth = Stacking.Home.FirstDesign }).Node;
     });
 
     protected override void OnCreate()

@@ -79,7 +79,7 @@ public sealed partial class SettingMain : ShelfScreen
 
     protected override void OnStart() => StartStep(Starting());
 
-    // The switch's actions are bound by now, so a saved choice that differs from it runs its action.
+    // Only now is the switch set: its actions are bound, so a saved choice that differs from it runs its action and is sent.
     protected override void OnOpening() => mEarnRewardToggle.SetValue(UserData.IsEarnRewardOn);
 
     protected override void OnAppPause(bool paused)
@@ -118,7 +118,7 @@ public sealed partial class SettingMain : ShelfScreen
         mNotificationToggle.Bind(UserData.IsNotification, NotificationOn, NotificationOff);
         mAudioToggle.Bind(UserData.IsSoundOn, AudioOn, AudioOff);
         mFacebookToggle.Bind(UserData.IsFacebookSignIn, FaceBookSignIn, FaceBookSignOut, "SIGNIN", "SIGNOUT");
-        mEarnRewardToggle.Bind(UserData.IsEarnRewardOn, EarnRewardOn, EarnRewardOff);
+        mEarnRewardToggle.BindActions(EarnRewardOn, EarnRewardOff);
         mDataTransferButton.SetButtonListener(OnClick_DataTransferButton);
         mStrageButton.SetButtonListener(OnClick_StorageButton);
         isStarted = Started = true;

@@ -14,7 +14,7 @@ partial class PlayFlow
 
     private bool MayShowAd =>
         SystemConfigs.IsAdDisplay && !NoADParam.HasNoAD() && ChapterMeta is null or { IsKey: true, IsDia: false }
-        && Book?.publisher is not [{ is_ad: 0 }, ..];
+        && (IgnoresPublisherAds || Book?.publisher is not [{ is_ad: 0 }, ..]);
 
     /// <summary>Offers the shop. The finished action runs as soon as the prompt is up.</summary>
     public static Step ShopModalEnter(ShopType type, long shortfall, Action? onFinished, int panelDepth = 0)

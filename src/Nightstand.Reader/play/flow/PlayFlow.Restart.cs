@@ -39,7 +39,7 @@ partial class PlayFlow
             ChapterLedger.ForgetPlace(chapterId);
 
             // A comic's chapters are read in any order; a story goes on at its current one.
-            if ((EnterComic is null ? Book?.GetCurrentChapter()?.id : chapterId) is { } reloaded)
+            if (!LeavesNoReloadMark && (EnterComic is null ? Book?.GetCurrentChapter()?.id : chapterId) is { } reloaded)
                 BookSave.SetForceReloadedChapter(bookId, reloaded, true);
             onReset();
         });

@@ -127,7 +127,10 @@ partial class PlayFlow
                 chapter.new_flag = 0;
             EnterComic(chapter, resume, start);
         }
-        HomeData!.book_list.RegistMybookShelf(book);
+        if (KeepsShelfOrder && HomeData!.book_list.my_bookshelf.Any(entry => entry.Compare(bookId)))
+            book.my_bookshelf = 1;
+        else
+            HomeData!.book_list.RegistMybookShelf(book);
         HomeData.book_list.UpdateChaptersStatus(chapterId, ChapterStatus.Reading);
     }
 }

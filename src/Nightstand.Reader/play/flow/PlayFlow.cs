@@ -41,6 +41,15 @@ public sealed partial class PlayFlow(int bookId, int chapterId)
     /// <summary>A chapter that had to be reloaded is not spared its advertisement.</summary>
     public bool IgnoresReloadMark { get; init; }
 
+    /// <summary>A reload marks nothing in the book's save, for a screen whose flows never read the mark.</summary>
+    public bool LeavesNoReloadMark { get; init; }
+
+    /// <summary>A book already on the shelf keeps its place there when it is read, in place of going to the front.</summary>
+    public bool KeepsShelfOrder { get; init; }
+
+    /// <summary>The advertisement before a chapter is shown whatever the book's publisher allows.</summary>
+    public bool IgnoresPublisherAds { get; init; }
+
     /// <summary>Only a pass-free period waives the price, and only a key chapter's, as on a comic's chapter list.</summary>
     public bool OnlyPassFreeIsFree { get; init; }
 

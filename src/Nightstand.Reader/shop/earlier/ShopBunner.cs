@@ -57,11 +57,13 @@ public sealed class ShopBunnerButton : UIBase, IPressHandler
     {
         var picture = Kit.Picture(Theme.ContentWidth, ShopBunnerView.BannerHeight);
         var button = Kit.Pressable("Banner", picture);
-        var forwarder = button.Node.Add<DragForwarder>();
-        return button.Node.Add(new ShopBunnerButton { mButton = button, mTexture = picture, Forwarder = forwarder });
+        var forwarder = button.Node.Add<HoldingDrag>();
+        var view = button.Node.Add(new ShopBunnerButton { mButton = button, mTexture = picture, Forwarder = forwarder });
+        forwarder.Dragged = () => view.InitTimer?.Invoke();
+        return view;
     }
 
-    private DragForwarder Forwarder { get; init; } = null!;
+    private HoldingDrag Forwarder { get; init; } = null!;
 
     public void Initialize(string path) => LoadItemTexture(path);
 
@@ -101,4 +103,16 @@ public sealed class ShopBunnerButton : UIBase, IPressHandler
     }
 
     private void OnClick_Button() => OnClick?.Invoke();
+}
+
+/// <summary>Passes a banner's drags to the carousel, which does not turn by itself while a finger moves it.</summary>
+public sealed class HoldingDrag : DragForwarder
+{
+    public Action? Dragged { get; set; }
+
+    public override void OnDrag(Vector2 delta)
+    {
+        base.OnDrag(delta);
+        Dragged?.Invoke();
+    }
 }

@@ -27,7 +27,6 @@ public sealed class ShopBunnerView : UIBase
     private const float TypeBPage = 560, TypeBDotsLift = 24;
 
     private const float SlowSpring = 20, SnapSpring = 5000;
-    private const int DotDepth = 11;
 
     private readonly List<ShopBunner> mBunnerList = [];
     private readonly Template<ShopBunner> shopBunnerTemplate = ShopBunner.Template;
@@ -161,7 +160,7 @@ public sealed class ShopBunnerView : UIBase
                 mBunnerList.Add(CreateBanner(i, record, on_click));
             BunnerCnt = mBunnerList.Count;
             yield return Wait.Until(() => mBunnerList.All(banner => banner.IsReady()));
-            mPageLightCtrl.CreateLights(BunnerCnt, DotDepth);
+            mPageLightCtrl.CreateLights(BunnerCnt, Stacking.Home.BannerDots);
             if (mBunnerList.Count > 0)
                 LayOut();
         }

@@ -27,11 +27,17 @@ public sealed class SettingToggleButton : UIBase
 
     public void SetEnable(bool isEnable) => mToggleBtn.Enabled = isEnable;
 
-    /// <summary>Words and state first, actions after, so that the saved state runs no action.</summary>
+    /// <summary>State first, actions after, so that the saved state runs no action.</summary>
     public void Bind(bool isOn, Action on, Action off, string onKey = "ON", string offKey = "OFF")
     {
-        SetButtonText(LocalizeManager.GetUi(onKey), LocalizeManager.GetUi(offKey));
         Set(isOn, notify: false);
+        BindActions(on, off, onKey, offKey);
+    }
+
+    /// <summary>Leaves the state as it is, so that setting it later runs the action of a change.</summary>
+    public void BindActions(Action on, Action off, string onKey = "ON", string offKey = "OFF")
+    {
+        SetButtonText(LocalizeManager.GetUi(onKey), LocalizeManager.GetUi(offKey));
         (OnTrueEvent, OnFalseEvent) = (on, off);
     }
 

@@ -5,8 +5,6 @@ namespace Nightstand.Reader.Adv;
 
 partial class Main
 {
-    private const int ChoiceRenderQueueLift = 100;
-
     public readonly SelectInfo currentSelect = new();
 
     public bool IsSelectNow { get; private set; }
@@ -125,7 +123,7 @@ partial class Main
         void Lift(int direction)
         {
             AddFocusCharaDepth(direction * depth);
-            AddFocusCharaRenderQueue(direction * ChoiceRenderQueueLift);
+            AddFocusCharaRenderQueue(direction * Stacking.Story.SpeakerLift);
             AddMessageDepth(direction * depth);
         }
     }

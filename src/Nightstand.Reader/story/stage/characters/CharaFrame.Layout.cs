@@ -17,7 +17,7 @@ partial class CharaFrame
         var portrait = new Node("Portrait",
             self.spriteBaseBack = StorySkin.Sprite(BaseBackSpriteNames[1], frameSize),
             Character.Portrait(out self.chara),
-            self.spriteBaseFront = StorySkin.Sprite(BaseFrontSpriteNames[1], frameSize, depth: 20),
+            self.spriteBaseFront = StorySkin.Sprite(BaseFrontSpriteNames[1], frameSize, depth: Stacking.Story.FigureFrontFrame),
             self.transFeelingEffectAnchor = new Node("FeelingAnchor") { Y = 170 })
         { Position = new Vector2(RowBias, 170), Scale = new Vector2(1.05f) };
         self.goCharaRoot = self.chara.Node.Parent!;

@@ -12,7 +12,7 @@ partial class ViewStill
         var pictures = new Node("Pictures",
             self.currentTexture = new Node("Texture").Add<UI.TextureExt>(),
             self.prevTexture = new Node("Texture2").Add<UI.TextureExt>(),
-            self.textureEnding = new Node("Ending").Add(new TextureWidget { Depth = 2 }));
+            self.textureEnding = new Node("Ending").Add(new TextureWidget { Depth = Stacking.Story.EndingPicture }));
         pictures.Add(Fading(TweenType.In, 0, 1));
 
         var root = new Node("ViewStill", back, pictures) { Alpha = 0, Layer = (int)RenderLayer.Kind.AdvCharacter };

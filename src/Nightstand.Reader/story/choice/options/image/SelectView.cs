@@ -58,7 +58,8 @@ public sealed class SelectView : ChoiceView
     /// <summary>
     /// Gauges left over from the last change would lie on the question, so they show only for a choice that depends on them.
     /// </summary>
-    public void CoverParameters(bool covers) => Node.Get<Panel>()!.Depth = covers ? Stacking.Story.Parameters + 1 : Stacking.Story.Options;
+    public void CoverParameters(bool covers) =>
+        Node.Get<Panel>()!.Depth = covers ? Stacking.Story.OptionsOverParameters : Stacking.Story.Options;
 
     private static ChoiseRoot[] Layouts(Vector2 content, float alone, float together) =>
     [.. Enumerable.Range(1, MostOptions).Select(count =>

@@ -5,7 +5,7 @@ using Nightstand.Reader.Home.Setting;
 using static Nightstand.Reader.Tests.Bookshelf.DeveloperRoadTests;
 using static Nightstand.Reader.Tests.Net.Session;
 
-namespace Nightstand.Reader.Tests.FirstDesign;
+namespace Nightstand.Reader.Tests.Bookshelf;
 
 /// <summary>The bookshelf home's whole road by taps from the debug menu, at the window's own size and at twice it.</summary>
 public class FirstDesignRoadTests
@@ -70,7 +70,9 @@ public class FirstDesignRoadTests
 
         app.Tap("SettingTab").Run(2);
         Look("live-settings");
+        Assert.False(Home.BookView.Node.IsActiveInTree);
         app.Tap("HomeTab").Run(2);
+        Assert.True(Home.BookView.Node.IsActiveInTree && Home.Footer!.Mode == HomeFooterController.eButtonMode.HOME);
         app.Tap("CloseFirstDesign").Run(1);
         Assert.Null(FirstDesignHost.Instance);
 

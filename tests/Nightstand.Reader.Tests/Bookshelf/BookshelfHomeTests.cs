@@ -7,7 +7,7 @@ using Nightstand.Reader.Network;
 using Nightstand.Reader.Network.Api;
 using static Nightstand.Reader.Tests.Net.Session;
 
-namespace Nightstand.Reader.Tests.FirstDesign;
+namespace Nightstand.Reader.Tests.Bookshelf;
 
 public class BookshelfHomeTests
 {
@@ -123,7 +123,14 @@ public class BookshelfHomeTests
 
         FirstDesignHost.Open();
         app.WaitUntil(() => Home.IsReady);
-        Assert.True(app.Play(HomeHeaderController.PlayGetKeyAnimation()).Play(HomeHeaderController.PlayGetDiaAnimation()) is not null);
+        var players = HomeHeaderController.Instance!.Node.GetAllInChildren<ClipPlayer>(includeInactive: true);
+        foreach (var gain in new[] { HomeHeaderController.PlayGetKeyAnimation, HomeHeaderController.PlayGetDiaAnimation })
+        {
+            Assert.DoesNotContain(players, player => player.IsPlaying);
+            var playing = app.Start(gain());
+            Assert.Single(players, player => player.IsPlaying);
+            app.WaitFor(playing);
+        }
         foreach (var (seconds, text) in new[] { (3725.0, "01:02:05"), (90000.0, "01:00:00") })
         {
             HomeHeaderController.SetRecoveryActive(true);
@@ -236,7 +243,8 @@ public class BookshelfHomeTests
             ([1, 2, 3, 4], [A, U, U, U], 0.25f),
             ([1, 2, 3, 4], [A, A, A, A], 1),
             ([0, 1, 2, 3], [U, U, U, U], -1),
-            ([0, 1, 2, 3], [A, A, U, U], 0.25f),
+            ([0, 1, 2, 3], [A, U, U, U], 0.25f),
+            ([0, 1, 2, 3], [A, A, R, U], 0.625f),
         };
         foreach (var (orders, statuses, shown) in cases)
         {

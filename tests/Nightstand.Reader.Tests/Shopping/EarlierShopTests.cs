@@ -4,7 +4,7 @@ using Nightstand.Reader.Shop_Anime;
 using Nightstand.Reader.Tests.Net;
 using Tab = Nightstand.Reader.Shop.ShopMain.eTabType;
 
-namespace Nightstand.Reader.Tests.Bookshelf;
+namespace Nightstand.Reader.Tests.Shopping;
 
 public class EarlierShopTests
 {
@@ -195,6 +195,37 @@ public class EarlierShopTests
 
         Assert.False(Loading.IsVisible);
         Assert.True(app.CanTap("Shop"));
+    }
+
+    [AppFact]
+    public void The_carousel_turns_every_five_seconds_but_not_under_a_finger_and_follows_a_drag()
+    {
+        using var app = TestApp.AtHome();
+        var banners = Open(app, Tab.SPECIAL).ActiveBanners;
+        banners.Clear();
+        banners.Initialize(Enumerable.Repeat(Manager.Instance.BannerList.First(record => record.type == Network.BannerType.Shop), 3), null);
+        app.WaitUntil(banners.IsReady);
+        var dots = banners.Node.GetInChildren<Home.Controller.PageLightController>()!;
+        List<(int, int)> pages = [];
+        for (var turn = 0; turn < 3; turn++)
+        {
+            app.Run(ShopBunnerView.CHANGE_BUNNER_TIME).Frames(2);
+            pages.Add((banners.NowBunner, dots.Lit));
+        }
+        Assert.Equal([(1, 1), (2, 2), (0, 0)], pages);
+
+        IPressHandler finger = banners.Node.Find("0")!.Get<ShopBunnerButton>()!;
+        finger.OnPress(true);
+        app.Run(ShopBunnerView.CHANGE_BUNNER_TIME * 2);
+        finger.OnPress(false);
+        Assert.Equal(0, banners.NowBunner);
+        app.Run(ShopBunnerView.CHANGE_BUNNER_TIME).Frames(2);
+        Assert.Equal(1, banners.NowBunner);
+
+        var centre = banners.Node.GetInChildren<CenterOnChild>()!;
+        centre.SpringStrength = 5000;
+        banners.DragBunner(banners.Node.Find("2"));
+        Assert.Equal((2, 20f), (banners.NowBunner, centre.SpringStrength));
     }
 
     [AppTheory]
