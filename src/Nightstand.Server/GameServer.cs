@@ -78,10 +78,12 @@ public sealed class GameServer : IAsyncDisposable, IDisposable
         var content = new PackedContent(options.ContentFolder);
         // Reading the library takes longest, so the database opens and the listener is made meanwhile.
         var reading = Task.Run(() => new Catalogue(StoryLibrary.FromJson(File.ReadAllBytes(content.LibraryFile))));
-        var database = new Database(options.DataFolder);
-        var server = new GameServer(CreateKestrel(options), database);
+        Database? database = null;
+        GameServer? server = null;
         try
         {
+            database = new Database(options.DataFolder);
+            server = new GameServer(CreateKestrel(options), database);
             var catalogue = await reading.ConfigureAwait(false);
             var dispatcher = new Dispatcher(catalogue, database, options.Time, options.OnFault);
             var tools = options.ToolsContentFolder is { } folder ? new PackedContent(folder) : null;
@@ -94,7 +96,12 @@ public sealed class GameServer : IAsyncDisposable, IDisposable
         }
         catch
         {
-            await server.DisposeAsync().ConfigureAwait(false);
+            // The read may still be going, and its own fault must not go unobserved.
+            _ = reading.ContinueWith(read => read.Exception, TaskScheduler.Default);
+            if (server is not null)
+                await server.DisposeAsync().ConfigureAwait(false);
+            else
+                database?.Dispose();
             throw;
         }
     }
