@@ -7,7 +7,9 @@ internal static class RoadTable
     private const string Runtime = "runtime";
     private const string Home = "home";
 
-    private static readonly string[] Moments = [Runtime, "first-frame", "first-tick", "first-picture", Home];
+    private const string Server = "server";
+
+    private static readonly string[] Moments = [Runtime, "first-frame", "first-tick", "first-picture", Server, Home];
 
     public static IEnumerable<string> Lines(List<Dictionary<string, (double Value, double Seconds)>> launches)
     {
@@ -21,8 +23,9 @@ internal static class RoadTable
             yield return $"| {name} | {seconds:0.000} | {frames:0} |";
         }
         double Value(string report) => Median(launches.ConvertAll(launch => launch[report].Value));
-        var serverSeconds = Median(launches.ConvertAll(launch => launch["server"].Seconds));
+        var serverSeconds = Median(launches.ConvertAll(launch => launch[Server].Seconds));
         yield return $"| (the embedded server listening, since the process started) | {serverSeconds:0.000} | |";
+        yield return "| (parts are medians taken one part at a time, so they need not add up to the road) | | |";
         yield return $"| (resident memory at rest in the home, MB) | {Value("rest-memory"):0} | |";
         yield return "| (methods compiled at run time before the first picture, and the seconds it took) | "
             + $"{Value("jit-seconds"):0.000} | {Value("jit-methods"):0} |";
@@ -31,6 +34,8 @@ internal static class RoadTable
         yield return "| (CPU before the first picture: of the main thread; of the whole process) | "
             + $"{Value("main-cpu"):0.00} | {Value("all-cpu"):0.00} |";
         yield return $"| (the pilot's own start, in the part before the window) | {Value("pilot-boarded"):0.000} | |";
+        yield return "| (of the main thread's methods compiled at run time, the pilot's start: seconds; methods) | "
+            + $"{Value("pilot-jit-seconds"):0.000} | {Value("pilot-jit-methods"):0} |";
     }
 
     /// <summary>Each part is named after the moment it begins, and lasts until the next one.</summary>
@@ -54,6 +59,8 @@ internal static class RoadTable
         "first-frame" => "first frame",
         "first-tick" => "its logic done",
         "first-picture" => "first picture",
+        Server => "the embedded server listening",
+        Road.Step + Road.BarToldFull => "the home's bar told to fill",
         Road.Step + "scene_switch" => "switch to the home",
         Road.Step + Road.BarFull => "the home's bar full",
         Road.Step + Road.LoadingGone => "its loading screen gone",

@@ -1,5 +1,6 @@
 using Nightstand.Reader;
 using Nightstand.Reader.Services;
+using Nightstand.Reader.Common.Loading;
 using Loading = Nightstand.Reader.Common.Loading.Manager;
 
 namespace Nightstand.Bench;
@@ -13,8 +14,10 @@ internal sealed class Road(ICrashReporter reporter, Func<int> frame) : ICrashRep
     public const string Step = "step:";
     public const string BarFull = "bar_full";
     public const string LoadingGone = "loading_gone";
+    public const string BarToldFull = "bar_told_full";
 
     private readonly Dictionary<string, string> seen = [];
+    private bool isBarToldFull;
     private bool isBarFull;
     private bool isLoadingGone;
 
@@ -25,15 +28,23 @@ internal sealed class Road(ICrashReporter reporter, Func<int> frame) : ICrashRep
         var road = new Road(StandIns.CrashReporter, frame);
         StandIns.CrashReporter = road;
         // The server starts beside the window; the first call waits for it.
-        App.Options.ApiAddress.ContinueWith(_ => Pilot.Report("server"), TaskContinuationOptions.ExecuteSynchronously);
+        App.Options.ApiAddress.ContinueWith(_ => Pilot.Report("server", frame()), TaskContinuationOptions.ExecuteSynchronously);
         return road;
     }
 
-    /// <summary>Once a frame: the moments of the home's start that name no step, its bar full and its loading screen gone.</summary>
+    /// <summary>
+    /// Once a frame: the moments of the home's start that name no step: its bar told to fill, after its first calls,
+    /// its bar full and its loading screen gone.
+    /// </summary>
     public void OnFrame()
     {
         if (IsDone || seen.GetValueOrDefault("View") != "SceneHome" || !Loading.IsExistInstance)
             return;
+        if (!isBarToldFull && Loading.Progress is { Current: >= Progress.Full })
+        {
+            isBarToldFull = true;
+            Pilot.Report(Step + BarToldFull, frame());
+        }
         if (!isBarFull && Loading.Progress is { IsFinished: true })
         {
             isBarFull = true;

@@ -14,5 +14,8 @@ internal static class StartupHook
             Path.Join(folder, name.Name + ".dll") is var path && File.Exists(path) ? context.LoadFromAssemblyPath(path) : null;
         Pilot.Board(Environment.GetEnvironmentVariable(Flights.Variable) ?? "");
         Pilot.Report("pilot-boarded", System.Diagnostics.Stopwatch.GetElapsedTime(started).TotalSeconds);
+        // The pilot is not compiled ahead, so nearly all that the main thread has compiled by now is the pilot's.
+        Pilot.Report("pilot-jit-methods", System.Runtime.JitInfo.GetCompiledMethodCount(currentThread: true));
+        Pilot.Report("pilot-jit-seconds", System.Runtime.JitInfo.GetCompilationTime(currentThread: true).TotalSeconds);
     }
 }
