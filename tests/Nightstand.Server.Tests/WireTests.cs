@@ -57,6 +57,41 @@ public sealed class WireTests : IDisposable
     }
 
     [Fact]
+    public async Task A_start_whose_database_cannot_open_leaves_no_fault_of_the_library_read_unobserved()
+    {
+        var root = Directory.CreateTempSubdirectory().FullName;
+        var blocked = Path.Join(root, "data");
+        File.WriteAllText(blocked, "");
+        var unobserved = new List<Exception>();
+        void OnUnobserved(object? sender, UnobservedTaskExceptionEventArgs args)
+        {
+            if (args.Exception.InnerExceptions.Any(error => error.Message.Contains(root, StringComparison.Ordinal)))
+                lock (unobserved)
+                    unobserved.Add(args.Exception);
+        }
+        TaskScheduler.UnobservedTaskException += OnUnobserved;
+        try
+        {
+            // No library in the content folder, and a file where the data folder should be.
+            await Assert.ThrowsAnyAsync<IOException>(() => GameServer.StartAsync(new GameServerOptions(blocked, root)));
+            // A faulted task's exception is reported as unobserved only when the task is collected.
+            for (var round = 0; round < 10; round++)
+            {
+                await Task.Delay(50);
+                GC.Collect();
+                GC.WaitForPendingFinalizers();
+            }
+            lock (unobserved)
+                Assert.Empty(unobserved);
+        }
+        finally
+        {
+            TaskScheduler.UnobservedTaskException -= OnUnobserved;
+            Directory.Delete(root, recursive: true);
+        }
+    }
+
+    [Fact]
     public void A_retry_whose_reply_is_gone_is_refused_and_a_counter_never_seen_runs_whatever_its_order()
     {
         var player = server.NewPlayer();
