@@ -12,19 +12,17 @@ internal static class CommandLine
     public static RootCommand Command(Func<Options, int> run)
     {
         var defaults = new Options();
-        var data = Define<string>("--data", "DIR", $"Where everything is stored (default: {defaults.DataFolder})");
-        var server = Define<string>("--server", "URL", "Use this game server and start no embedded one");
         var serve = Define<string>("--serve", "PORT", "Run only the server, on 127.0.0.1, with no window");
         var host = Define<string[]>("--host", "NAME", "With --serve, also answer to NAME or NAME:PORT on every interface (repeatable)");
         var renderer = Define<string>("--renderer", "auto|gpu|cpu", "auto takes hardware OpenGL where there is one");
-        var launch = new LaunchCommandLine();
-        var command = new RootCommand("A reader for interactive stories.") { data, server, serve, host, renderer };
+        var launch = new LaunchCommandLine(defaults.DataFolder);
+        var command = new RootCommand("A reader for interactive stories.") { launch.Data, launch.Server, serve, host, renderer };
         foreach (var option in launch.Options)
             command.Options.Add(option);
         command.SetAction(given => run(Checked(new Options
         {
-            DataFolder = given.GetValue(data) ?? defaults.DataFolder,
-            Server = given.GetValue(server) is { } address ? ParseAddress(address) : null,
+            DataFolder = given.GetValue(launch.Data) ?? defaults.DataFolder,
+            Server = given.GetValue(launch.Server),
             ServePort = given.GetValue(serve) is { } port ? ParsePort(port) : null,
             PublicNames = given.GetValue(host) is { Length: > 0 } names ? ParseNames(names) : null,
             Renderer = ParseRenderer(given.GetValue(renderer)),
@@ -66,11 +64,6 @@ internal static class CommandLine
 
     private static int ParsePort(string text) =>
         ushort.TryParse(text, out var port) ? port : throw new StartupException($"--serve needs a port from 0 to 65535, not \"{text}\".");
-
-    private static Uri ParseAddress(string text) =>
-        Uri.TryCreate(text, UriKind.Absolute, out var address) && address.Scheme is "http" or "https"
-            ? address
-            : throw new StartupException($"--server needs an http or https address, not \"{text}\".");
 
     private static RendererKind ParseRenderer(string? text) => text switch
     {

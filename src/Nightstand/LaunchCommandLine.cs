@@ -1,14 +1,34 @@
 using System.CommandLine;
+using System.CommandLine.Parsing;
 using Nightstand.Reader;
 
 namespace Nightstand;
 
-/// <summary>The options of <see cref="LaunchArguments.All"/> on a command line; the executable and the driver compile this file.</summary>
-internal sealed class LaunchCommandLine
+/// <summary>
+/// The options that the executable and the driver share: <see cref="Data"/>, <see cref="Server"/> and those of
+/// <see cref="LaunchArguments.All"/>. Both compile this file, so an option is written once.
+/// </summary>
+internal sealed class LaunchCommandLine(string? defaultDataFolder = null)
 {
     private readonly List<(LaunchArgument Argument, Option Option)> options =
         [.. LaunchArguments.All.Select(argument => (argument, Define(argument)))];
 
+    /// <summary>Required where there is no <c>defaultDataFolder</c>: the driver never falls back on the reader's own folder.</summary>
+    public Option<string> Data { get; } = new("--data")
+    {
+        HelpName = "DIR",
+        Description = "Where everything is stored" + (defaultDataFolder is null ? "" : $" (default: {defaultDataFolder})"),
+        Required = defaultDataFolder is null,
+    };
+
+    public Option<Uri> Server { get; } = new("--server")
+    {
+        HelpName = "URL",
+        Description = "Use this game server and start no embedded one",
+        CustomParser = ParseAddress,
+    };
+
+    /// <summary>The options of <see cref="LaunchArguments.All"/>.</summary>
     public IEnumerable<Option> Options => options.Select(pair => pair.Option);
 
     public LaunchArguments Read(ParseResult given)
@@ -22,6 +42,15 @@ internal sealed class LaunchCommandLine
                 arguments = argument.Apply(arguments, value);
         }
         return arguments;
+    }
+
+    private static Uri? ParseAddress(ArgumentResult given)
+    {
+        var text = given.Tokens.Single().Value;
+        if (Uri.TryCreate(text, UriKind.Absolute, out var address) && address.Scheme is "http" or "https")
+            return address;
+        given.AddError($"--server needs an http or https address, not \"{text}\".");
+        return null;
     }
 
     private static Option Define(LaunchArgument argument) => argument.Value is null

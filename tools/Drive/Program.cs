@@ -5,8 +5,7 @@ using Nightstand;
 using Nightstand.Drive;
 using Nightstand.Formats;
 
-var data = new Option<DirectoryInfo>("--data") { Description = "The app's data folder", Required = true };
-var server = new Option<string>("--server") { Description = "Use this game server and start no embedded one" };
+var launch = new LaunchCommandLine();
 var bare = new Option<bool>("--bare") { Description = "Load no scene; for use with show" };
 var scale = new Option<float>("--scale") { Description = "Pixels to a design unit in pictures", DefaultValueFactory = _ => 1 };
 var size = new Option<string>("--size")
@@ -20,18 +19,17 @@ size.Validators.Add(given =>
         given.AddError("--size takes WIDTHxHEIGHT, as in 506x900.");
 });
 var seed = new Option<int>("--seed") { Description = "For the app's random numbers", DefaultValueFactory = _ => 1 };
-var launch = new LaunchCommandLine();
 var script = new Argument<FileInfo>("SCRIPT") { Description = "Standard input when left out", Arity = ArgumentArity.ZeroOrOne };
 var command = new RootCommand($"Runs the app without a window.\n\n{ScriptRunner.Help}")
 {
-    data, server, bare, scale, size, seed, script.AcceptExistingOnly(),
+    launch.Data, launch.Server, bare, scale, size, seed, script.AcceptExistingOnly(),
 };
 foreach (var option in launch.Options)
     command.Options.Add(option);
 command.SetAction(given =>
 {
     using var lines = given.GetValue(script)?.OpenText() ?? Console.In;
-    return Play(lines, given.GetRequiredValue(data).FullName, given.GetValue(server), new DriverOptions
+    return Play(lines, Path.GetFullPath(given.GetRequiredValue(launch.Data)), given.GetValue(launch.Server), new DriverOptions
     {
         IsBare = given.GetValue(bare),
         Scale = given.GetValue(scale),
@@ -42,14 +40,14 @@ command.SetAction(given =>
 });
 return command.Parse(args).Invoke(new InvocationConfiguration { ProcessTerminationTimeout = null });
 
-static int Play(TextReader script, string folder, string? server, DriverOptions options)
+static int Play(TextReader script, string folder, Uri? server, DriverOptions options)
 {
     var faults = new ConcurrentQueue<Exception>();
     var time = server is null ? Installation.ResumeTime(folder) : new FakeTimeProvider(DateTimeOffset.UtcNow);
     var embedded = server is null
         ? Installation.StartServer(folder, PackedContent.Default.Root, time, faults, options.Arguments.Developer)
         : null;
-    var address = embedded is null ? Task.FromResult(new Uri(server!)) : Installation.AddressOf(embedded);
+    var address = embedded is null ? Task.FromResult(server!) : Installation.AddressOf(embedded);
     using var app = new Driver(folder, address, time, faults, options);
     try
     {

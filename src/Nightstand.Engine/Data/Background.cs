@@ -30,7 +30,7 @@ public static class Background
         var order = Interlocked.Increment(ref lastOrder);
         lock (Outstanding)
             Outstanding.Add(job);
-        _ = Task.Run(async () =>
+        _ = OnWorker(async () =>
         {
             CurrentTicket.Value = job;
             try
@@ -46,6 +46,12 @@ public static class Background
         });
         return job;
     }
+
+    /// <summary>
+    /// A share of work that its caller, already off the main loop, waits for itself, such as one batch of a long parse. It is not
+    /// counted and its result is not handed over at a frame's start: the caller's own job covers both.
+    /// </summary>
+    internal static Task<T> Share<T>(Func<T> work) => OnWorker(work);
 
     /// <summary>Runs an action on the main loop at the start of the next frame. Safe on any thread.</summary>
     public static void Post(Action action) => Deliveries.Enqueue((Interlocked.Increment(ref lastOrder), action));
@@ -72,6 +78,11 @@ public static class Background
             }
         }
     }
+
+    // The one place that puts work on the thread pool; everything else in the engine and the app comes through here.
+#pragma warning disable RS0030
+    private static Task<T> OnWorker<T>(Func<T> work) => Task.Run(work);
+#pragma warning restore RS0030
 
     /// <summary>Hands over what has finished, in the order in which it was begun.</summary>
     internal static void Deliver()

@@ -43,7 +43,7 @@ partial class RecordJson
             if (batch.Count >= BatchItems || end - batchStart >= BatchBytes)
             {
                 var ranges = batch;
-                batches.Add(Task.Run(() => ReadBatch(text, ranges, shape.Element)));
+                batches.Add(Background.Share(() => ReadBatch(text, ranges, shape.Element)));
                 batch = [];
             }
         }
