@@ -30,6 +30,10 @@ public static class Previews
     private const int StoryBook = 401;
     private const int StoryChapter = 4011;
     private const string StoryCode = "table_1";
+    // Chapters whose choices and gauges come early: the first of Ilya's book, and the first of the coast's.
+    private static readonly (int Book, int Chapter, string Code) FerryFirst = (101, 1011, "ferry_ilya_1");
+    private static readonly (int Book, int Chapter, string Code) CoastFirst = (301, 3011, "salt_coast_1");
+    private static readonly (int Book, int Chapter, string Code) FerrySecond = (101, 1012, "ferry_ilya_2");
     private const int ComicBook = 600;
     private const int ComicChapter = 6001;
 
@@ -211,6 +215,25 @@ public static class Previews
             tutorial.SetSubText(SceneAdv.GetLocalize("CHOICE_TUTORIAL_STILL"), SceneAdv.GetLocalize("CHOICE_TUTORIAL_PARAM"));
             app.Start(tutorial.Open());
         }),
+        new("StoryTutorial", Reader.Adv.TutorialView.Template, app =>
+        {
+            OpenStory(app, StoryBook, StoryChapter, StoryCode);
+            app.WaitUntil(() => World.FindAll<Reader.Adv.TutorialView>().Any()).Run(SettleSeconds);
+        }),
+        InStory("GaugeTutorial", Reader.Adv.Parameter.TutorialView.Template, FerryFirst),
+        InStory("TextChoice", Reader.Adv.Select.Text.SelectView.AnimeTemplate, (StoryBook, StoryChapter, StoryCode)),
+        InStory("TextChoiceNovel", Reader.Adv.Select.Text.SelectView.NovelTemplate, (StoryBook, StoryChapter, StoryCode), SkinType.Novel),
+        InStory("LookChoice", Reader.Adv.Select.Image.SelectView.Template, (StoryBook, StoryChapter, StoryCode), isReady: IsOfLooks),
+        InStory("ImageChoice", Reader.Adv.Select.Image.SelectView.Template, (StoryBook, StoryChapter, StoryCode),
+            isReady: view => !IsOfLooks(view)),
+        InStory("Chat", Reader.Adv.Sns.ViewController.Template, FerrySecond, isReady: chat => chat.IsVisible),
+        InStory("FeelingChoice", Reader.Adv.Select.Feeling.SelectView.AnimeTemplate, CoastFirst),
+        InStory("FeelingChoiceNovel", Reader.Adv.Select.Feeling.SelectView.NovelTemplate, CoastFirst, SkinType.Novel),
+        OverStory("ImageViewer", Reader.Adv.Sns.ImageViewController.Template, app =>
+        {
+            var viewer = Reader.Adv.Sns.ImageViewController.Template.Instantiate(StoryLayer());
+            viewer.StartView(new TextureWidget { Texture = LoadPicture(app, Catalogue.GetStill(Sunset)!.on_image) });
+        }),
         new("ChapterEnd", Reader.Adv.Modal.EndChapterView.Template, app =>
         {
             OpenStoryPage(app);
@@ -230,10 +253,22 @@ public static class Previews
                 pack.ShopItem.percent_type, pack.ShopItem.percent_value);
         }),
 
+        new("ComicEnd", Reader.Comic.Modal.ComicEnd.Template, app =>
+        {
+            OpenComicStrip(app);
+            app.Start(World.FindAll<ComicScrollControl>().Single().OpenFinishReadingModal());
+            app.WaitUntil(() => World.FindAll<Reader.Comic.Modal.ComicEnd>().Any()).Run(SettleSeconds);
+        }),
+
         // The loading screens, as the loading manager puts them up.
         new("LoadingBlack", Reader.Common.Loading.View.BlackTemplate, app =>
         {
             Reader.Common.Loading.Manager.On();
+            app.Run(SettleSeconds);
+        }),
+        new("Splash", Reader.Common.Loading.View.SplashTemplate, app =>
+        {
+            Reader.Common.Loading.Manager.SplashOn();
             app.Run(SettleSeconds);
         }),
         new("LoadingBook", Reader.Common.Loading.View.BookImageTemplate, app =>
@@ -411,15 +446,38 @@ public static class Previews
     {
         // The page itself, not the tutorial that a first chapter opens with.
         Messages.GetTutorialData(TutorialType.AutoPlay3)!.status = 1;
-        app.Call(new BookOpenChapter { post_data = { chapter_id = StoryChapter } });
-        var start = app.Call(new BookStartChapter { post_data = { book_id = StoryBook, chapter_id = StoryChapter } });
-        var option = SceneAdv.Option;
-        (option.bookId, option.originalBookId, option.chapterId) = (StoryBook, StoryBook, StoryChapter);
-        (option.chapterCode, option.StartChapterResponse) = (StoryCode, start.response_data);
-        app.WaitFor(Scenes.Load((int)SceneId.SceneAdv));
+        OpenStory(app, StoryBook, StoryChapter, StoryCode);
         // The first page, once its text is out.
         app.WaitUntil(() => World.FindAll<Main>().Single() is { IsScriptRun: true, message.IsTextFinished: true }).Run(SettleSeconds);
     }
+
+    private static void OpenStory(Driver app, int book, int chapter, string code)
+    {
+        app.Call(new BookOpenChapter { post_data = { chapter_id = chapter } });
+        var start = app.Call(new BookStartChapter { post_data = { book_id = book, chapter_id = chapter } });
+        var option = SceneAdv.Option;
+        (option.bookId, option.originalBookId, option.chapterId) = (book, book, chapter);
+        (option.chapterCode, option.StartChapterResponse) = (code, start.response_data);
+        app.WaitFor(Scenes.Load((int)SceneId.SceneAdv));
+    }
+
+    /// <summary>
+    /// A story read from its start, taking the first free option of each choice, until <typeparamref name="T"/> is up (and
+    /// <paramref name="isReady"/> holds).
+    /// </summary>
+    private static Preview InStory<T>(string name, ITemplate<T> template, (int Book, int Chapter, string Code) story,
+        SkinType skin = SkinType.Anime, Func<T, bool>? isReady = null) where T : Component =>
+        new(name, template, app =>
+        {
+            Messages.GetTutorialData(TutorialType.AutoPlay3)!.status = 1;
+            Messages.GetTutorialData(TutorialType.Choices)!.status = 1;
+            Catalogue.GetBook(story.Book)!.skin_type = skin;
+            OpenStory(app, story.Book, story.Chapter, story.Code);
+            app.ReadUntil(() => World.FindAll<T>().Any(isReady ?? (_ => true))).Run(SettleSeconds);
+        });
+
+    private static bool IsOfLooks(Reader.Adv.Select.Image.SelectView view) =>
+        view.Node.GetAllInChildren<Reader.Adv.Select.Character.SelectItem>().Any();
 
     private static void OpenComicStrip(Driver app)
     {

@@ -6,14 +6,60 @@ namespace Nightstand.Reader.Tests.Frame;
 /// <summary>Every screen, modal and sheet opens alone with sample data, and leaves its picture in previews/ for review.</summary>
 public class PreviewTests
 {
-    private static readonly Type[] Kinds =
+    // Everything else made from a template is a screen, modal or sheet, and needs a preview. These are pieces of one, seen in its
+    // preview, or scenes that only host screens of their own.
+    private static readonly Type[] NotScreens =
     [
-        typeof(MainBase), typeof(SceneBase), typeof(Home.Modal.ModalBase), typeof(Common.Modal.Object),
-        typeof(Reader.Services.StandInSheet), typeof(LoginBonus.ISheet),
-    ];
+        // Start-up and the empty scene a restart passes through; the splash, consent and genres have their own previews.
+        typeof(SceneRoot), typeof(SceneReboot),
+        // Bars, spinners and covers over what is loading, pulled or skipped.
+        typeof(Common.Loading.Progress), typeof(ListUpdateViewController), typeof(SkipCover),
 
-    // Many modals and screens are plain views; their templates' names tell what they are.
-    private static readonly string[] Prefixes = ["Modal_", "Screen_", "StandIn_", "LoginBonus_"];
+        // The story page's stage: characters, feelings, text windows, captions, stills, gauges, the backlog's record, the chat's posts.
+        typeof(Adv.Character.CharaFrame), typeof(Adv.Character.CharaFrameAnime), typeof(Adv.Character.FeelingEffect),
+        typeof(Adv.Message.Message), typeof(Adv.Message.StageDirection), typeof(Adv.SignboardViewController), typeof(Adv.Still.ViewStill),
+        typeof(Adv.Parameter.Balloon), typeof(Adv.Parameter.ViewController), typeof(LogManager), typeof(Adv.Sns.Item),
+        // Options and buttons inside the choice sheets, the shop's close button over the story, a card of the recommendations.
+        typeof(Adv.Select.Character.SelectItem), typeof(Adv.Select.Feeling.SelectItem), typeof(Adv.Select.Image.SelectItem),
+        typeof(Adv.Select.Image.SelectButton), typeof(Adv.Select.Text.SelectItem), typeof(Adv.Select.Text.SelectItemButtonNormal),
+        typeof(Adv.Select.Text.SelectItemButtonParameterAndDiamond), typeof(Adv.ShopCloseButton), typeof(Adv.Modal.NextRecommendView),
+
+        // The comic's strip, pages, menu and chapter rows, and the end's recommendations.
+        typeof(Reader.Comic.ComicScrollControl), typeof(PagePanel), typeof(Reader.Comic.MenuManager),
+        typeof(Reader.Comic.ChapterSelect.ButtonListItem),
+        typeof(Reader.Comic.ChapterSelect.ChapterDetailView), typeof(Reader.Comic.Modal.ComicEndRecommendListItem),
+
+        // The home's frame, feed, lists, history and my list.
+        typeof(Home_Anime.HomeMainAnime), typeof(Home_Anime.HomeViewAnime), typeof(Home_Anime.HomeHeaderAnime),
+        typeof(Home_Anime.HomeFooterAnime), typeof(Home_Anime.ThumbnailPattern), typeof(Home_Anime.BooksList.BannerView),
+        typeof(Home_Anime.BooksList.BooksListView), typeof(Home_Anime.BooksList.ListItemBanner), typeof(Home_Anime.BooksList.ListItemBook),
+        typeof(Home_Anime.BooksList.ListItemGenre), typeof(Home_Anime.BooksList.PageDotView), typeof(Home_Anime.History.HistoryPanel),
+        typeof(Home_Anime.History.HistoryView), typeof(Home_Anime.MyList.MyBookListItem), typeof(Home_Anime.MyList.MyBooksView),
+        typeof(Home_Anime.MyList.MyPhotosView),
+        // The series page's panes, icons, introduction pages and the hint over its list.
+        typeof(Home_Anime.CharacterSelect.ChapterDetailView), typeof(Home_Anime.CharacterSelect.CharaIconButton),
+        typeof(Home_Anime.CharacterSelect.CharacterSelectView), typeof(Home_Anime.CharacterSelect.IntroductionContent),
+        typeof(Home_Anime.CharacterSelect.IntroductionContentsView), typeof(Home_Anime.CharacterSelect.IntroductionScrollIcon),
+        typeof(Home_Anime.CharacterSelect.TutorialView), typeof(Root.Modal.SeriesViewController),
+        // The album's, map's and introductions' panes and tiles.
+        typeof(Home.Album.AlbumView), typeof(Home.Album.StillButton), typeof(Home.Map.MapView),
+        typeof(Home.CharaIntro.CharaIntroDetailView),
+        // Rows of the quests, trophies, settings and calendars.
+        typeof(Home.Modal.QuestItem), typeof(Home.Modal.TrophyItem), typeof(Home.Modal.TrophyChapterNumber),
+        typeof(Home.Setting.SettingToggleButton), typeof(LoginBonus.Event.ListItemViewController),
+        typeof(LoginBonus.Monthly.ListItemViewController), typeof(LoginBonus.Numbering.ListItemViewController),
+        typeof(LoginBonus.Numbering.DayCell),
+        // The shops' banners and items.
+        typeof(Shop.ShopBunner), typeof(Shop.ShopItemButton), typeof(Shop_Anime.FreePointViewAnime),
+        typeof(Shop_Anime.ShopItemButtonAnime),
+        // The first home design's frame, shelves, panels and banners.
+        typeof(Home.Controller.FirstDesignHost), typeof(Home.Controller.HomeHeaderController), typeof(Home.Controller.HomeFooterController),
+        typeof(Home.Controller.BookViewController), typeof(Home.Controller.BookController),
+        typeof(Home.Controller.MyBookshelfViewController),
+        typeof(Home.Controller.PanelController), typeof(Home.Controller.NoScrollPanelController),
+        typeof(Home.Controller.PageLightController),
+        typeof(Home.Controller.BannerViewController), typeof(Home.Controller.BannerViewController.BannerInstance),
+    ];
 
     // A spinner alone on a dark screen has some dozens; an empty screen has one.
     private const int FewestColours = 8;
@@ -62,7 +108,6 @@ public class PreviewTests
         where field.FieldType.IsGenericType && field.FieldType.GetGenericTypeDefinition() == typeof(Template<>)
         let shown = field.FieldType.GetGenericArguments()[0]
         let template = (ITemplate)field.GetValue(null)!
-        where Kinds.Any(kind => kind.IsAssignableFrom(shown))
-            || Prefixes.Any(prefix => template.Name.StartsWith(prefix, StringComparison.Ordinal))
+        where !NotScreens.Contains(shown)
         select ($"{type.FullName}.{field.Name}", template);
 }
