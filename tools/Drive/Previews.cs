@@ -79,7 +79,12 @@ public static class Previews
         Screen("OfferSheet", Reader.Services.OfferSheet.Template),
         Screen("HouseAdCard", Reader.Services.HouseAdCard.Template),
 
-        Screen("ChapterSelectMain", Reader.Comic.ChapterSelect.ChapterSelectMain.Template, screen => screen.Init(SeriesOf(ComicBook))),
+        Screen("ChapterSelectMain", Reader.Comic.ChapterSelect.ChapterSelectMain.Template, screen =>
+        {
+            // The list itself, not the series' introduction that a first visit opens over it; that has a preview of its own.
+            HomeData.DisableSeriesIntroductionFlag(SeriesOf(ComicBook));
+            screen.Init(SeriesOf(ComicBook));
+        }),
         new("MaintenanceDialog", Reader.Common.Modal.Object.MaintenanceTemplate, app =>
             Settle(app, Dialogs.OpenMaintenance("Closed for tidying", "The library is being tidied. Please come back in an hour."))),
         new("UntitledDialog", Reader.Common.Modal.Object.NoTitleTemplate, app =>
