@@ -113,6 +113,13 @@ public static class Stacking
         public const int ShopOverLift = 100;
     }
 
+    /// <summary>Depths within a modal that gives a reward.</summary>
+    public static class Reward
+    {
+        /// <summary>The large icon and its flying copies: above the copies' after-images, each of which draws one depth lower.</summary>
+        public const int IconArea = 2;
+    }
+
     /// <summary>Panel depths of the comic reader.</summary>
     public static class Comic
     {
@@ -184,6 +191,15 @@ public static class Stacking
 
         /// <summary>The shade behind an image choice: below the choice's options and prompt.</summary>
         public const int ImageChoiceShade = -5;
+
+        /// <summary>How far an image option sinks when it is sent back: behind the choice's shade, with its corner marks.</summary>
+        public const int ImageOptionBack = 30;
+
+        /// <summary>
+        /// How far a character option sinks when it is sent back: behind the choice's shade, past the steps that raise each option
+        /// over the one before it.
+        /// </summary>
+        public const int CharacterOptionBack = 90;
 
         /// <summary>An image option's corner marks: over every part of the figure it shows.</summary>
         public const int ImageChoiceMark = 20;

@@ -16,7 +16,7 @@ partial class GetFreeItemModal
         var root = self.Page(
             self.mTitleLbl = Kit.Heading(),
             Kit.Area(Theme.SheetInner, 220, Kit.Glow(340), self.flyIn, self.mIconSprite = Kit.Icon(Icons.Gift, 168).Named("Item"))
-                .Set(area => area.Depth = ItemIconAnimation.AfterImages),
+                .Set(area => area.Depth = Stacking.Reward.IconArea),
             Kit.Row(16, Kit.Badge("MODAL_MSG_0505_FREE", Theme.Gem), self.mGiveNumberLbl = Kit.Title()),
             self.mTextLbl = Kit.Body("MODAL_MSG_0505_ITEM"),
             Kit.ButtonRow(self.mOkButton = Kit.Primary("MODAL_MSG_0505_BTN_OK", Theme.SheetInner)));

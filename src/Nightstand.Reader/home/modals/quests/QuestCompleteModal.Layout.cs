@@ -8,7 +8,7 @@ partial class QuestCompleteModal
         self.getAnimation = Kit.Showcase(Kit.Area(0, 0,
             // The flying copies set off from behind the large icon.
             self.flyIn = Kit.Group("FlyIn", Kit.RewardSprite(24)).Add<GetItemIconAnimation>(),
-            self.getItemIconSprite = Kit.RewardSprite(160)).Set(area => area.Depth = ItemIconAnimation.AfterImages)),
+            self.getItemIconSprite = Kit.RewardSprite(160)).Set(area => area.Depth = Stacking.Reward.IconArea)),
         self.numberLine = Kit.Row(12,
             self.mFreeLabel = Kit.Badge("QUEST_COMPLETE_REWARD_FREE", Theme.Gem),
             self.mGiveNumberIconSprite = Kit.RewardSprite(48),

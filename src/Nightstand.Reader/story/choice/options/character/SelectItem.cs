@@ -21,7 +21,7 @@ public sealed class SelectItem : Image.SelectItem
 
     private Figure chara = null!;
 
-    protected override int BackDepth => 90;
+    protected override int BackDepth => Stacking.Story.CharacterOptionBack;
 
     public void Init(SelectInfo info, int index, SelectData option, Adv.Data.Book.CustomCharacter.Data? customCharaData, Main main)
     {

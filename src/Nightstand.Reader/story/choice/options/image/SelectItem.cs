@@ -26,8 +26,7 @@ public class SelectItem : UIBase
 
     public bool IsSelect => toggle.Value;
 
-    /// <summary>Far enough to sink behind the view's shade.</summary>
-    protected virtual int BackDepth => 30;
+    protected virtual int BackDepth => Stacking.Story.ImageOptionBack;
 
     public virtual void Init(int index, SelectData option)
     {
