@@ -61,14 +61,20 @@ public static class Stacking
         public const int Modal = Main + 1;
     }
 
-    /// <summary>Panel depths of the home and of what it opens, lowest first.</summary>
+    /// <summary>Panel depths of the home and of what it opens, lowest first; then the lifts, which are added to a depth.</summary>
     public static class Home
     {
+        /// <summary>The first-design home: over the live feed, under the live shop tab.</summary>
+        public const int FirstDesign = 1;
+
         /// <summary>The shop tab: above the home's other tabs, below its windows, header and footer.</summary>
         public const int ShopTab = 5;
 
         /// <summary>The feed's windows (the character choice): above the feed.</summary>
         public const int FeedWindows = 10;
+
+        /// <summary>The earlier shop banner's page dots: above the banners that slide beneath them.</summary>
+        public const int BannerDots = 11;
 
         /// <summary>The header and the footer: above the tabs and the series screen, below the windows that fill the screen.</summary>
         public const int Bars = 20;
@@ -76,17 +82,11 @@ public static class Stacking
         /// <summary>The front of a reward modal: above the bars.</summary>
         public const int RewardFront = Bars + 1;
 
-        /// <summary>The first-design home: over the live feed, under the live shop tab.</summary>
-        public const int FirstDesign = 1;
-
         /// <summary>The first design's button back to the live home: above the bars, which it sits beside.</summary>
         public const int FirstDesignClose = Bars + 1;
 
         /// <summary>The first design's help: above its close button and the bars, since it covers the whole screen.</summary>
         public const int FirstDesignHelp = Bars + 2;
-
-        /// <summary>The earlier shop banner's page dots: above the banners that slide beneath them.</summary>
-        public const int BannerDots = 11;
 
         /// <summary>The chapter-start modal: above the header, whose close button it shows in its place.</summary>
         public const int ChapterStart = 30;
@@ -106,6 +106,7 @@ public static class Stacking
         /// <summary>The shortage prompt opened by a play button: above the book's window and the chapter-start modal.</summary>
         public const int ShortageFromPlay = 124;
 
+        // Added to a depth, not depths of their own.
         /// <summary>A login bonus card while it is scratched: above the cards beside it.</summary>
         public const int ScratchedCardLift = 10;
 
@@ -127,15 +128,15 @@ public static class Stacking
         public const int MenuBars = 10;
     }
 
-    /// <summary>Panel depths of the story scene, lowest first, and the depths of a few widgets within its panels.</summary>
+    /// <summary>
+    /// Panel depths of the story scene, lowest first under each of its two cameras; then the lifts, which are added to a depth, and
+    /// the depths of a few widgets within their own panels.
+    /// </summary>
     public static class Story
     {
         // Drawn by the story camera, and so through its filters.
         /// <summary>The figures: below the still, also when the speaker rises by <see cref="SpeakerLift"/>.</summary>
         public const int Characters = -100;
-
-        /// <summary>How far the speaker's figure rises while a choice is open: above the other figures, still below the still.</summary>
-        public const int SpeakerLift = 100;
 
         /// <summary>A still picture: above the figures.</summary>
         public const int Still = 0;
@@ -165,14 +166,14 @@ public static class Stacking
         /// <summary>A choice's options: above a signboard.</summary>
         public const int Options = 85;
 
-        /// <summary>An image choice that covers the gauges: above the parameters.</summary>
-        public const int OptionsOverParameters = Parameters + 1;
-
         /// <summary>Effects over the interface: above the options.</summary>
         public const int InterfaceEffects = 90;
 
         /// <summary>The parameter gauges and their balloon: above the interface's effects.</summary>
         public const int Parameters = 95;
+
+        /// <summary>An image choice that covers the gauges: above the parameters.</summary>
+        public const int OptionsOverParameters = Parameters + 1;
 
         /// <summary>The story's menu: above the parameters.</summary>
         public const int Menu = 100;
@@ -180,17 +181,12 @@ public static class Stacking
         /// <summary>A gauge tutorial's front and a chat's enlarged picture: above the menu.</summary>
         public const int Modals = 200;
 
-        /// <summary>Widgets of the scenery: the outgoing picture below the incoming one, which is below every other layer.</summary>
-        public const int SceneryPrevious = -10000;
+        // Added to a depth, not depths of their own.
+        /// <summary>How far the speaker's figure rises while a choice is open: above the other figures, still below the still.</summary>
+        public const int SpeakerLift = 100;
 
-        /// <summary>The scenery's back picture: above the outgoing one, below the scenery's other layers.</summary>
-        public const int SceneryBack = -5000;
-
-        /// <summary>A feeling's particles and marks: in front of every part of the figure they belong to.</summary>
-        public const int FeelingOverFigure = 30;
-
-        /// <summary>The shade behind an image choice: below the choice's options and prompt.</summary>
-        public const int ImageChoiceShade = -5;
+        /// <summary>Between one character option and the next: each above the one before it, with its parts and marks.</summary>
+        public const int CharacterOptionStep = 10;
 
         /// <summary>How far an image option sinks when it is sent back: behind the choice's shade, with its corner marks.</summary>
         public const int ImageOptionBack = 30;
@@ -201,14 +197,24 @@ public static class Stacking
         /// </summary>
         public const int CharacterOptionBack = 90;
 
-        /// <summary>An image option's corner marks: over every part of the figure it shows.</summary>
-        public const int ImageChoiceMark = 20;
+        // Widgets within the scenery's, a figure's, an image choice's and an ending's panels, lowest first in each.
+        /// <summary>Widgets of the scenery: the outgoing picture below the incoming one, which is below every other layer.</summary>
+        public const int SceneryPrevious = -10000;
 
-        /// <summary>Between one character option and the next: each above the one before it, with its parts and marks.</summary>
-        public const int CharacterOptionStep = 10;
+        /// <summary>The scenery's back picture: above the outgoing one, below the scenery's other layers.</summary>
+        public const int SceneryBack = -5000;
 
         /// <summary>A figure's front frame: over its portrait, under the feeling that marks it.</summary>
         public const int FigureFrontFrame = 20;
+
+        /// <summary>A feeling's particles and marks: in front of every part of the figure they belong to.</summary>
+        public const int FeelingOverFigure = 30;
+
+        /// <summary>The shade behind an image choice: below the choice's options and prompt.</summary>
+        public const int ImageChoiceShade = -5;
+
+        /// <summary>An image option's corner marks: over every part of the figure it shows.</summary>
+        public const int ImageChoiceMark = 20;
 
         /// <summary>An ending's picture: above the two stills that cross-fade beneath it.</summary>
         public const int EndingPicture = 2;
