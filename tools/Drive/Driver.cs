@@ -45,6 +45,7 @@ public partial class Driver : IDisposable
         window = SKSurface.Create(new SKImageInfo(Screen.WindowSize.Width, Screen.WindowSize.Height));
 
         var launch = new LaunchOptions(dataFolder, apiAddress) { Arguments = options.Arguments };
+        IsBare = options.IsBare;
         if (options.IsBare)
             App.Prepare(launch);
         else
@@ -59,6 +60,9 @@ public partial class Driver : IDisposable
     public IReadOnlyList<string> OpenedLinks => openedLinks;
 
     public bool HasQuit { get; private set; }
+
+    /// <summary>Started with no scene, so that a screen can be shown alone.</summary>
+    public bool IsBare { get; }
 
     private static float FrameSeconds => 1f / Clock.FrameRate;
 

@@ -87,6 +87,9 @@ public sealed class ScriptRunner(Driver app, TextWriter output)
     {
         if (Previews.Find(name) is { } preview)
         {
+            // Over a start-up the preview would open under its screens, and the picture would show them instead.
+            if (!app.IsBare)
+                throw new DriveException($"The preview {name} opens a screen alone: start the run with --bare.");
             if (Reader.Network.Api.UserLogin.LastResponse is null)
                 Previews.Prepare(app);
             preview.Open(app);

@@ -52,6 +52,17 @@ public sealed class HarnessTests
             new ScriptRunner(app, TextWriter.Null).Play(new StringReader("wait Read\ntap Read"))).Message);
     }
 
+    [AppFact]
+    public void A_preview_is_refused_over_a_start_up()
+    {
+        using var app = TestApp.Launch();
+
+        var refusal = Assert.Throws<DriveException>(() => new ScriptRunner(app, TextWriter.Null).Play(new StringReader("show QuestModal")));
+
+        Assert.Contains("--bare", refusal.Message);
+        Assert.Empty(World.FindAll<Home.Modal.QuestModal>());
+    }
+
     [AppTheory]
     [InlineData(true)]
     [InlineData(false)]
