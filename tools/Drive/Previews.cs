@@ -95,14 +95,23 @@ public static class Previews
         Screen("StillNotGetModal", Reader.Home.Album.StillNotGetModal.Template, modal => modal.Init("Read chapter 2 to see this picture.")),
         Screen("CharaIntroMain", Reader.Home.CharaIntro.CharaIntroMain.Template, screen => screen.Init(Book, false)),
         Screen("MapMain", Reader.Home.Map.MapMain.Template, screen => screen.Init(Book, FirstChapterOf(Book), false)),
-        Screen("TermsOfUseModal", Reader.Home.Modal.Help.TermsOfUseModal.Template, modal =>
+        // The terms as the server serves them, under the titles that the settings and the first start give them.
+        new("TermsOfUseModal", Reader.Home.Modal.Help.TermsOfUseModal.Template, app =>
         {
-            modal.SetTitleText("Terms of use");
-            modal.SetStatementLabel("Nightstand lends you its stories to read on this device. Your place, your keys and your "
-                + "diamonds are kept on our server so that another device can take them up.");
+            var terms = ServedText(app, ServerUrlType.AndroidTermOfUse);
+            Screen("TermsOfUseModal", Reader.Home.Modal.Help.TermsOfUseModal.Template, modal =>
+            {
+                modal.SetTitleText(LocalizeManager.GetUi("BUT_TERMS"));
+                modal.SetStatementLabel(terms);
+            }).Open(app);
         }),
-        Screen("NewUserConsentModal", Reader.Home.Modal.NewUserConsentModal.Template, modal =>
-            modal.InitText("Before you start", "Please read the terms of use and the privacy notice.", "I have read them", "Next")),
+        new("NewUserConsentModal", Reader.Home.Modal.NewUserConsentModal.Template, app =>
+        {
+            var terms = ServedText(app, ServerUrlType.AndroidTermOfUse);
+            Screen("NewUserConsentModal", Reader.Home.Modal.NewUserConsentModal.Template, modal => modal.InitText(
+                LocalizeManager.GetUi("MODAL_TITLE_0105"), terms, LocalizeManager.GetUi("MODAL_MSG_0105"),
+                LocalizeManager.GetUi("BUT_NEXT_0105"))).Open(app);
+        }),
         Screen("PasswordDisplayModal", Reader.Home.Modal.PasswordDisplayModal.Template, modal => modal.SetPassword("4F7K29QX")),
         Screen("SaleBuyModal", Reader.Home.Modal.SaleBuyModal.Template, sale => sale.Init(SaleBanner, null)),
         Screen("SaleShopModal", Reader.Home.Modal.SaleShopModal.Template, sale => sale.Init(SaleBanner, null)),
@@ -177,8 +186,7 @@ public static class Previews
             BeginFirstChapters(app, Book);
             Screen("RestartModal", Reader.Home.Modal.RestartModal.Template, modal => modal.SetupRestartModal(Book)).Open(app);
         }),
-        Screen("SharedNotice", Reader.Services.SharedNotice.Template, notice =>
-            notice.Show(Path.Join("Pictures", "Nightstand", "nightstand-20260302-120000.png"))),
+        Screen("SharedNotice", Reader.Services.SharedNotice.Template, notice => notice.Show(SharedPicture)),
         new("ShopMain", Reader.Shop.ShopMain.Template, app =>
         {
             var shop = app.Show(Reader.Shop.ShopMain.Template);
@@ -196,7 +204,17 @@ public static class Previews
         new("StillViewShare", Reader.Home.Album.StillViewShare.Template, app =>
         {
             OpenStill(app);
-            app.Tap("Share").WaitFor(LocalizeManager.GetUi("SHARED_TITLE")).Run(SettleSeconds);
+            // The shared folder lies in the run's data folder, whose name changes from run to run; the notice names a fixed one.
+            var share = Reader.Services.StandIns.Share;
+            Reader.Services.StandIns.Share = new SampleShare();
+            try
+            {
+                app.Tap("Share").WaitFor(LocalizeManager.GetUi("SHARED_TITLE")).Run(SettleSeconds);
+            }
+            finally
+            {
+                Reader.Services.StandIns.Share = share;
+            }
         }, ClosesItself: true),
         new("TrophyModal", Reader.Home.Modal.TrophyModal.Template, app =>
         {
@@ -331,6 +349,15 @@ public static class Previews
         }),
     ];
 
+    private static readonly string SharedPicture = Path.Join("Pictures", "Nightstand", "nightstand-20260302-120000.png");
+
+    /// <summary>Shares as the shared folder does, as far as the reader sees it, and names the same place every run.</summary>
+    private sealed class SampleShare : Reader.Services.IShareSheet
+    {
+        public void ShareImage(string filePath, string text, string mimeType) =>
+            Reader.Services.SharedNotice.Template.Instantiate().Show(SharedPicture);
+    }
+
     public static Preview? Find(string name) => All.FirstOrDefault(preview => preview.Name == name);
 
     /// <summary>Logs a bare app in and loads the library, as a start-up would before its first screen.</summary>
@@ -368,6 +395,13 @@ public static class Previews
         Reader.GeneralImage.Manager.Load(path, loaded => (isLoaded, picture) = (true, loaded), highPriority: true);
         app.WaitUntil(() => isLoaded);
         return picture;
+    }
+
+    private static string ServedText(Driver app, ServerUrlType document)
+    {
+        string? text = null;
+        app.Play(WebTextHandler.Get(UrlConfigs.GetServerUrl(document), fetched => text = fetched));
+        return text ?? throw new DriveException($"The server served no text for {document}.");
     }
 
     private static void LoadShop(Driver app)
