@@ -64,6 +64,13 @@ public class PreviewTests
     // A spinner alone on a dark screen has some dozens; an empty screen has one.
     private const int FewestColours = 8;
 
+    // A screen hidden under one cover, with a line of text left above it, still has many colours, but the cover's takes nearly
+    // every pixel. The flattest screen as it should be, a dialog over the dimmed backdrop, has 88% of one colour.
+    private const double MostOfOneColour = 0.95;
+
+    // The cover while a story loads is black by design, with only its spinner.
+    private static readonly ITemplate[] DarkByDesign = [Common.Loading.View.BlackTemplate];
+
     // A text key that was shown as it stands, not looked up.
     private static readonly Regex RawKey = new("^[A-Z][A-Z0-9]*(_[A-Z0-9]+)+$");
 
@@ -88,6 +95,10 @@ public class PreviewTests
         using var picture = Picture.Decode(File.ReadAllBytes(path))!;
         using var pixels = SkiaSharp.SKBitmap.FromImage(picture.Image);
         Assert.True(pixels.Pixels.Distinct().Count() > FewestColours, "The picture is a flat fill: nothing was drawn.");
+        var commonest = pixels.Pixels.GroupBy(pixel => pixel).Max(same => same.Count()) / (double)pixels.Pixels.Length;
+        Assert.True(
+            DarkByDesign.Contains(preview.Shows) || commonest <= MostOfOneColour,
+            $"One colour covers {commonest:P1} of the picture: the screen is hidden.");
     }
 
     [AppFact]
