@@ -118,7 +118,7 @@ public static class Stacking
     public static class Reward
     {
         /// <summary>The large icon and its flying copies: above the copies' after-images, each of which draws one depth lower.</summary>
-        public const int IconArea = 2;
+        public const int IconArea = ItemIconAnimation.AfterImages;
     }
 
     /// <summary>Panel depths of the comic reader.</summary>
@@ -204,19 +204,43 @@ public static class Stacking
         /// <summary>The scenery's back picture: above the outgoing one, below the scenery's other layers.</summary>
         public const int SceneryBack = -5000;
 
-        /// <summary>A figure's front frame: over its portrait, under the feeling that marks it.</summary>
+        /// <summary>
+        /// A figure's front frame: over its portrait, whose parts take the depths of <see cref="Adv.Character.Utility.GetCharaDepth"/>,
+        /// under the feeling that marks it.
+        /// </summary>
         public const int FigureFrontFrame = 20;
 
-        /// <summary>A feeling's particles and marks: in front of every part of the figure they belong to.</summary>
+        /// <summary>
+        /// A feeling's particles and marks: in front of every part of the figure they belong to (see
+        /// <see cref="Adv.Character.Utility.GetCharaDepth"/>).
+        /// </summary>
         public const int FeelingOverFigure = 30;
 
         /// <summary>The shade behind an image choice: below the choice's options and prompt.</summary>
         public const int ImageChoiceShade = -5;
 
-        /// <summary>An image option's corner marks: over every part of the figure it shows.</summary>
+        /// <summary>
+        /// An image option's corner marks: over every part of the figure it shows (see <see cref="Adv.Character.Utility.GetCharaDepth"/>).
+        /// </summary>
         public const int ImageChoiceMark = 20;
 
         /// <summary>An ending's picture: above the two stills that cross-fade beneath it.</summary>
         public const int EndingPicture = 2;
+    }
+
+    /// <summary>Panel depths of the developer tools within their tier, lowest first.</summary>
+    public static class Tools
+    {
+        /// <summary>A test scene's controls: below the on-screen log and the debug menu, which may open over them.</summary>
+        public const int SceneControls = -1;
+
+        /// <summary>A layer of controls as it is made, before a test scene lowers it, and the on-screen log: under the menu.</summary>
+        public const int Controls = 0, Log = 0;
+
+        /// <summary>The debug menu: above the controls and the log, which it is opened over.</summary>
+        public const int Menu = 1;
+
+        /// <summary>The corner button that opens the menu: above the rest of the tools, which never cover it.</summary>
+        public const int MenuButton = 2;
     }
 }

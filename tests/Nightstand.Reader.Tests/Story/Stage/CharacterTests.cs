@@ -13,6 +13,13 @@ public sealed class CharacterTests
     public void A_look_is_two_numbers(string text, bool isLook, int charaId, int baseId) =>
         Assert.Equal((isLook, charaId, baseId), (Utility.BaseImageIdToCharaIdAndBaseId(text, out var chara, out var body), chara, body));
 
+    [Fact]
+    public void Every_part_of_a_figure_is_under_its_front_frame_its_feelings_and_an_image_options_marks()
+    {
+        int[] above = [Stacking.Story.FigureFrontFrame, Stacking.Story.FeelingOverFigure, Stacking.Story.ImageChoiceMark];
+        Assert.All(Enum.GetValues<CharaPartType>(), part => Assert.True(Utility.GetCharaDepth(part) < above.Min(), $"{part}"));
+    }
+
     [AppFact]
     public void A_part_asked_for_during_another_change_is_not_lost()
     {
