@@ -24,7 +24,7 @@ public sealed partial class Gui : Component
     /// <summary>Adds a layer of controls on the component's node, above the scene and beside the other developer tools.</summary>
     public static Gui On(Component owner, Action<Gui> page)
     {
-        var node = owner.Node.AddChild("Gui").OnToolTier(ToolLook.SceneDepth);
+        var node = owner.Node.AddChild("Gui").OnToolTier(Stacking.Tools.Controls);
         return node.Add(new Gui { Page = page });
     }
 

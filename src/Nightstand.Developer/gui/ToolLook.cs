@@ -5,13 +5,7 @@ internal static class ToolLook
 {
     public const float FontSize = 28;
 
-    /// <summary>In the tools' tier: a test scene's controls and the on-screen log under the menu, the corner button above all.</summary>
-    public const int SceneDepth = 0, LogDepth = 0, MenuDepth = 1, ButtonDepth = 2;
-
-    /// <summary>A scene's controls within their own panel: beneath the debug menu, which shares their tier.</summary>
-    public const int ControlsDepth = -1;
-
-    /// <summary>Puts the node on the tools' tier, at one of their depths.</summary>
+    /// <summary>Puts the node on the tools' tier, at one of their depths in <see cref="Stacking.Tools"/>.</summary>
     public static Node OnToolTier(this Node node, int depth) => node.Set(_ =>
     {
         var panel = node.GetOrAdd<Panel>();

@@ -17,6 +17,6 @@ partial class DebugMenu
         var sheet = Kit.Shape("Sheet", new BoxArt(Theme.Panel, Theme.SheetCorner) { Border = Theme.Line, BorderWidth = Theme.Hairline },
             SheetWidth, ListHeight + 120).Solid().With(title.At(0, ListHeight / 2 + 20), self.scrollView.At(0, -30));
         var cover = Kit.Shape("Cover", new BoxArt(Theme.Scrim), Screen.Width, Screen.Height).Solid();
-        return Kit.Group("", cover, sheet).OnToolTier(ToolLook.MenuDepth);
+        return Kit.Group("", cover, sheet).OnToolTier(Stacking.Tools.Menu);
     });
 }

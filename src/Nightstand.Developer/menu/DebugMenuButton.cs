@@ -14,7 +14,7 @@ public sealed class DebugMenuButton : BehaviourSingleton<DebugMenuButton>
         base.OnCreate();
         if (IsDestroy)
             return;
-        Node.OnToolTier(ToolLook.ButtonDepth);
+        Node.OnToolTier(Stacking.Tools.MenuButton);
         button = Instantiate(Face, Node);
         button.Get<ButtonWidget>()!.Clicked.Add(DebugMenu.Open);
         button.IsActive = false;

@@ -16,7 +16,7 @@ public sealed class DebugLog : UIBase
         list.Panel.ClipSoftness = new Vector2(0, 12);
         self.textList = (list, text);
         var shade = Kit.Shape("Shade", new BoxArt(Theme.Night.WithAlpha(0.75f)), Screen.Width, Height).With(list);
-        return Kit.Group("", shade.At(0, (Height - Screen.Height) / 2)).OnToolTier(ToolLook.LogDepth)
+        return Kit.Group("", shade.At(0, (Height - Screen.Height) / 2)).OnToolTier(Stacking.Tools.Log)
             .Set(root => self.panel = root.Get<Panel>());
     });
 

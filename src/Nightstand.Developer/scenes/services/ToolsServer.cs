@@ -26,7 +26,7 @@ public static class ToolPage
     public static Gui On(Component owner, Action<Gui> page)
     {
         var gui = Gui.On(owner, page);
-        gui.Node.Get<Panel>()!.Depth = ToolLook.ControlsDepth;
+        gui.Node.Get<Panel>()!.Depth = Stacking.Tools.SceneControls;
         return gui;
     }
 }
