@@ -1,7 +1,6 @@
 using Nightstand.Reader;
 using Nightstand.Reader.Services;
 using Nightstand.Reader.Common.Loading;
-using Loading = Nightstand.Reader.Common.Loading.Manager;
 
 namespace Nightstand.Bench;
 
