@@ -25,12 +25,15 @@ internal static class DesktopApp
         App.Launch(new LaunchOptions(options.DataFolder, address) { Arguments = options.Arguments });
         if (options.Arguments.Developer)
             DeveloperTools.Install();
-        loop.Run(mustStop: () => address.IsFaulted);
+        var started = server?.Started ?? address;
+        loop.Run(mustStop: () => address.IsFaulted || started.IsFaulted);
         World.Quit();
         Background.WaitUntilIdle(LastWritesPatience);
 
         // Throws when the loop ended because the server could not start.
         address.GetAwaiter().GetResult();
+        if (started.IsFaulted)
+            started.GetAwaiter().GetResult();
         return 0;
     }
 
