@@ -43,6 +43,9 @@ public sealed class GameServer : IAsyncDisposable, IDisposable
         }
     }
 
+    /// <summary>Ends once the app's first calls have been played apart, so that the real ones find their code compiled.</summary>
+    internal Task Rehearsed { get; private set; } = Task.CompletedTask;
+
     /// <summary>The address to which the app appends a call's path.</summary>
     public Uri ApiAddress => new(BaseAddress, ApiPath);
 
@@ -86,6 +89,11 @@ public sealed class GameServer : IAsyncDisposable, IDisposable
             database = new Database(options.DataFolder);
             server = new GameServer(CreateKestrel(options), database);
             routing = RouteOnceRead(options, content, reading, database);
+            server.Rehearsed = reading.ContinueWith(
+                read => Rehearsal.Run(read.Result, options.Time, options.OnFault),
+                CancellationToken.None,
+                TaskContinuationOptions.OnlyOnRanToCompletion,
+                TaskScheduler.Default);
             await server.kestrel.StartAsync(new WaitingRouter(routing), CancellationToken.None).ConfigureAwait(false);
             options.OnListening?.Invoke(server.ApiAddress);
             await routing.ConfigureAwait(false);

@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using System.Net;
 using System.Net.Sockets;
 using System.Text;
@@ -86,6 +87,19 @@ public sealed class WireTests : IDisposable
         await Assert.ThrowsAsync<System.Text.Json.JsonException>(() => starting);
         var refused = await Assert.ThrowsAsync<HttpRequestException>(() => connecting);
         Assert.Equal(HttpStatusCode.ServiceUnavailable, refused.StatusCode);
+    }
+
+    [Fact]
+    public async Task The_start_rehearses_the_apps_first_calls_apart_and_leaves_the_database_as_it_was()
+    {
+        using var folders = new TestServer();
+        var faults = new ConcurrentQueue<Exception>();
+        var options = new GameServerOptions(Path.Join(folders.DataFolder, "rehearsed"), folders.Content.Root) { OnFault = faults.Enqueue };
+        await using var server = await GameServer.StartAsync(options);
+        await server.Rehearsed.WaitAsync(TimeSpan.FromSeconds(30));
+
+        Assert.Empty(faults);
+        Assert.Equal(1, new WireClient(server.BaseAddress).Launch().PlayerId);
     }
 
     /// <summary>A server of its own on the folders' content, whose library is read only once it is let go; and its root.</summary>
