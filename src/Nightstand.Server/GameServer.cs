@@ -81,6 +81,10 @@ public sealed class GameServer : IAsyncDisposable, IDisposable
         var content = new PackedContent(options.ContentFolder);
         // Reading the library takes longest, so the server listens meanwhile, and a request that comes sooner waits for it.
         var reading = Task.Run(() => new Catalogue(StoryLibrary.FromJson(options.ReadLibrary(content.LibraryFile))));
+
+        // Most of the calls' code does not depend on what the library holds, so it need not wait for the read.
+        var unread = Task.Run(() => Rehearsal.Run(new Catalogue(new StoryLibrary()), options.Time, options.OnFault));
+
         Database? database = null;
         GameServer? server = null;
         Task<Router>? routing = null;
@@ -89,11 +93,13 @@ public sealed class GameServer : IAsyncDisposable, IDisposable
             database = new Database(options.DataFolder);
             server = new GameServer(CreateKestrel(options), database);
             routing = RouteOnceRead(options, content, reading, database);
-            server.Rehearsed = reading.ContinueWith(
-                read => Rehearsal.Run(read.Result, options.Time, options.OnFault),
-                CancellationToken.None,
-                TaskContinuationOptions.OnlyOnRanToCompletion,
-                TaskScheduler.Default);
+            server.Rehearsed = Task.WhenAll(
+                unread,
+                reading.ContinueWith(
+                    read => Rehearsal.Run(read.Result, options.Time, options.OnFault),
+                    CancellationToken.None,
+                    TaskContinuationOptions.OnlyOnRanToCompletion,
+                    TaskScheduler.Default));
             await server.kestrel.StartAsync(new WaitingRouter(routing), CancellationToken.None).ConfigureAwait(false);
             options.OnListening?.Invoke(server.ApiAddress);
             await routing.ConfigureAwait(false);

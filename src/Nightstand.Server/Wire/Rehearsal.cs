@@ -7,8 +7,8 @@ using Nightstand.Server.Storage;
 namespace Nightstand.Server.Wire;
 
 /// <summary>
-/// Plays the first calls of an app's start once, on a database of its own in memory, as soon as the library is read. Most of a first
-/// call's time is code compiled at run time, so the app's own first calls then find it done; nothing real changes.
+/// Plays the first calls of an app's start once, on a database of its own in memory. Most of a first call's time is code compiled at
+/// run time, so the app's own first calls then find it done; nothing real changes.
 /// </summary>
 internal sealed class Rehearsal : IDisposable
 {
