@@ -43,10 +43,13 @@ public sealed class GameServer : IAsyncDisposable, IDisposable
         }
     }
 
+    /// <summary>Ends once the app's first calls have been played apart, so that the real ones find their code compiled.</summary>
+    internal Task Rehearsed { get; private set; } = Task.CompletedTask;
+
     /// <summary>The address to which the app appends a call's path.</summary>
     public Uri ApiAddress => new(BaseAddress, ApiPath);
 
-    /// <summary>Returns once the server is listening.</summary>
+    /// <summary>Returns once the server is listening and its library is read.</summary>
     /// <exception cref="IOException">The library cannot be read, or the port is taken.</exception>
     public static async Task<GameServer> StartAsync(GameServerOptions options)
     {
@@ -76,34 +79,54 @@ public sealed class GameServer : IAsyncDisposable, IDisposable
     private static async Task<GameServer> StartOnceAsync(GameServerOptions options)
     {
         var content = new PackedContent(options.ContentFolder);
-        // Reading the library takes longest, so the database opens and the listener is made meanwhile.
-        var reading = Task.Run(() => new Catalogue(StoryLibrary.FromJson(File.ReadAllBytes(content.LibraryFile))));
+        // Reading the library takes longest, so the server listens meanwhile, and a request that comes sooner waits for it.
+        var reading = Task.Run(() => new Catalogue(StoryLibrary.FromJson(options.ReadLibrary(content.LibraryFile))));
+
+        // Most of the calls' code does not depend on what the library holds, so it need not wait for the read.
+        var unread = Task.Run(() => Rehearsal.Run(new Catalogue(new StoryLibrary()), options.Time, options.OnFault));
+
         Database? database = null;
         GameServer? server = null;
+        Task<Router>? routing = null;
         try
         {
             database = new Database(options.DataFolder);
             server = new GameServer(CreateKestrel(options), database);
-            var catalogue = await reading.ConfigureAwait(false);
-            var dispatcher = new Dispatcher(catalogue, database, options.Time, options.OnFault);
-            var tools = options.ToolsContentFolder is { } folder ? new PackedContent(folder) : null;
-            var files = new ContentFiles(content, catalogue, tools);
-            var names = new HostNames(options.HostNames);
-            var bodies = new CallBodies(options.BodyBudget);
-            var router = new Router(dispatcher, files, new SignInPage(database, options.Time), names, bodies, options.OnFault);
-            await server.kestrel.StartAsync(router, CancellationToken.None).ConfigureAwait(false);
+            routing = RouteOnceRead(options, content, reading, database);
+            server.Rehearsed = Task.WhenAll(
+                unread,
+                reading.ContinueWith(
+                    read => Rehearsal.Run(read.Result, options.Time, options.OnFault),
+                    CancellationToken.None,
+                    TaskContinuationOptions.OnlyOnRanToCompletion,
+                    TaskScheduler.Default));
+            await server.kestrel.StartAsync(new WaitingRouter(routing), CancellationToken.None).ConfigureAwait(false);
+            options.OnListening?.Invoke(server.ApiAddress);
+            await routing.ConfigureAwait(false);
             return server;
         }
         catch
         {
             // The read may still be going, and its own fault must not go unobserved.
-            _ = reading.ContinueWith(read => read.Exception, TaskScheduler.Default);
+            _ = ((Task?)routing ?? reading).ContinueWith(read => read.Exception, TaskScheduler.Default);
             if (server is not null)
                 await server.DisposeAsync().ConfigureAwait(false);
             else
                 database?.Dispose();
             throw;
         }
+    }
+
+    private static async Task<Router> RouteOnceRead(
+        GameServerOptions options, PackedContent content, Task<Catalogue> reading, Database database)
+    {
+        var catalogue = await reading.ConfigureAwait(false);
+        var dispatcher = new Dispatcher(catalogue, database, options.Time, options.OnFault);
+        var tools = options.ToolsContentFolder is { } folder ? new PackedContent(folder) : null;
+        var files = new ContentFiles(content, catalogue, tools);
+        var names = new HostNames(options.HostNames);
+        var bodies = new CallBodies(options.BodyBudget);
+        return new Router(dispatcher, files, new SignInPage(database, options.Time), names, bodies, options.OnFault);
     }
 
     public async ValueTask DisposeAsync()

@@ -44,6 +44,15 @@ public sealed record GameServerOptions(string DataFolder, string ContentFolder)
 
     public TimeProvider Time { get; init; } = TimeProvider.System;
 
+    /// <summary>
+    /// Told the address to which the app appends a call's path as soon as the server listens, which is before its library has been
+    /// read: a request that comes sooner waits for it.
+    /// </summary>
+    public Action<Uri>? OnListening { get; init; }
+
+    /// <summary>Reads the library's file.</summary>
+    internal Func<string, byte[]> ReadLibrary { get; init; } = File.ReadAllBytes;
+
     /// <summary>What all the call bodies being read may hold beyond the first bytes of each.</summary>
     internal long BodyBudget { get; init; } = CallBodies.DefaultBudget;
 

@@ -15,6 +15,12 @@ internal static class DesktopApp
     {
         using var instance = InstanceLock.Take(options.DataFolder);
         using var server = options.Server is null ? new EmbeddedServer(options.DataFolder, withTools: options.Arguments.Developer) : null;
+        // The first connection to the server costs both ends most of a first call; it is made while the window opens.
+        server?.ApiAddress.ContinueWith(
+            listening => Web.Warm(listening.Result),
+            CancellationToken.None,
+            TaskContinuationOptions.OnlyOnRanToCompletion,
+            TaskScheduler.Default);
         App.WarmUp();
         using var window = AppWindow.Open(options.Renderer);
         using var loop = new FrameLoop(window);
@@ -25,12 +31,15 @@ internal static class DesktopApp
         App.Launch(new LaunchOptions(options.DataFolder, address) { Arguments = options.Arguments });
         if (options.Arguments.Developer)
             DeveloperTools.Install();
-        loop.Run(mustStop: () => address.IsFaulted);
+        var started = server?.Started ?? address;
+        loop.Run(mustStop: () => address.IsFaulted || started.IsFaulted);
         World.Quit();
         Background.WaitUntilIdle(LastWritesPatience);
 
         // Throws when the loop ended because the server could not start.
         address.GetAwaiter().GetResult();
+        if (started.IsFaulted)
+            started.GetAwaiter().GetResult();
         return 0;
     }
 

@@ -1,6 +1,7 @@
 using System.Data.Common;
 using System.Net;
 using System.Net.Sockets;
+using System.Text.Json;
 using Nightstand.Formats;
 using Nightstand.Server;
 
@@ -10,17 +11,24 @@ namespace Nightstand;
 internal sealed class EmbeddedServer : IDisposable
 {
     private readonly Task<GameServer> starting;
+    private readonly TaskCompletionSource<Uri> listening = new(TaskCreationOptions.RunContinuationsAsynchronously);
 
     /// <param name="publicNames">Names under which readers elsewhere reach the server, which then listens on every interface.</param>
     /// <param name="withTools">Serves the developer tools' content as well.</param>
     public EmbeddedServer(string dataFolder, int port = 0, IReadOnlyList<string>? publicNames = null, bool withTools = false)
     {
-        starting = Task.Run(() => Start(dataFolder, port, publicNames ?? [], withTools));
+        starting = Task.Run(() => Start(dataFolder, port, publicNames ?? [], withTools, address => listening.TrySetResult(address)));
         ApiAddress = AddressOnceListening();
     }
 
-    /// <summary>Fails with a <see cref="StartupException"/> when the server cannot start.</summary>
+    /// <summary>
+    /// Known as soon as the server listens, before its library is read. Fails with a <see cref="StartupException"/> when the server
+    /// cannot start before it listens.
+    /// </summary>
     public Task<Uri> ApiAddress { get; }
+
+    /// <summary>Fails with a <see cref="StartupException"/> when the server cannot start, even after it has begun to listen.</summary>
+    public Task Started => starting;
 
     public void Dispose()
     {
@@ -29,7 +37,8 @@ internal sealed class EmbeddedServer : IDisposable
             starting.Result.Dispose();
     }
 
-    private static async Task<GameServer> Start(string dataFolder, int port, IReadOnlyList<string> publicNames, bool withTools)
+    private static async Task<GameServer> Start(
+        string dataFolder, int port, IReadOnlyList<string> publicNames, bool withTools, Action<Uri> onListening)
     {
         try
         {
@@ -40,14 +49,21 @@ internal sealed class EmbeddedServer : IDisposable
                 HostNames = publicNames,
                 Address = publicNames.Count > 0 ? IPAddress.IPv6Any : IPAddress.Loopback,
                 ToolsContentFolder = withTools ? PackedContent.Tools.Root : null,
+                OnListening = onListening,
             };
             return await GameServer.StartAsync(options);
         }
-        catch (Exception error) when (error is IOException or UnauthorizedAccessException or SocketException or DbException)
+        catch (Exception error)
+            when (error is IOException or UnauthorizedAccessException or SocketException or DbException or JsonException)
         {
             throw new StartupException($"the server could not start. {error.Message}", error);
         }
     }
 
-    private async Task<Uri> AddressOnceListening() => (await starting).ApiAddress;
+    private async Task<Uri> AddressOnceListening()
+    {
+        if (await Task.WhenAny(listening.Task, starting).ConfigureAwait(false) == starting)
+            await starting.ConfigureAwait(false);
+        return await listening.Task.ConfigureAwait(false);
+    }
 }

@@ -9,6 +9,7 @@ internal static class ServerOnly
         using var stop = new ManualResetEventSlim();
         using var signals = new QuitSignals(stop.Set);
         using var server = new EmbeddedServer(options.DataFolder, port, options.PublicNames);
+        server.Started.GetAwaiter().GetResult();
         Console.WriteLine($"Serving. Connect a reader with --server {server.ApiAddress.GetAwaiter().GetResult()}");
         stop.Wait();
         return 0;

@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using System.Net;
 using System.Net.Sockets;
 using System.Text;
@@ -54,6 +55,70 @@ public sealed class WireTests : IDisposable
         {
             squatter.Stop();
         }
+    }
+
+    [Fact]
+    public async Task The_server_listens_before_its_library_is_read_and_a_call_that_comes_sooner_waits_for_it()
+    {
+        using var folders = new TestServer();
+        var (starting, root, library) = await StartHeld(folders, File.ReadAllBytes);
+        var device = new WireClient(root);
+        var connecting = Task.Run(() => device.Call("user/connectPf", new { auth_code = "", term_id = "", android_id = "held" }));
+        await Task.Delay(300);
+        Assert.False(connecting.IsCompleted);
+        Assert.False(starting.IsCompleted);
+
+        library.SetResult();
+        await using var server = await starting;
+        Assert.NotEqual("", (await connecting).Text("pf_user.term_id"));
+        Assert.Equal(root, server.BaseAddress);
+    }
+
+    [Fact]
+    public async Task A_library_that_cannot_be_read_fails_the_start_after_listening_and_the_call_that_waited_is_turned_away()
+    {
+        using var folders = new TestServer();
+        var (starting, root, library) = await StartHeld(folders, _ => "{\"series\": 3}"u8.ToArray());
+        var device = new WireClient(root);
+        var connecting = Task.Run(() => device.Send("user/connectPf", new { android_id = "broken" }));
+        await Task.Delay(300);
+
+        library.SetResult();
+        await Assert.ThrowsAsync<System.Text.Json.JsonException>(() => starting);
+        var refused = await Assert.ThrowsAsync<HttpRequestException>(() => connecting);
+        Assert.Equal(HttpStatusCode.ServiceUnavailable, refused.StatusCode);
+    }
+
+    [Fact]
+    public async Task The_start_rehearses_the_apps_first_calls_apart_and_leaves_the_database_as_it_was()
+    {
+        using var folders = new TestServer();
+        var faults = new ConcurrentQueue<Exception>();
+        var options = new GameServerOptions(Path.Join(folders.DataFolder, "rehearsed"), folders.Content.Root) { OnFault = faults.Enqueue };
+        await using var server = await GameServer.StartAsync(options);
+        await server.Rehearsed.WaitAsync(TimeSpan.FromSeconds(30));
+
+        Assert.Empty(faults);
+        Assert.Equal(1, new WireClient(server.BaseAddress).Launch().PlayerId);
+    }
+
+    /// <summary>A server of its own on the folders' content, whose library is read only once it is let go; and its root.</summary>
+    private static async Task<(Task<GameServer> Starting, Uri Root, TaskCompletionSource LetGo)> StartHeld(
+        TestServer folders, Func<string, byte[]> read)
+    {
+        var letGo = new TaskCompletionSource();
+        var listening = new TaskCompletionSource<Uri>(TaskCreationOptions.RunContinuationsAsynchronously);
+        var options = new GameServerOptions(Path.Join(folders.DataFolder, "held"), folders.Content.Root)
+        {
+            OnListening = listening.SetResult,
+            ReadLibrary = file =>
+            {
+                letGo.Task.Wait();
+                return read(file);
+            },
+        };
+        var starting = GameServer.StartAsync(options);
+        return (starting, new Uri(await listening.Task.WaitAsync(TimeSpan.FromSeconds(10)), "/"), letGo);
     }
 
     [Fact]

@@ -53,13 +53,19 @@ internal sealed class Database : IDisposable
     private readonly SqliteConnection connection;
 
     public Database(string folder)
+        : this(new SqliteConnectionStringBuilder { DataSource = FileIn(folder), Pooling = false })
     {
-        Directory.CreateDirectory(folder);
-        var settings = new SqliteConnectionStringBuilder { DataSource = Path.Join(folder, "server.db"), Pooling = false };
+    }
+
+    private Database(SqliteConnectionStringBuilder settings)
+    {
         connection = new SqliteConnection(settings.ToString());
         connection.Open();
         new Sql(connection).Execute(Schema);
     }
+
+    /// <summary>One that lasts only as long as it is open.</summary>
+    public static Database InMemory() => new(new SqliteConnectionStringBuilder { DataSource = ":memory:", Pooling = false });
 
     /// <summary>An exception from the work rolls all of it back.</summary>
     public T InTransaction<T>(Func<Sql, T> work)
@@ -103,5 +109,11 @@ internal sealed class Database : IDisposable
     {
         lock (gate)
             connection.Dispose();
+    }
+
+    private static string FileIn(string folder)
+    {
+        Directory.CreateDirectory(folder);
+        return Path.Join(folder, "server.db");
     }
 }

@@ -48,6 +48,25 @@ public sealed class WebRequestTests : WorldTest
         Assert.DoesNotContain('.', handler.Text);
     }
 
+    [Fact]
+    public void Warming_asks_only_for_the_head_and_a_server_that_is_not_there_goes_unreported()
+    {
+        Web.Warm(new Uri(Url));
+        using (var connection = listener.AcceptSocket())
+        {
+            var request = new byte[4096];
+            Assert.StartsWith("HEAD /file HTTP/1.1\r\n", Encoding.ASCII.GetString(request, 0, connection.Receive(request)));
+            connection.Send("HTTP/1.1 405 Method Not Allowed\r\nContent-Length: 0\r\n\r\n"u8);
+        }
+        var gone = Url;
+        listener.Stop();
+        Web.Warm(new Uri(gone));
+
+        // A fault would be reported as unhandled, which fails the test.
+        Background.WaitUntilIdle(Patience);
+        Frames();
+    }
+
     [Theory]
     [InlineData("https://example.test/a b?q=\"x\"", "https://example.test/a%20b?q=%22x%22")]
     [InlineData("HTTP://example.test/", "http://example.test/")]

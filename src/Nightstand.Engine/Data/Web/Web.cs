@@ -17,6 +17,24 @@ public static class Web
 
     internal static HttpMessageInvoker Client => LazyClient.Value;
 
+    /// <summary>
+    /// Asks the server for nothing, so that the first real request finds the code of its road compiled, on this side and on a server
+    /// inside the same process. The answer is not looked at.
+    /// </summary>
+    public static void Warm(Uri server) => Background.RunAsync(async () =>
+    {
+        try
+        {
+            using var request = new HttpRequestMessage(HttpMethod.Head, server);
+            using var response = await Client.SendAsync(request, CancellationToken.None);
+        }
+        catch (Exception error) when (error is HttpRequestException or IOException or OperationCanceledException)
+        {
+            // The first real request meets the fault, and reports it.
+        }
+        return true;
+    });
+
     private static SocketsHttpHandler CreateHandler() => new()
     {
         AutomaticDecompression = DecompressionMethods.GZip,
