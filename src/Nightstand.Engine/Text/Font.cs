@@ -1,5 +1,6 @@
 using System.Collections.Concurrent;
 using SkiaSharp;
+using SkiaSharp.HarfBuzz;
 
 namespace Nightstand.Engine;
 
@@ -54,8 +55,10 @@ internal sealed class FontFace
     public FontFace(string path)
     {
         Typeface = SKTypeface.FromFile(path) ?? throw new FileNotFoundException("The font file is missing or damaged.", path);
-        using var blob = HarfBuzzSharp.Blob.FromFile(path);
-        using var tables = new HarfBuzzSharp.Face(blob, 0);
+
+        // The shaper reads the file where the typeface has mapped it, so that only the pages it uses are held, not a copy of all.
+        using var blob = Typeface.OpenStream(out var index).ToHarfBuzzBlob();
+        using var tables = new HarfBuzzSharp.Face(blob, index);
         shaper = new HarfBuzzSharp.Font(tables);
         shaper.SetFunctionsOpenType();
         unitsPerEm = tables.UnitsPerEm;

@@ -16,6 +16,7 @@ internal sealed unsafe class FrameLoop(AppWindow window) : IDisposable
 
     private readonly WindowInput input = new(window);
     private readonly Stopwatch watch = Stopwatch.StartNew();
+    private readonly StillHeap heap = new();
     private SoundDevice? sound;
     private double lastFrame;
     private double nextFrame;
@@ -50,9 +51,11 @@ internal sealed unsafe class FrameLoop(AppWindow window) : IDisposable
         lastFrame = now;
         nextFrame = Math.Max(nextFrame + 1.0 / Clock.FrameRate, now);
 
-        if (Renderer.HasChanges || isExposed)
+        var hasDrawn = Renderer.HasChanges || isExposed;
+        if (hasDrawn)
             window.Presenter.Present(isExposed);
         isExposed = false;
+        heap.Frame(watch.Elapsed, hasDrawn);
 
         if (keepsAwake != Screen.KeepAwake)
             _ = (keepsAwake = Screen.KeepAwake) ? SDL_DisableScreenSaver() : SDL_EnableScreenSaver();

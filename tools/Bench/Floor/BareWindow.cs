@@ -75,10 +75,21 @@ internal sealed unsafe class BareWindow : IDisposable
     public void Rest(TimeSpan length)
     {
         var watch = Stopwatch.StartNew();
+        var isReleased = false;
         SDL_Event next;
         for (var left = length; left > TimeSpan.Zero; left = length - watch.Elapsed)
         {
-            if (SDL_WaitEventTimeout(&next, (int)Math.Ceiling(left.TotalMilliseconds)) && next.Type == SDL_EventType.SDL_EVENT_QUIT)
+            // As the app does once its picture stands still; always, so that the floor is the least a window can hold.
+            var untilRelease = isReleased ? left : StillHeap.Stillness - watch.Elapsed;
+            if (!isReleased && untilRelease <= TimeSpan.Zero)
+            {
+                new StillHeap().Release();
+                isReleased = true;
+                continue;
+            }
+
+            var wait = untilRelease < left ? untilRelease : left;
+            if (SDL_WaitEventTimeout(&next, (int)Math.Ceiling(wait.TotalMilliseconds)) && next.Type == SDL_EventType.SDL_EVENT_QUIT)
                 return;
         }
     }

@@ -1,0 +1,39 @@
+namespace Nightstand;
+
+/// <summary>
+/// Gives back what the collector holds beyond the live heap once the picture has stood still for a while. The collector keeps room
+/// for the rate at which it last saw objects made, which after start-up or a busy screen is twice the heap or more.
+/// </summary>
+internal sealed class StillHeap(Func<long> made, Action collect)
+{
+    public static readonly TimeSpan Stillness = TimeSpan.FromSeconds(1);
+
+    // With less made since the last release there is little to give back, and a resting screen is not compacted over and over.
+    public const long WorthBytes = 8 << 20;
+
+    private long madeAtRelease;
+    private TimeSpan stillSince;
+
+    public StillHeap()
+        : this(() => GC.GetTotalAllocatedBytes(), Collect)
+    {
+    }
+
+    /// <summary>Call once a frame. A frame that drew something starts the stillness again.</summary>
+    public void Frame(TimeSpan now, bool hasDrawn)
+    {
+        if (hasDrawn)
+            stillSince = now;
+        else if (now - stillSince >= Stillness && made() - madeAtRelease >= WorthBytes)
+            Release();
+    }
+
+    public void Release()
+    {
+        collect();
+        madeAtRelease = made();
+    }
+
+    // Blocking and compacting, which is why it waits for a picture that stands still: no one sees the frame it takes.
+    private static void Collect() => GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
+}
