@@ -4,18 +4,22 @@ namespace Nightstand;
 /// Gives back what the collector holds beyond the live heap once the picture has stood still for a while. The collector keeps room
 /// for the rate at which it last saw objects made, which after start-up or a busy screen is twice the heap or more.
 /// </summary>
-internal sealed class StillHeap(Func<long> made, Action collect)
+internal sealed class StillHeap(Func<long> made, Func<long> live, Action collect)
 {
     public static readonly TimeSpan Stillness = TimeSpan.FromSeconds(1);
 
     // With less made since the last release there is little to give back, and a resting screen is not compacted over and over.
     public const long WorthBytes = 8 << 20;
 
+    // A full compaction takes time in step with what is live: over this, its frame is long enough to be felt (a library of a
+    // thousand books took 170 ms), and the collector's own room is small beside the heap anyway.
+    public const long LargestLiveBytes = 24 << 20;
+
     private long madeAtRelease;
     private TimeSpan stillSince;
 
     public StillHeap()
-        : this(() => GC.GetTotalAllocatedBytes(), Collect)
+        : this(() => GC.GetTotalAllocatedBytes(), LiveAtLastCollection, Collect)
     {
     }
 
@@ -28,10 +32,18 @@ internal sealed class StillHeap(Func<long> made, Action collect)
             Release();
     }
 
+    /// <summary>Collects and gives back, unless too much is live to compact unfelt; either way it then waits for more to be made.</summary>
     public void Release()
     {
-        collect();
+        if (live() <= LargestLiveBytes)
+            collect();
         madeAtRelease = made();
+    }
+
+    private static long LiveAtLastCollection()
+    {
+        var last = GC.GetGCMemoryInfo();
+        return last.HeapSizeBytes - last.FragmentedBytes;
     }
 
     // Blocking and compacting, which is why it waits for a picture that stands still: no one sees the frame it takes.
