@@ -2,7 +2,8 @@ namespace Nightstand;
 
 /// <summary>
 /// Gives back what the collector holds beyond the live heap once the picture has stood still for a while. The collector keeps room
-/// for the rate at which it last saw objects made, which after start-up or a busy screen is twice the heap or more.
+/// for the rate at which it last saw objects made, which after start-up or a busy screen is twice the heap or more. The collection
+/// pauses every thread, the sound device's mixing too, so it waits for silence as well.
 /// </summary>
 internal sealed class StillHeap(Func<long> made, Func<long> live, Action collect)
 {
@@ -23,10 +24,10 @@ internal sealed class StillHeap(Func<long> made, Func<long> live, Action collect
     {
     }
 
-    /// <summary>Call once a frame. A frame that drew something starts the stillness again.</summary>
-    public void Frame(TimeSpan now, bool hasDrawn)
+    /// <summary>Call once a frame. A frame that drew something, or in which sound played, starts the stillness again.</summary>
+    public void Frame(TimeSpan now, bool isBusy)
     {
-        if (hasDrawn)
+        if (isBusy)
             stillSince = now;
         else if (now - stillSince >= Stillness && made() - madeAtRelease >= WorthBytes)
             Release();

@@ -12,8 +12,8 @@ public sealed class StillHeapTests
         var releases = 0;
         var heap = new StillHeap(() => made, () => live, () => releases++);
 
-        // (seconds, drew a picture, megabytes made since the step before, megabytes live, releases so far)
-        (double At, bool HasDrawn, long Made, long Live, int Releases)[] frames =
+        // (seconds, drew a picture or played sound, megabytes made since the step before, megabytes live, releases so far)
+        (double At, bool IsBusy, long Made, long Live, int Releases)[] frames =
         [
             (0, true, 0, 5, 0),
             (0.9, false, 0, 5, 0), // not still for long enough yet
@@ -29,11 +29,11 @@ public sealed class StillHeapTests
             (13.0, true, 9, 20, 2),
             (14.0, false, 0, 20, 3),
         ];
-        foreach (var (at, hasDrawn, more, liveNow, expected) in frames)
+        foreach (var (at, isBusy, more, liveNow, expected) in frames)
         {
             made += more * Megabyte;
             live = liveNow * Megabyte;
-            heap.Frame(TimeSpan.FromSeconds(at), hasDrawn);
+            heap.Frame(TimeSpan.FromSeconds(at), isBusy);
             Assert.True(expected == releases, $"at {at} s: {releases} releases, expected {expected}");
         }
     }

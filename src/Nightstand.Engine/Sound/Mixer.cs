@@ -12,6 +12,9 @@ public static class Mixer
     /// <summary>Set by a host that will call <see cref="Mix"/>. Without a device nothing is decoded; clips still end on time.</summary>
     public static bool HasDevice { get; set; }
 
+    /// <summary>Something is being mixed for the device, so that a pause of every thread would be heard.</summary>
+    public static bool IsPlaying => HasDevice && Volatile.Read(ref voices).Length > 0;
+
     /// <summary>Fills a buffer of interleaved samples. Called on the device's thread.</summary>
     public static void Mix(Span<float> output)
     {

@@ -55,7 +55,7 @@ internal sealed unsafe class FrameLoop(AppWindow window) : IDisposable
         if (hasDrawn)
             window.Presenter.Present(isExposed);
         isExposed = false;
-        heap.Frame(watch.Elapsed, hasDrawn);
+        heap.Frame(watch.Elapsed, isBusy: hasDrawn || Mixer.IsPlaying);
 
         if (keepsAwake != Screen.KeepAwake)
             _ = (keepsAwake = Screen.KeepAwake) ? SDL_DisableScreenSaver() : SDL_EnableScreenSaver();
