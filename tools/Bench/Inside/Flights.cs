@@ -148,7 +148,7 @@ internal static class Flights
 
     private static async Task WaitForHome(this Pilot pilot)
     {
-        await pilot.WaitUntil(() => SceneHome.IsDoProcessFinished && Sight.Tappable().Any(), "the home");
+        await pilot.WaitUntil(() => SceneHome.IsDoProcessFinished && Sight.Tappable().Any(), "the home", everyFrame: true);
         Pilot.Report("home", pilot.Frames);
     }
 
