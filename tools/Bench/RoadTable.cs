@@ -24,6 +24,7 @@ internal static class RoadTable
         double Value(string report) => Median(launches.ConvertAll(launch => launch[report].Value));
         yield return Beside(launches, Road.ServerListening, "the embedded server listening");
         yield return Beside(launches, Road.ServerReady, "the embedded server ready, its library read");
+        yield return $"| (of the last part, the pilot's own look that found the home usable) | {Value("home-look"):0.000} | |";
         yield return "| (parts are medians taken one part at a time, so they need not add up to the road) | | |";
         yield return $"| (resident memory at rest in the home, MB) | {Value("rest-memory"):0} | |";
         yield return "| (methods compiled at run time before the first picture, and the seconds it took) | "
