@@ -100,7 +100,7 @@ public sealed class GameServer : IAsyncDisposable, IDisposable
                     CancellationToken.None,
                     TaskContinuationOptions.OnlyOnRanToCompletion,
                     TaskScheduler.Default));
-            await server.kestrel.StartAsync(new WaitingRouter(routing), CancellationToken.None).ConfigureAwait(false);
+            await server.kestrel.StartAsync(new WaitingRouter(routing, options.OnHeld), CancellationToken.None).ConfigureAwait(false);
             options.OnListening?.Invoke(server.ApiAddress);
             await routing.ConfigureAwait(false);
             return server;

@@ -50,6 +50,9 @@ public sealed record GameServerOptions(string DataFolder, string ContentFolder)
     /// </summary>
     public Action<Uri>? OnListening { get; init; }
 
+    /// <summary>Told of each request that comes before the library has been read, and waits for it.</summary>
+    internal Action? OnHeld { get; init; }
+
     /// <summary>Reads the library's file.</summary>
     internal Func<string, byte[]> ReadLibrary { get; init; } = File.ReadAllBytes;
 

@@ -28,7 +28,7 @@ internal static class DesktopApp
 
         var address = server?.ApiAddress ?? Task.FromResult(options.Server!);
         ConnectEngine(options);
-        App.Launch(new LaunchOptions(options.DataFolder, address) { Arguments = options.Arguments });
+        App.Launch(new LaunchOptions(options.DataFolder, address) { Arguments = options.Arguments, ServerReady = server?.Started });
         if (options.Arguments.Developer)
             DeveloperTools.Install();
         var started = server?.Started ?? address;

@@ -8,6 +8,9 @@ namespace Nightstand.Server.Tests;
 
 public sealed class WireTests : IDisposable
 {
+    // Only against a hang: a loaded machine must not fail what waits on it.
+    private static readonly TimeSpan HangGuard = TimeSpan.FromSeconds(30);
+
     private readonly TestServer server = new();
 
     public void Dispose() => server.Dispose();
@@ -61,10 +64,10 @@ public sealed class WireTests : IDisposable
     public async Task The_server_listens_before_its_library_is_read_and_a_call_that_comes_sooner_waits_for_it()
     {
         using var folders = new TestServer();
-        var (starting, root, library) = await StartHeld(folders, File.ReadAllBytes);
+        var (starting, root, library, held) = await StartHeld(folders, File.ReadAllBytes);
         var device = new WireClient(root);
         var connecting = Task.Run(() => device.Call("user/connectPf", new { auth_code = "", term_id = "", android_id = "held" }));
-        await Task.Delay(300);
+        await held.WaitAsync(HangGuard);
         Assert.False(connecting.IsCompleted);
         Assert.False(starting.IsCompleted);
 
@@ -78,10 +81,10 @@ public sealed class WireTests : IDisposable
     public async Task A_library_that_cannot_be_read_fails_the_start_after_listening_and_the_call_that_waited_is_turned_away()
     {
         using var folders = new TestServer();
-        var (starting, root, library) = await StartHeld(folders, _ => "{\"series\": 3}"u8.ToArray());
+        var (starting, root, library, held) = await StartHeld(folders, _ => "{\"series\": 3}"u8.ToArray());
         var device = new WireClient(root);
         var connecting = Task.Run(() => device.Send("user/connectPf", new { android_id = "broken" }));
-        await Task.Delay(300);
+        await held.WaitAsync(HangGuard);
 
         library.SetResult();
         await Assert.ThrowsAsync<System.Text.Json.JsonException>(() => starting);
@@ -102,15 +105,20 @@ public sealed class WireTests : IDisposable
         Assert.Equal(1, new WireClient(server.BaseAddress).Launch().PlayerId);
     }
 
-    /// <summary>A server of its own on the folders' content, whose library is read only once it is let go; and its root.</summary>
-    private static async Task<(Task<GameServer> Starting, Uri Root, TaskCompletionSource LetGo)> StartHeld(
+    /// <summary>
+    /// A server of its own on the folders' content, whose library is read only once it is let go; its root; and the first request
+    /// that it holds until then.
+    /// </summary>
+    private static async Task<(Task<GameServer> Starting, Uri Root, TaskCompletionSource LetGo, Task Held)> StartHeld(
         TestServer folders, Func<string, byte[]> read)
     {
         var letGo = new TaskCompletionSource();
         var listening = new TaskCompletionSource<Uri>(TaskCreationOptions.RunContinuationsAsynchronously);
+        var held = new TaskCompletionSource(TaskCreationOptions.RunContinuationsAsynchronously);
         var options = new GameServerOptions(Path.Join(folders.DataFolder, "held"), folders.Content.Root)
         {
             OnListening = listening.SetResult,
+            OnHeld = () => held.TrySetResult(),
             ReadLibrary = file =>
             {
                 letGo.Task.Wait();
@@ -118,7 +126,7 @@ public sealed class WireTests : IDisposable
             },
         };
         var starting = GameServer.StartAsync(options);
-        return (starting, new Uri(await listening.Task.WaitAsync(TimeSpan.FromSeconds(10)), "/"), letGo);
+        return (starting, new Uri(await listening.Task.WaitAsync(HangGuard), "/"), letGo, held.Task);
     }
 
     [Fact]

@@ -7,9 +7,7 @@ internal static class RoadTable
     private const string Runtime = "runtime";
     private const string Home = "home";
 
-    private const string Server = "server";
-
-    private static readonly string[] Moments = [Runtime, "first-frame", "first-tick", "first-picture", Server, Home];
+    private static readonly string[] Moments = [Runtime, "first-frame", "first-tick", "first-picture", Home];
 
     public static IEnumerable<string> Lines(List<Dictionary<string, (double Value, double Seconds)>> launches)
     {
@@ -20,11 +18,13 @@ internal static class RoadTable
         {
             var seen = parts.Where(launch => launch.ContainsKey(name)).Select(launch => launch[name]).ToList();
             var (seconds, frames) = (Median(seen.ConvertAll(part => part.Seconds)), Median(seen.ConvertAll(part => part.Frames)));
-            yield return $"| {name} | {seconds:0.000} | {frames:0} |";
+            var inSome = seen.Count < launches.Count ? $" (in {seen.Count} of {launches.Count} launches)" : "";
+            yield return $"| {name}{inSome} | {seconds:0.000} | {frames:0} |";
         }
         double Value(string report) => Median(launches.ConvertAll(launch => launch[report].Value));
-        var serverSeconds = Median(launches.ConvertAll(launch => launch[Server].Seconds));
-        yield return $"| (the embedded server listening, since the process started) | {serverSeconds:0.000} | |";
+        yield return Beside(launches, Road.ServerListening, "the embedded server listening");
+        yield return Beside(launches, Road.ServerReady, "the embedded server ready, its library read");
+        yield return $"| (of the last part, the pilot's own look that found the home usable) | {Value("home-look"):0.000} | |";
         yield return "| (parts are medians taken one part at a time, so they need not add up to the road) | | |";
         yield return $"| (resident memory at rest in the home, MB) | {Value("rest-memory"):0} | |";
         yield return "| (methods compiled at run time before the first picture, and the seconds it took) | "
@@ -36,6 +36,19 @@ internal static class RoadTable
         yield return $"| (the pilot's own start, in the part before the window) | {Value("pilot-boarded"):0.000} | |";
         yield return "| (of the main thread's methods compiled at run time, the pilot's start: seconds; methods) | "
             + $"{Value("pilot-jit-seconds"):0.000} | {Value("pilot-jit-methods"):0} |";
+    }
+
+    /// <summary>A moment of another thread, since the process started, with the frames the main thread had shown by then.</summary>
+    private static string Beside(List<Dictionary<string, (double Value, double Seconds)>> launches, string moment, string what)
+    {
+        var seen = launches.Where(launch => launch.ContainsKey(moment)).Select(launch => launch[moment]).ToList();
+        if (seen.Count == 0)
+            return $"| ({what}: not seen) | | |";
+        var sooner = seen.Count(report => report.Value == Road.SoonerThanSeen);
+        var note = (seen.Count < launches.Count ? $", in {seen.Count} of {launches.Count} launches" : "")
+            + (sooner > 0 ? $"; in {sooner}, before the first frame, and counted at it" : "");
+        var frames = Median(seen.ConvertAll(report => Math.Max(report.Value, 0)));
+        return $"| ({what}, since the process started{note}) | {Median(seen.ConvertAll(report => report.Seconds)):0.000} | {frames:0} |";
     }
 
     /// <summary>Each part is named after the moment it begins, and lasts until the next one.</summary>
@@ -59,7 +72,6 @@ internal static class RoadTable
         "first-frame" => "first frame",
         "first-tick" => "its logic done",
         "first-picture" => "first picture",
-        Server => "the embedded server listening",
         Road.Step + Road.BarToldFull => "the home's bar told to fill",
         Road.Step + "scene_switch" => "switch to the home",
         Road.Step + Road.BarFull => "the home's bar full",

@@ -6,4 +6,7 @@ namespace Nightstand.Reader;
 public sealed record LaunchOptions(string DataFolder, Task<Uri> ApiAddress)
 {
     public LaunchArguments Arguments { get; init; } = new();
+
+    /// <summary>Done once an embedded server has read its library, which is after it listens; null for a server elsewhere.</summary>
+    public Task? ServerReady { get; init; }
 }

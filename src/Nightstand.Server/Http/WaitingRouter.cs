@@ -5,7 +5,8 @@ using Microsoft.AspNetCore.Http.Features;
 namespace Nightstand.Server.Http;
 
 /// <summary>Lets the server listen before its router can be made: a request that comes sooner waits for it.</summary>
-internal sealed class WaitingRouter(Task<Router> routing) : IHttpApplication<HttpContext>
+/// <param name="onHeld">Told of each request that has to wait.</param>
+internal sealed class WaitingRouter(Task<Router> routing, Action? onHeld = null) : IHttpApplication<HttpContext>
 {
     public HttpContext CreateContext(IFeatureCollection contextFeatures) => new DefaultHttpContext(contextFeatures);
 
@@ -20,6 +21,7 @@ internal sealed class WaitingRouter(Task<Router> routing) : IHttpApplication<Htt
 
     private async Task ProcessOnceRouted(HttpContext context)
     {
+        onHeld?.Invoke();
         await ((Task)routing).ConfigureAwait(ConfigureAwaitOptions.SuppressThrowing);
         if (routing.IsCompletedSuccessfully)
         {

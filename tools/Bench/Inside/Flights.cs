@@ -148,8 +148,20 @@ internal static class Flights
 
     private static async Task WaitForHome(this Pilot pilot)
     {
-        await pilot.WaitUntil(() => SceneHome.IsDoProcessFinished && Sight.Tappable().Any(), "the home");
+        // The look itself is the pilot's, and runs on the main thread before the moment is told.
+        var lookSeconds = 0.0;
+        await pilot.WaitUntil(
+            () =>
+            {
+                var started = System.Diagnostics.Stopwatch.GetTimestamp();
+                var isUsable = SceneHome.IsDoProcessFinished && Sight.Tappable().Any();
+                lookSeconds = System.Diagnostics.Stopwatch.GetElapsedTime(started).TotalSeconds;
+                return isUsable;
+            },
+            "the home",
+            everyFrame: true);
         Pilot.Report("home", pilot.Frames);
+        Pilot.Report("home-look", lookSeconds);
     }
 
     private static double Percentile99(List<double> sorted) => sorted[(int)Math.Ceiling(sorted.Count * 0.99) - 1];

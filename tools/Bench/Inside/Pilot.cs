@@ -53,9 +53,10 @@ internal sealed class Pilot
             await NextFrame();
     }
 
-    public async Task WaitUntil(Func<bool> condition, string what)
+    /// <param name="everyFrame">Looks after each frame, to tell the frame in which it came true, rather than now and then.</param>
+    public async Task WaitUntil(Func<bool> condition, string what, bool everyFrame = false)
     {
-        for (var end = Clock.RealTime + PatienceSeconds; !condition(); await Wait(GlanceSeconds))
+        for (var end = Clock.RealTime + PatienceSeconds; !condition(); await (everyFrame ? NextFrame() : Wait(GlanceSeconds)))
         {
             if (Clock.RealTime > end)
                 throw new TimeoutException($"Waited in vain for {what}. On screen:\n{Sight.Describe()}");

@@ -14,6 +14,9 @@ internal sealed class Road(ICrashReporter reporter, Func<int> frame) : ICrashRep
     public const string BarFull = "bar_full";
     public const string LoadingGone = "loading_gone";
     public const string BarToldFull = "bar_told_full";
+    public const string ServerListening = "server-listening";
+    public const string ServerReady = "server-ready";
+    public const int SoonerThanSeen = -1;
 
     private readonly Dictionary<string, string> seen = [];
     private bool isBarToldFull;
@@ -26,9 +29,20 @@ internal sealed class Road(ICrashReporter reporter, Func<int> frame) : ICrashRep
     {
         var road = new Road(StandIns.CrashReporter, frame);
         StandIns.CrashReporter = road;
-        // The server starts beside the window; the first call waits for it.
-        App.Options.ApiAddress.ContinueWith(_ => Pilot.Report("server", frame()), TaskContinuationOptions.ExecuteSynchronously);
+        // The server starts beside the window, on a thread of its own, so its moments stand beside the main thread's road.
+        Tell(ServerListening, App.Options.ApiAddress, frame);
+        if (App.Options.ServerReady is { } ready)
+            Tell(ServerReady, ready, frame);
         return road;
+    }
+
+    /// <summary>The frame in which the task ended, or <see cref="SoonerThanSeen"/> when it had ended before the pilot could look.</summary>
+    private static void Tell(string moment, Task task, Func<int> frame)
+    {
+        if (task.IsCompleted)
+            Pilot.Report(moment, SoonerThanSeen);
+        else
+            task.ContinueWith(_ => Pilot.Report(moment, frame()), TaskContinuationOptions.ExecuteSynchronously);
     }
 
     /// <summary>
