@@ -1,4 +1,3 @@
-using System.Data.Common;
 using System.Net;
 using System.Net.Sockets;
 using System.Text.Json;
@@ -54,7 +53,7 @@ internal sealed class EmbeddedServer : IDisposable
             return await GameServer.StartAsync(options);
         }
         catch (Exception error)
-            when (error is IOException or UnauthorizedAccessException or SocketException or DbException or JsonException)
+            when (error is IOException or UnauthorizedAccessException or SocketException or JsonException)
         {
             throw new StartupException($"the server could not start. {error.Message}", error);
         }

@@ -1,4 +1,4 @@
-using Microsoft.Data.Sqlite;
+using SQLitePCL;
 
 namespace Nightstand.Server.Storage;
 
@@ -49,23 +49,41 @@ internal sealed class Database : IDisposable
         COMMIT;
         """;
 
+    // Waits as long as the data provider used to, should another process hold the file for a moment.
+    private const int BusyMilliseconds = 30_000;
+
     private readonly Lock gate = new();
-    private readonly SqliteConnection connection;
+    private readonly sqlite3 connection;
+
+    static Database() => Batteries_V2.Init();
 
     public Database(string folder)
-        : this(new SqliteConnectionStringBuilder { DataSource = FileIn(folder), Pooling = false })
+        : this(Open(FileIn(folder)))
     {
     }
 
-    private Database(SqliteConnectionStringBuilder settings)
-    {
-        connection = new SqliteConnection(settings.ToString());
-        connection.Open();
-        new Sql(connection).Execute(Schema);
-    }
+    private Database(sqlite3 connection) => this.connection = connection;
 
     /// <summary>One that lasts only as long as it is open.</summary>
-    public static Database InMemory() => new(new SqliteConnectionStringBuilder { DataSource = ":memory:", Pooling = false });
+    public static Database InMemory() => new(Open(":memory:"));
+
+    // SQLite's own interface: the data provider above it would load a whole data framework, held for the life of the process.
+    private static sqlite3 Open(string path)
+    {
+        var result = raw.sqlite3_open_v2(path, out var connection, raw.SQLITE_OPEN_READWRITE | raw.SQLITE_OPEN_CREATE, null);
+        try
+        {
+            Sql.Check(connection, result);
+            Sql.Check(connection, raw.sqlite3_busy_timeout(connection, BusyMilliseconds));
+            new Sql(connection).Execute(Schema);
+            return connection;
+        }
+        catch
+        {
+            connection.Dispose();
+            throw;
+        }
+    }
 
     /// <summary>An exception from the work rolls all of it back.</summary>
     public T InTransaction<T>(Func<Sql, T> work)
@@ -99,10 +117,21 @@ internal sealed class Database : IDisposable
 
     private T Commit<T>(Func<Sql, T> work)
     {
-        using var transaction = connection.BeginTransaction();
-        var result = work(new Sql(connection));
-        transaction.Commit();
-        return result;
+        var sql = new Sql(connection);
+        sql.Execute("BEGIN IMMEDIATE");
+        try
+        {
+            var result = work(sql);
+            sql.Execute("COMMIT");
+            return result;
+        }
+        catch
+        {
+            // A failed statement may have ended the transaction already.
+            if (raw.sqlite3_get_autocommit(connection) == 0)
+                sql.Execute("ROLLBACK");
+            throw;
+        }
     }
 
     public void Dispose()

@@ -26,7 +26,7 @@ internal static class SessionTable
         Secrets.Digest(token));
 
     public static byte[]? FindReply(this Sql sql, ReplyKey key) => sql.First(
-        row => row.GetFieldValue<byte[]>(0),
+        row => row.GetBytes(0),
         "SELECT body FROM replies WHERE session_id = $1 AND counter = $2 AND path = $3",
         key.SessionId, key.Counter, key.Path);
 
