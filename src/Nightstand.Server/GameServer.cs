@@ -84,7 +84,8 @@ public sealed class GameServer : IAsyncDisposable, IDisposable
     private static async Task<GameServer> StartOnceAsync(GameServerOptions options)
     {
         var content = new PackedContent(options.ContentFolder);
-        // Reading the library takes longest, so the server listens meanwhile, and a request that comes sooner waits for it.
+        // Reading the library takes longest, so the server listens meanwhile, and a request that comes sooner waits for it unless the
+        // version and links, read apart, are all it needs.
         var library = options.ReadAhead!;
 
         // Most of the calls' code does not depend on what the library holds, so it need not wait for the read.
