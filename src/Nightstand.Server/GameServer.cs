@@ -51,8 +51,13 @@ public sealed class GameServer : IAsyncDisposable, IDisposable
 
     /// <summary>Returns once the server is listening and its library is read.</summary>
     /// <exception cref="IOException">The library cannot be read, or the port is taken.</exception>
+    /// <exception cref="ArgumentException">The library read ahead is not the content folder's.</exception>
     public static async Task<GameServer> StartAsync(GameServerOptions options)
     {
+        var file = new PackedContent(options.ContentFolder).LibraryFile;
+        if (options.ReadAhead is { } ahead && ahead.LibraryFile != file)
+            throw new ArgumentException($"The library read ahead is {ahead.LibraryFile}, not {file}.", nameof(options));
+        options = options with { ReadAhead = options.ReadAhead ?? LibraryRead.Begin(options) };
         if (options is not { Port: 0, KeepsPort: true })
             return await StartOnceAsync(options).ConfigureAwait(false);
         var server = LastPort.Read(options.DataFolder) is { } last
@@ -79,36 +84,43 @@ public sealed class GameServer : IAsyncDisposable, IDisposable
     private static async Task<GameServer> StartOnceAsync(GameServerOptions options)
     {
         var content = new PackedContent(options.ContentFolder);
-        // Reading the library takes longest, so the server listens meanwhile, and a request that comes sooner waits for it.
-        var reading = Task.Run(() => new Catalogue(StoryLibrary.FromJson(options.ReadLibrary(content.LibraryFile))));
+        // Reading the library takes longest, so the server listens meanwhile, and a request that comes sooner waits for it unless the
+        // version and links, read apart, are all it needs.
+        var library = options.ReadAhead!;
 
         // Most of the calls' code does not depend on what the library holds, so it need not wait for the read.
         var unread = Task.Run(() => Rehearsal.Run(new Catalogue(new StoryLibrary()), options.Time, options.OnFault));
 
         Database? database = null;
         GameServer? server = null;
-        Task<Router>? routing = null;
+        Task<Dispatcher>? early = null;
+        Task<Router.Served>? serving = null;
         try
         {
             database = new Database(options.DataFolder);
             server = new GameServer(CreateKestrel(options), database);
-            routing = RouteOnceRead(options, content, reading, database);
+            early = DispatchOnceRead(options, library.Head, database);
+            serving = ServeOnceRead(options, content, library.Whole, database);
             server.Rehearsed = Task.WhenAll(
                 unread,
-                reading.ContinueWith(
+                library.Whole.ContinueWith(
                     read => Rehearsal.Run(read.Result, options.Time, options.OnFault),
                     CancellationToken.None,
                     TaskContinuationOptions.OnlyOnRanToCompletion,
                     TaskScheduler.Default));
-            await server.kestrel.StartAsync(new WaitingRouter(routing, options.OnHeld), CancellationToken.None).ConfigureAwait(false);
+            var signIn = new SignInPage(database, options.Time);
+            var bodies = new CallBodies(options.BodyBudget);
+            var router = new Router(early, serving, signIn, new HostNames(options.HostNames), bodies, options.OnFault, options.OnHeld);
+            await server.kestrel.StartAsync(router, CancellationToken.None).ConfigureAwait(false);
             options.OnListening?.Invoke(server.ApiAddress);
-            await routing.ConfigureAwait(false);
+            await serving.ConfigureAwait(false);
             return server;
         }
         catch
         {
             // The read may still be going, and its own fault must not go unobserved.
-            _ = ((Task?)routing ?? reading).ContinueWith(read => read.Exception, TaskScheduler.Default);
+            foreach (var read in new Task?[] { early, serving }.OfType<Task>())
+                _ = read.ContinueWith(faulted => faulted.Exception, TaskScheduler.Default);
             if (server is not null)
                 await server.DisposeAsync().ConfigureAwait(false);
             else
@@ -117,16 +129,15 @@ public sealed class GameServer : IAsyncDisposable, IDisposable
         }
     }
 
-    private static async Task<Router> RouteOnceRead(
+    private static async Task<Dispatcher> DispatchOnceRead(GameServerOptions options, Task<Catalogue> reading, Database database) =>
+        new(await reading.ConfigureAwait(false), database, options.Time, options.OnFault);
+
+    private static async Task<Router.Served> ServeOnceRead(
         GameServerOptions options, PackedContent content, Task<Catalogue> reading, Database database)
     {
-        var catalogue = await reading.ConfigureAwait(false);
-        var dispatcher = new Dispatcher(catalogue, database, options.Time, options.OnFault);
+        var dispatcher = await DispatchOnceRead(options, reading, database).ConfigureAwait(false);
         var tools = options.ToolsContentFolder is { } folder ? new PackedContent(folder) : null;
-        var files = new ContentFiles(content, catalogue, tools);
-        var names = new HostNames(options.HostNames);
-        var bodies = new CallBodies(options.BodyBudget);
-        return new Router(dispatcher, files, new SignInPage(database, options.Time), names, bodies, options.OnFault);
+        return new(dispatcher, new ContentFiles(content, await reading.ConfigureAwait(false), tools));
     }
 
     public async ValueTask DisposeAsync()

@@ -1,4 +1,5 @@
 using System.Net;
+using Nightstand.Formats.Library;
 using Nightstand.Server.Http;
 
 namespace Nightstand.Server;
@@ -50,11 +51,19 @@ public sealed record GameServerOptions(string DataFolder, string ContentFolder)
     /// </summary>
     public Action<Uri>? OnListening { get; init; }
 
-    /// <summary>Told of each request that comes before the library has been read, and waits for it.</summary>
+    /// <summary>Told of each request that comes before what it needs of the library has been read, and waits for it.</summary>
     internal Action? OnHeld { get; init; }
+
+    /// <summary>
+    /// The library of <see cref="ContentFolder"/>, its read begun sooner than the server, or null to begin it with the server.
+    /// </summary>
+    public LibraryRead? ReadAhead { get; init; }
 
     /// <summary>Reads the library's file.</summary>
     internal Func<string, byte[]> ReadLibrary { get; init; } = File.ReadAllBytes;
+
+    /// <summary>Reads the whole library from its file's text; its version and links are read apart.</summary>
+    internal Func<ReadOnlyMemory<byte>, StoryLibrary> ParseLibrary { get; init; } = StoryLibrary.FromJson;
 
     /// <summary>What all the call bodies being read may hold beyond the first bytes of each.</summary>
     internal long BodyBudget { get; init; } = CallBodies.DefaultBudget;

@@ -16,7 +16,14 @@ internal sealed class EmbeddedServer : IDisposable
     /// <param name="withTools">Serves the developer tools' content as well.</param>
     public EmbeddedServer(string dataFolder, int port = 0, IReadOnlyList<string>? publicNames = null, bool withTools = false)
     {
-        starting = Task.Run(() => Start(dataFolder, port, publicNames ?? [], withTools, address => listening.TrySetResult(address)));
+        // The library takes the server's start longest, and its read needs none of the options.
+        starting = Task.Run(() => Start(
+            LibraryRead.Begin(PackedContent.Default.Root),
+            dataFolder,
+            port,
+            publicNames ?? [],
+            withTools,
+            address => listening.TrySetResult(address)));
         ApiAddress = AddressOnceListening();
     }
 
@@ -37,7 +44,7 @@ internal sealed class EmbeddedServer : IDisposable
     }
 
     private static async Task<GameServer> Start(
-        string dataFolder, int port, IReadOnlyList<string> publicNames, bool withTools, Action<Uri> onListening)
+        LibraryRead library, string dataFolder, int port, IReadOnlyList<string> publicNames, bool withTools, Action<Uri> onListening)
     {
         try
         {
@@ -49,6 +56,7 @@ internal sealed class EmbeddedServer : IDisposable
                 Address = publicNames.Count > 0 ? IPAddress.IPv6Any : IPAddress.Loopback,
                 ToolsContentFolder = withTools ? PackedContent.Tools.Root : null,
                 OnListening = onListening,
+                ReadAhead = library,
             };
             return await GameServer.StartAsync(options);
         }

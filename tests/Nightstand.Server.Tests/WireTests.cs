@@ -105,12 +105,36 @@ public sealed class WireTests : IDisposable
         Assert.Equal(1, new WireClient(server.BaseAddress).Launch().PlayerId);
     }
 
+    [Fact]
+    public async Task While_the_library_is_read_the_first_call_is_answered_from_its_version_and_the_calls_that_need_more_wait()
+    {
+        using var folders = new TestServer();
+        var (starting, root, library, _) = await StartHeld(folders, File.ReadAllBytes, holdsOnlyTheWhole: true);
+        var device = new WireClient(root);
+        var connecting = Task.Run(() => device.Call("user/connectPf", new { auth_code = "", term_id = "", android_id = "held" }));
+        // A session's player would be settled by rules that are not read yet.
+        var withSession = Task.Run(() => new WireClient(root) { SessionId = "stale" }.Call("system/getUrl"));
+
+        var urls = await Task.Run(() => device.Call("system/getUrl")).WaitAsync(TimeSpan.FromSeconds(10));
+        var version = Formats.Library.StoryLibrary.FromJson(File.ReadAllBytes(folders.Content.LibraryFile)).Version;
+        Assert.Equal(version, urls.Text("cdn.version"));
+        Assert.False(connecting.IsCompleted);
+        Assert.False(withSession.IsCompleted);
+        Assert.False(starting.IsCompleted);
+
+        library.SetResult();
+        await using var server = await starting;
+        Assert.NotEqual("", (await connecting).Text("pf_user.term_id"));
+        Assert.True(JsonNode.DeepEquals(urls["url"], (await withSession)["url"]));
+        Assert.Equal(version, device.Call("system/getUrl").Text("cdn.version"));
+    }
+
     /// <summary>
-    /// A server of its own on the folders' content, whose library is read only once it is let go; its root; and the first request
-    /// that it holds until then.
+    /// A server of its own on the folders' content, whose library is read only once it is let go, or only its version and links
+    /// before then; its root; and the first request that it holds until then.
     /// </summary>
     private static async Task<(Task<GameServer> Starting, Uri Root, TaskCompletionSource LetGo, Task Held)> StartHeld(
-        TestServer folders, Func<string, byte[]> read)
+        TestServer folders, Func<string, byte[]> read, bool holdsOnlyTheWhole = false)
     {
         var letGo = new TaskCompletionSource();
         var listening = new TaskCompletionSource<Uri>(TaskCreationOptions.RunContinuationsAsynchronously);
@@ -121,8 +145,14 @@ public sealed class WireTests : IDisposable
             OnHeld = () => held.TrySetResult(),
             ReadLibrary = file =>
             {
-                letGo.Task.Wait();
+                if (!holdsOnlyTheWhole)
+                    letGo.Task.Wait();
                 return read(file);
+            },
+            ParseLibrary = text =>
+            {
+                letGo.Task.Wait();
+                return Formats.Library.StoryLibrary.FromJson(text);
             },
         };
         var starting = GameServer.StartAsync(options);

@@ -10,6 +10,7 @@ namespace Nightstand.Formats.Library;
 /// </summary>
 [JsonSourceGenerationOptions(JsonSerializerDefaults.Web, UseStringEnumConverter = true)]
 [JsonSerializable(typeof(StoryLibrary))]
+[JsonSerializable(typeof(LibraryHead))]
 internal sealed partial class LibraryJson : JsonSerializerContext
 {
     private static JsonTypeInfo<StoryLibrary>? outline;
@@ -68,4 +69,11 @@ internal sealed partial class LibraryJson : JsonSerializerContext
         public override void Write(Utf8JsonWriter writer, List<Series> value, JsonSerializerOptions options) =>
             JsonSerializer.Serialize(writer, value, Default.ListSeries);
     }
+}
+
+/// <summary>What of the library a server can answer with before the rest is read.</summary>
+internal sealed record LibraryHead
+{
+    public string Version { get; set; } = StoryLibrary.UnknownVersion;
+    public Dictionary<UrlType, string> Urls { get; set; } = [];
 }

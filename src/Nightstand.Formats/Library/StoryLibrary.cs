@@ -9,9 +9,10 @@ namespace Nightstand.Formats.Library;
 public sealed record StoryLibrary
 {
     public const string FileName = "library.json";
+    internal const string UnknownVersion = "1";
 
     /// <summary>The content version, which the packer derives from all that it wrote.</summary>
-    public string Version { get; set; } = "1";
+    public string Version { get; set; } = UnknownVersion;
 
     public List<Series> Series { get; set; } = [];
     public List<Category> Categories { get; set; } = [];
@@ -47,6 +48,15 @@ public sealed record StoryLibrary
 
     /// <exception cref="JsonException">The text is not a library.</exception>
     public static StoryLibrary FromJson(ReadOnlyMemory<byte> json) => LibraryJson.Read(json);
+
+    /// <summary>Only the version and the links, which take a fraction of the whole read: the rest is skipped unread.</summary>
+    /// <exception cref="JsonException">The text is not a library.</exception>
+    public static StoryLibrary HeadFromJson(ReadOnlyMemory<byte> json)
+    {
+        var head = JsonSerializer.Deserialize(json.Span, LibraryJson.Default.LibraryHead)
+            ?? throw new JsonException("The library is empty.");
+        return new StoryLibrary { Version = head.Version, Urls = head.Urls };
+    }
 
     public byte[] ToJson() => JsonSerializer.SerializeToUtf8Bytes(this, LibraryJson.Default.StoryLibrary);
 }

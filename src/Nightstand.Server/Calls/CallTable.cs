@@ -18,7 +18,10 @@ internal enum Access
 }
 
 /// <summary>What answers a call, and who may make it.</summary>
-internal sealed record Route(Func<Call, object> Handler, Access Access = Access.Player)
+/// <param name="IsEarly">
+/// Needs of the library only its version and links, so that it is answered while the rest is still being read.
+/// </param>
+internal sealed record Route(Func<Call, object> Handler, Access Access = Access.Player, bool IsEarly = false)
 {
     /// <summary>A call whose reply has no members of its own.</summary>
     public static Route Command(Action<Call> handler) => new(call =>
@@ -33,7 +36,7 @@ internal static class CallTable
 {
     private static readonly Dictionary<string, Route> Routes = new(StringComparer.Ordinal)
     {
-        ["system/getUrl"] = new(SystemCalls.GetUrl, Access.Open),
+        ["system/getUrl"] = new(SystemCalls.GetUrl, Access.Open, IsEarly: true),
         ["system/getServerStatus"] = new(SystemCalls.GetServerStatus, Access.Open),
         ["system/ngWordCheck"] = new(SystemCalls.CheckName),
 

@@ -14,12 +14,23 @@ internal sealed class Dispatcher(Catalogue catalogue, Database database, TimePro
 
     /// <summary>Never throws: the app would retry an HTTP error for ever.</summary>
     /// <param name="source">Where the call came from, for the limits on what one address may do.</param>
-    public byte[] Answer(string path, byte[] body, Uri root, string source)
+    public byte[] Answer(string path, byte[] body, Uri root, string source) => Answer(path, body, root, source, isEarly: false)!;
+
+    /// <summary>
+    /// For a dispatcher on the library's version and links alone: the reply, or null when the call needs more of the library, or
+    /// comes with a session, whose player would be settled by rules that are not read yet.
+    /// </summary>
+    public byte[]? AnswerEarly(string path, byte[] body, Uri root, string source) =>
+        CallTable.Find(path) is { IsEarly: true } ? Answer(path, body, root, source, isEarly: true) : null;
+
+    private byte[]? Answer(string path, byte[] body, Uri root, string source, bool isEarly)
     {
         try
         {
             var route = CallTable.Find(path) ?? throw new Refusal("There is no such call.");
             var request = Request.Parse(Cipher.Open(body));
+            if (isEarly && request.Text("session_id") != "")
+                return null;
             var clock = Now();
             var limits = new LimitCounter(clock.Now);
             var reply = database.InTransaction(

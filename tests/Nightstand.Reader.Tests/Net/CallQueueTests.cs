@@ -50,6 +50,25 @@ public sealed class CallQueueTests
         }
     }
 
+    [AppFact]
+    public void A_call_sent_in_a_frame_to_an_idle_queue_waits_three_frames()
+    {
+        using var app = TestApp.Bare().LogIn();
+        var frames = 0L;
+
+        app.Play(Call());
+
+        Assert.Equal(3L, frames);
+
+        Step Call()
+        {
+            yield return null;
+            var sent = Clock.Frame;
+            yield return new SystemGetServerStatus().Send();
+            frames = Clock.Frame - sent;
+        }
+    }
+
     [AppTheory]
     [InlineData(Fault.Http500, Error.NetworkError, 500)]
     [InlineData(Fault.CutOff, Error.NetworkError, 200)]

@@ -41,7 +41,9 @@ internal sealed class CallQueue(bool isBackground)
                         continue;
                 }
             }
-            yield return null;
+
+            // Idle, the queue looks again once this frame's steps have run, so that a call sent in it goes out without a frame lost.
+            yield return calls.Count == 0 ? Wait.EndOfFrame : null;
         }
     }
 
