@@ -113,7 +113,8 @@ public sealed class GameServer : IAsyncDisposable, IDisposable
             var router = new Router(early, serving, signIn, new HostNames(options.HostNames), bodies, options.OnFault, options.OnHeld);
             await server.kestrel.StartAsync(router, CancellationToken.None).ConfigureAwait(false);
             options.OnListening?.Invoke(server.ApiAddress);
-            await serving.ConfigureAwait(false);
+            // Every call passes the early dispatcher, so a start in which it failed would answer nothing.
+            await Task.WhenAll(early, serving).ConfigureAwait(false);
             return server;
         }
         catch

@@ -11,8 +11,12 @@ public sealed class StorageTests : IDisposable
     [Fact]
     public void Statements_of_one_text_all_run_and_their_changes_add_up()
     {
+        // A statement that changes no rows, such as a CREATE, adds nothing of its own.
         var changed = database.InTransaction(sql => sql.Execute(
-            "INSERT INTO events VALUES ($1, 1); INSERT INTO events VALUES ($1, 2); SELECT 1; DELETE FROM events WHERE at = $2;", "a", 1));
+            "INSERT INTO events VALUES ($1, 1); INSERT INTO events VALUES ($1, 2); SELECT 1; DELETE FROM events WHERE at = $2; "
+                + "CREATE TABLE scratch (x);",
+            "a",
+            1));
 
         Assert.Equal(3, changed);
         Assert.Equal(1, database.InTransaction(sql => sql.First(row => row.GetInt32(0), "SELECT COUNT(*) FROM events")));

@@ -93,6 +93,20 @@ public sealed class WireTests : IDisposable
     }
 
     [Fact]
+    public async Task A_start_whose_early_answers_cannot_be_made_fails_though_the_whole_library_could_be_read()
+    {
+        // Every call passes through the early answers first, so such a server would turn every call away.
+        using var folders = new TestServer();
+        var options = new GameServerOptions(Path.Join(folders.DataFolder, "headless"), folders.Content.Root)
+        {
+            ReadLibrary = _ => "not a library"u8.ToArray(),
+            ParseLibrary = _ => Formats.Library.StoryLibrary.FromJson(File.ReadAllBytes(folders.Content.LibraryFile)),
+        };
+
+        await Assert.ThrowsAsync<System.Text.Json.JsonException>(() => GameServer.StartAsync(options));
+    }
+
+    [Fact]
     public async Task The_start_rehearses_the_apps_first_calls_apart_and_leaves_the_database_as_it_was()
     {
         using var folders = new TestServer();
@@ -115,7 +129,7 @@ public sealed class WireTests : IDisposable
         // A session's player would be settled by rules that are not read yet.
         var withSession = Task.Run(() => new WireClient(root) { SessionId = "stale" }.Call("system/getUrl"));
 
-        var urls = await Task.Run(() => device.Call("system/getUrl")).WaitAsync(TimeSpan.FromSeconds(10));
+        var urls = await Task.Run(() => device.Call("system/getUrl")).WaitAsync(HangGuard);
         var version = Formats.Library.StoryLibrary.FromJson(File.ReadAllBytes(folders.Content.LibraryFile)).Version;
         Assert.Equal(version, urls.Text("cdn.version"));
         Assert.False(connecting.IsCompleted);

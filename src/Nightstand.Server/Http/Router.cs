@@ -1,6 +1,7 @@
 using Microsoft.AspNetCore.Hosting.Server;
 using Microsoft.AspNetCore.Http;
 using Microsoft.AspNetCore.Http.Features;
+using Nightstand.Server.Storage;
 using Nightstand.Server.Wire;
 
 namespace Nightstand.Server.Http;
@@ -28,7 +29,8 @@ internal sealed class Router(
 
     public void DisposeContext(HttpContext context, Exception? exception)
     {
-        if (exception is not (null or IOException or OperationCanceledException))
+        // A dropped connection is no fault of ours; the database's own faults are input-output errors too, and are.
+        if (exception is DatabaseException or not (null or IOException or OperationCanceledException))
             onFault(exception);
     }
 

@@ -9,7 +9,8 @@ internal sealed class Sql(sqlite3 connection)
     /// <summary>Runs every statement of the text in turn, and returns the number of rows they changed.</summary>
     public int Execute(string statement, params ReadOnlySpan<object> values)
     {
-        var changed = 0;
+        // The last statement's own count would also count again a change that a later statement, such as a CREATE, did not make.
+        var before = raw.sqlite3_total_changes(connection);
         var rest = statement;
         while (Prepare(ref rest, values) is { } command)
         {
@@ -18,13 +19,10 @@ internal sealed class Sql(sqlite3 connection)
                 while (Step(command))
                 {
                 }
-
-                if (raw.sqlite3_stmt_readonly(command) == 0)
-                    changed += raw.sqlite3_changes(connection);
             }
         }
 
-        return changed;
+        return raw.sqlite3_total_changes(connection) - before;
     }
 
     /// <summary>The first row, or the default when there is none.</summary>
