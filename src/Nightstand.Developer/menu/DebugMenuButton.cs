@@ -1,11 +1,17 @@
 namespace Nightstand.Reader.Developer;
 
-/// <summary>The small button in the top right corner of every scene that opens the debug menu, once start-up has logged in.</summary>
+/// <summary>
+/// The small button at the right edge of every scene that opens the debug menu, once start-up has logged in. It keeps off the top row,
+/// where the home's header and the story's menu have buttons of their own, and sits above the middle, clear of choices and footers.
+/// </summary>
 public sealed class DebugMenuButton : BehaviourSingleton<DebugMenuButton>
 {
     private const float Size = 56;
     private const float RestingAlpha = 0.75f;
     private const float Inset = 12;
+
+    // Of the screen's height, from the top.
+    private const float Height = 0.4f;
 
     private Node? button;
 
@@ -32,7 +38,7 @@ public sealed class DebugMenuButton : BehaviourSingleton<DebugMenuButton>
         node.Alpha = RestingAlpha;
         node.Add(new TouchArea { Padding = 8 });
         node.Add(new ButtonWidget { Face = face });
-        node.Position = new Vector2(Screen.Width / 2f - Inset - Size / 2, Screen.Height / 2f - Inset - Size / 2);
+        node.Position = new Vector2(Screen.Width / 2f - Inset - Size / 2, Screen.Height * (0.5f - Height));
         return node;
     });
 }

@@ -46,6 +46,17 @@ public class DebugMenuTests
     }
 
     [AppFact]
+    public void The_menus_button_leaves_the_middle_of_every_other_button_free_at_home_and_in_the_shop()
+    {
+        using var app = TestApp.Launch(new DriverOptions { Arguments = new() { Developer = true } }).WithoutPopups();
+        app.BrowseAll().SettleAtHome();
+        Assert.Empty(CoveredByTheMenusButton());
+
+        app.Tap(LocalizeManager.GetUi("FOOTER_SHOP")).Run(1);
+        Assert.Empty(CoveredByTheMenusButton());
+    }
+
+    [AppFact]
     public void The_chapter_jump_sends_only_a_chapter_that_the_home_data_has_and_then_plays_it()
     {
         using var app = AtHomeWithMenu();
@@ -123,6 +134,16 @@ public class DebugMenuTests
         Assert.Equal(player, Manager.PlayerId);
         Assert.NotEqual("", AccountPlugin.AuthCode);
     }
+
+    /// <summary>The areas whose middle a tap would give to the menu's button instead.</summary>
+    private static List<string> CoveredByTheMenusButton() =>
+        [
+            .. from shown in Pointer.VisibleAreas()
+            where shown.Area.Node.Name != nameof(DebugMenuButton)
+            let middle = shown.Bounds.Min + shown.Bounds.Size / 2
+            where Pointer.HitTest(middle)?.Node.Name == nameof(DebugMenuButton)
+            select shown.Area.Node.Name,
+        ];
 
     private static void TapOn(TestApp app, Component target)
     {
