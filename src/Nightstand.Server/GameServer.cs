@@ -136,9 +136,9 @@ public sealed class GameServer : IAsyncDisposable, IDisposable
     private static async Task<Router.Served> ServeOnceRead(
         GameServerOptions options, PackedContent content, Task<Catalogue> reading, Database database)
     {
-        var dispatcher = await DispatchOnceRead(options, reading, database).ConfigureAwait(false);
+        var catalogue = await reading.ConfigureAwait(false);
         var tools = options.ToolsContentFolder is { } folder ? new PackedContent(folder) : null;
-        return new(dispatcher, new ContentFiles(content, await reading.ConfigureAwait(false), tools));
+        return new(new Dispatcher(catalogue, database, options.Time, options.OnFault), new ContentFiles(content, catalogue, tools));
     }
 
     public async ValueTask DisposeAsync()
