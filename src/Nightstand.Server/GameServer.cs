@@ -136,9 +136,9 @@ public sealed class GameServer : IAsyncDisposable, IDisposable
     private static async Task<Router.Served> ServeOnceRead(
         GameServerOptions options, PackedContent content, Task<Catalogue> reading, Database database)
     {
-        var catalogue = await reading.ConfigureAwait(false);
+        var dispatcher = await DispatchOnceRead(options, reading, database).ConfigureAwait(false);
         var tools = options.ToolsContentFolder is { } folder ? new PackedContent(folder) : null;
-        return new(new Dispatcher(catalogue, database, options.Time, options.OnFault), new ContentFiles(content, catalogue, tools));
+        return new(dispatcher, new ContentFiles(content, reading.Result, tools));
     }
 
     public async ValueTask DisposeAsync()
