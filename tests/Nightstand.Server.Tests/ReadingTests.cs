@@ -119,16 +119,18 @@ public sealed class ReadingTests : IDisposable
     }
 
     [Theory]
-    [InlineData(1, 7)]
-    [InlineData(2, 7)]
-    [InlineData(3, 0)]
-    public void An_option_is_charged_once_and_only_when_paid_with_items(int firstCostType, int spentInAll)
+    [InlineData(1, WireClient.Success)]
+    [InlineData(2, WireClient.Success)]
+    [InlineData(3, WireClient.Refused)]
+    public void An_option_is_charged_once_and_only_when_paid_with_items_and_never_taken_as_paid_by_advert(int firstCostType, int answer)
     {
-        Choose(PaidWord, firstCostType);
+        var first = player.Send("book/choiceChoices", new { choice_word_id = PaidWord, cost_type = firstCostType });
+        Assert.Equal(answer, first.Status());
+        Assert.Equal(answer == WireClient.Refused, first["reason"] is not null);
         Assert.Equal(firstCostType == 1 ? Diamonds - 7 : Diamonds, player.Wallet().Diamonds);
 
         Choose(PaidWord, costType: 1);
-        Assert.Equal(Diamonds - spentInAll, player.Wallet().Diamonds);
+        Assert.Equal(Diamonds - 7, player.Wallet().Diamonds);
     }
 
     [Fact]

@@ -16,6 +16,9 @@ internal static class StoryCalls
     {
         var (book, chapter, word) = call.Catalogue.Word(call.Request.Int("choice_word_id"));
         var costType = call.Request.Enum<CostType>("cost_type");
+        // The app never offers an advert in place of the price, so the type would only make a paid option free.
+        Refusal.Unless(
+            costType != CostType.Advertisement || !word.Cost.Entries().Any(), "An option with a price is not paid for by an advert.");
 
         // An option reached through a parameter is not owned: the next reading has to earn it again.
         var isBought = costType != CostType.Parameter && word.Cost.Entries().Any() && call.Player.PaidWords.Add(word.Id);
