@@ -109,7 +109,7 @@ public sealed class GameServer : IAsyncDisposable, IDisposable
                     TaskContinuationOptions.OnlyOnRanToCompletion,
                     TaskScheduler.Default));
             var signIn = new SignInPage(database, options.Time);
-            var bodies = new CallBodies(options.BodyBudget);
+            var bodies = new CallBodies(options.BodyBudget, options.BodyShare);
             var router = new Router(early, serving, signIn, new HostNames(options.HostNames), bodies, options.OnFault, options.OnHeld);
             await server.kestrel.StartAsync(router, CancellationToken.None).ConfigureAwait(false);
             options.OnListening?.Invoke(server.ApiAddress);
@@ -159,6 +159,10 @@ public sealed class GameServer : IAsyncDisposable, IDisposable
         // What a connection may have waiting unread: enough for any request's headers, and little times many connections.
         settings.Limits.MaxRequestBufferSize = CallBodies.FreeBytes;
         settings.Limits.MaxRequestBodySize = CallBodies.MaxBytes;
+
+        // Kestrel's own minimum lets a stalled half of the largest body hold its memory for over half an hour.
+        settings.Limits.MinRequestBodyDataRate = options.MinBodyRate;
+
         static void Configure(ListenOptions listener) => listener.Protocols = HttpProtocols.Http1;
         if (options.Address.Equals(IPAddress.IPv6Any))
             settings.ListenAnyIP(options.Port, Configure);

@@ -1,4 +1,5 @@
 using System.Net;
+using Microsoft.AspNetCore.Server.Kestrel.Core;
 using Nightstand.Formats.Library;
 using Nightstand.Server.Http;
 
@@ -67,6 +68,12 @@ public sealed record GameServerOptions(string DataFolder, string ContentFolder)
 
     /// <summary>What all the call bodies being read may hold beyond the first bytes of each.</summary>
     internal long BodyBudget { get; init; } = CallBodies.DefaultBudget;
+
+    /// <summary>What of <see cref="BodyBudget"/> the bodies from one source may hold at once.</summary>
+    internal long BodyShare { get; init; } = CallBodies.DefaultShare;
+
+    /// <summary>The rate that a body being read must keep, on average from its start, once its grace is over.</summary>
+    internal MinDataRate MinBodyRate { get; init; } = CallBodies.DefaultMinRate;
 
     /// <summary>Told of a fault in the server itself; the call that met it is refused.</summary>
     public Action<Exception> OnFault { get; init; } = Console.Error.WriteLine;

@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using System.Net;
+using Microsoft.AspNetCore.Server.Kestrel.Core;
 
 namespace Nightstand.Server.Tests;
 
@@ -26,16 +27,20 @@ public sealed class GuardTests
         Assert.Equal(WireClient.Refused, WireClient.Open(reply.Value.Body).Status());
     }
 
-    [Fact]
-    public void Stalled_large_bodies_spend_a_budget_that_shuts_out_only_large_calls_and_only_while_they_stall()
+    [Theory]
+    [InlineData(5, 2, WireClient.Refused)]
+    [InlineData(1, 3, WireClient.Success)]
+    public void Stalled_large_bodies_shut_out_only_large_calls_while_they_stall_and_one_source_only_its_own(
+        int sources, int refusedStalls, int othersLargeCall)
     {
-        // Room for three bodies of this size beyond what every body may hold.
+        // Room for three bodies of this size beyond what every body may hold, and for two from one source.
         const int large = 1_000_000;
-        using var server = new TestServer(options: given => given with { BodyBudget = 3L << 20 });
+        using var server = new TestServer(options: given => given with { BodyBudget = 3L << 20, BodyShare = 2L << 20 });
         var player = server.NewPlayer();
-        var stalled = Enumerable.Range(0, 5).Select(_ =>
+        var addresses = Enumerable.Range(0, sources).Select(_ => WireClient.NewSource()).ToList();
+        var stalled = Enumerable.Range(0, 5).Select(i =>
         {
-            var request = new RawRequest(server.Root, Api + "shop/getList", Cap);
+            var request = new RawRequest(server.Root, Api + "shop/getList", Cap, addresses[i % sources]);
             request.Send(new byte[large]);
             Thread.Sleep(100);
             return request;
@@ -44,12 +49,12 @@ public sealed class GuardTests
         {
             var refused = stalled.Where(request => request.Reply(TimeSpan.FromMilliseconds(500)) is { Status: 200 } reply
                 && WireClient.Open(reply.Body).Status() == WireClient.Refused).ToList();
-            Assert.Equal(2, refused.Count);
+            Assert.Equal(refusedStalls, refused.Count);
 
             var watch = Stopwatch.StartNew();
             player.Wallet();
             Assert.InRange(watch.Elapsed, TimeSpan.Zero, TimeSpan.FromSeconds(1));
-            Assert.Equal(WireClient.Refused, SendLarge(server, player, large - 100_000));
+            Assert.Equal(othersLargeCall, SendLarge(server, player, large - 100_000));
         }
         finally
         {
@@ -66,6 +71,39 @@ public sealed class GuardTests
         Assert.Equal(WireClient.Success, answer);
     }
 
+    [Fact]
+    public void A_body_that_falls_behind_the_minimum_rate_after_its_grace_is_dropped_and_one_that_keeps_it_is_answered()
+    {
+        const int share = 1 << 20, stalledPart = 300_000, large = 900_000;
+        var rate = new MinDataRate(128 << 10, TimeSpan.FromSeconds(2));
+        using var server = new TestServer(options: given => given with { BodyShare = share, MinBodyRate = rate });
+        var player = server.NewPlayer();
+        var source = WireClient.NewSource();
+        var watch = Stopwatch.StartNew();
+        using var stalled = new RawRequest(server.Root, Api + "shop/getList", Cap, source);
+        stalled.Send(new byte[stalledPart]);
+        Thread.Sleep(200);
+
+        // While the stall holds its part of the source's share, a large body from there does not fit beside it.
+        Assert.Equal(WireClient.Refused, SendLarge(server, player, large, source));
+
+        // About twice the rate, for longer than the grace.
+        var body = Sealed(player, new { word = "Ann", debug_text = new string('x', large) });
+        using (var steady = new RawRequest(server.Root, Api + "system/ngWordCheck", body.Length, player.Source))
+        {
+            foreach (var piece in body.Chunk(body.Length / 30))
+            {
+                Assert.True(steady.Send(piece));
+                Thread.Sleep(100);
+            }
+            Assert.Equal(WireClient.Success, steady.Reply(Moment) is { } reply ? WireClient.Open(reply.Body).Status() : 0);
+        }
+
+        var dropped = stalled.Reply(TimeSpan.FromSeconds(20));
+        Assert.InRange(watch.Elapsed, rate.GracePeriod, TimeSpan.FromSeconds(10));
+        Assert.True(dropped is null or { Status: 408 }, $"{dropped?.Status}");
+        Assert.Equal(WireClient.Success, SendLarge(server, player, large, source));
+    }
     [Theory]
     [InlineData("evil.example:{port}", null)]
     [InlineData("127.0.0.1:1", null)]
@@ -114,10 +152,11 @@ public sealed class GuardTests
         Assert.Throws<ArgumentException>(() => new GameServerOptions("", "") { HostNames = ["stories.example.org/path"] });
     }
 
-    private static int SendLarge(TestServer server, WireClient player, int length)
+    /// <summary>From the player's own address unless another is given.</summary>
+    private static int SendLarge(TestServer server, WireClient player, int length, IPAddress? source = null)
     {
         var body = Sealed(player, new { word = "Ann", debug_text = new string('x', length) });
-        using var request = new RawRequest(server.Root, Api + "system/ngWordCheck", body.Length);
+        using var request = new RawRequest(server.Root, Api + "system/ngWordCheck", body.Length, source ?? player.Source);
         request.Send(body);
         return request.Reply(Moment) is { } reply ? WireClient.Open(reply.Body).Status() : 0;
     }

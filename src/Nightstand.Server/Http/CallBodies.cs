@@ -1,25 +1,38 @@
 using System.Buffers;
 using Microsoft.AspNetCore.Http;
 using Microsoft.AspNetCore.Http.Features;
+using Microsoft.AspNetCore.Server.Kestrel.Core;
 
 namespace Nightstand.Server.Http;
 
 /// <summary>
 /// Reads the bodies of calls. A body may not pass <see cref="MaxBytes"/>, and what a body holds beyond <see cref="FreeBytes"/> comes
-/// out of one budget for all of them, so that slow senders cannot hold the memory that they like. The app's calls are a few
-/// kilobytes, the choices of a long chapter with its backlog a few hundred: a flood that spends the budget shuts out only the
-/// large ones.
+/// out of one budget for all of them, of which one source may hold only a share, so that slow senders cannot hold the memory that
+/// they like. The app's calls are a few kilobytes, the choices of a long chapter with its backlog a few hundred: a flood that spends
+/// the budget shuts out only the large ones, and a flood from a few sources none of another's.
 /// </summary>
-internal sealed class CallBodies(long budget)
+internal sealed class CallBodies(long budget, long share)
 {
     public const int MaxBytes = 1 << 20;
     public const int FreeBytes = 64 << 10;
     public const long DefaultBudget = 64L << 20;
 
+    /// <summary>A household's few large calls at once, and a sixteenth of the budget.</summary>
+    public const long DefaultShare = 4L << 20;
+
+    /// <summary>
+    /// What a body must have averaged since its start once the grace is over: a poor line keeps it, and half of the largest body
+    /// that stalls lets go of its share within about half a minute.
+    /// </summary>
+    public static readonly MinDataRate DefaultMinRate = new(16 << 10, TimeSpan.FromSeconds(5));
+
+    private readonly Lock gate = new();
+    private readonly Dictionary<string, long> held = [];
     private long left = budget;
 
     /// <summary>Null when the body is too large, or no budget is left for it; the rest of it is then not read.</summary>
-    public async Task<byte[]?> Read(HttpRequest request)
+    /// <param name="source">Who sends it, as the limits count them.</param>
+    public async Task<byte[]?> Read(HttpRequest request, string source)
     {
         // Kestrel's own limit would answer with an HTTP error, which the app retries.
         request.HttpContext.Features.GetRequiredFeature<IHttpMaxRequestBodySizeFeature>().MaxRequestBodySize = null;
@@ -28,30 +41,30 @@ internal sealed class CallBodies(long budget)
 
         var reader = request.BodyReader;
         List<byte[]> parts = [];
-        long held = 0, taken = 0;
+        long length = 0, taken = 0;
         try
         {
             while (true)
             {
                 var result = await reader.ReadAsync();
                 var buffer = result.Buffer;
-                var total = held + buffer.Length;
+                var total = length + buffer.Length;
                 var needed = Math.Max(0, total - FreeBytes) - taken;
-                var isRefused = total > MaxBytes || (needed > 0 && !Take(needed));
+                var isRefused = total > MaxBytes || (needed > 0 && !Take(source, needed));
                 if (!isRefused && !buffer.IsEmpty)
                     parts.Add(buffer.ToArray());
                 reader.AdvanceTo(buffer.End);
                 if (isRefused)
                     return null;
-                (held, taken) = (total, taken + Math.Max(0, needed));
+                (length, taken) = (total, taken + Math.Max(0, needed));
                 if (result.IsCompleted)
                     break;
             }
-            return Joined(parts, held);
+            return Joined(parts, length);
         }
         finally
         {
-            Interlocked.Add(ref left, taken);
+            GiveBack(source, taken);
         }
     }
 
@@ -69,11 +82,31 @@ internal sealed class CallBodies(long budget)
         return body;
     }
 
-    private bool Take(long bytes)
+    private bool Take(string source, long bytes)
     {
-        if (Interlocked.Add(ref left, -bytes) >= 0)
+        lock (gate)
+        {
+            var mine = held.GetValueOrDefault(source);
+            if (bytes > left || mine + bytes > share)
+                return false;
+            left -= bytes;
+            held[source] = mine + bytes;
             return true;
-        Interlocked.Add(ref left, bytes);
-        return false;
+        }
+    }
+
+    private void GiveBack(string source, long bytes)
+    {
+        if (bytes == 0)
+            return;
+        lock (gate)
+        {
+            left += bytes;
+            var mine = held[source] - bytes;
+            if (mine == 0)
+                held.Remove(source);
+            else
+                held[source] = mine;
+        }
     }
 }

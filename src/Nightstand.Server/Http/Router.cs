@@ -59,12 +59,12 @@ internal sealed class Router(
     {
         if (await Once(early, context) is not { } head)
             return;
-        if (await bodies.Read(context.Request) is not { } body)
+        var source = HostNames.SourceOf(context);
+        if (await bodies.Read(context.Request, source) is not { } body)
         {
             await Refuse(context, head, "The body is too large, or the server too busy for one so large.", root);
             return;
         }
-        var source = HostNames.SourceOf(context);
         var reply = reading.IsCompletedSuccessfully ? null : head.AnswerEarly(path, body, root, source);
         if (reply is null && await Once(reading, context) is { } served)
             reply = served.Calls.Answer(path, body, root, source);

@@ -1,4 +1,5 @@
 using System.Globalization;
+using System.Net;
 using System.Net.Sockets;
 using System.Text;
 
@@ -7,18 +8,18 @@ namespace Nightstand.Server.Tests;
 /// <summary>A request written by hand, as slowly and as wrongly as a test likes.</summary>
 internal sealed class RawRequest : IDisposable
 {
-    private readonly TcpClient client = new() { NoDelay = true };
+    private readonly TcpClient client;
     private readonly NetworkStream stream;
 
     /// <param name="length">The Content-Length to claim; null sends the body in chunks.</param>
-    public RawRequest(Uri root, string path, long? length, params string[] headers)
+    /// <param name="source">The loopback address to send from; 127.0.0.1 when null.</param>
+    public RawRequest(Uri root, string path, long? length, IPAddress? source = null)
     {
+        client = new(new IPEndPoint(source ?? IPAddress.Loopback, 0)) { NoDelay = true };
         client.Connect(root.Host, root.Port);
         stream = client.GetStream();
         var head = new StringBuilder($"POST /{path} HTTP/1.1\r\nHost: {root.Authority}\r\n");
         head.Append(length is { } bytes ? $"Content-Length: {bytes}\r\n" : "Transfer-Encoding: chunked\r\n");
-        foreach (var header in headers)
-            head.Append(header).Append("\r\n");
         stream.Write(Encoding.ASCII.GetBytes(head.Append("\r\n").ToString()));
         IsChunked = length is null;
     }
