@@ -215,10 +215,8 @@ public class BookshelfHomeTests
         Assert.True(tile.BookCtrl!.Picture.Texture is not null);
 
         app.Tap(Catalogue.GetBook(tile.BookData!.id)!.name).WaitUntil(() => ChapterStartModal.Instance is { IsOpen: true });
-        app.Tap("Play").Run(1);
-
-        // The book follows a prologue: the first tap warns, and a second one plays.
-        app.Tap("Read on").Run(1).Tap("Play").WaitUntil(() => SceneHome.Instance == null).ReadToGate();
+        // The book follows a prologue, which is its own first chapter: no warning of an earlier book comes first.
+        app.Tap("Play").WaitUntil(() => SceneHome.Instance == null).ReadToGate();
         app.Tap("Quit").WaitUntil(() => SceneHome.IsReadyInstance && FirstDesignHost.Instance is { Home.IsReady: true }).Run(1);
 
         Assert.True(HomeHeaderController.Instance != null);

@@ -58,8 +58,9 @@ public class FirstDesignRoadTests
         app.Back().Run(2);
         app.Tap(title).WaitUntil(() => ChapterStartModal.Instance is { IsOpen: true }).Run(1);
         app.Tap(375, 40).WaitUntil(() => ChapterStartModal.Instance == null).Run(1);
-        app.Tap(title).WaitUntil(() => ChapterStartModal.Instance is { IsOpen: true }).Run(1);
-        app.Tap("Play").Run(1);
+        // A sequel warns of its unfinished earlier book; Ilya's is the prologue that opens it, which is not warned of.
+        app.Tap("Return to Sender").WaitUntil(() => ChapterStartModal.Instance is { IsOpen: true }).Run(1);
+        app.Tap("PlayForDiamonds").Run(1);
         Look("previous-book");
         app.Tap("Earlier book").Run(1);
         Look("chapter-start-earlier-book");

@@ -7,7 +7,7 @@ public sealed class ModalBlur : Component
 {
     private static readonly List<ModalBlur> list = [];
 
-    /// <summary>The home header stays sharp and in front together with this modal.</summary>
+    /// <summary>The home header stays sharp and in front together with this modal, unless the earlier shop covers it.</summary>
     public bool bHeaderFront;
 
     public bool bChangeLastModalLayer = true;
@@ -42,7 +42,8 @@ public sealed class ModalBlur : Component
     {
         var front = list.LastOrDefault();
         RenderLayer.ChangeLayer(front, RenderLayer.Kind.Modal);
-        HomeHeaderAnime.SetLayer(front is { bHeaderFront: true } ? RenderLayer.Kind.Modal : RenderLayer.Kind.Default);
+        var isHeaderFront = front is { bHeaderFront: true } && !Shop.ShopMain.IsShown;
+        HomeHeaderAnime.SetLayer(isHeaderFront ? RenderLayer.Kind.Modal : RenderLayer.Kind.Default);
         ScreenFilters.Blur.Instance.OrNull()?.Enabled = front is not null;
     }
 }

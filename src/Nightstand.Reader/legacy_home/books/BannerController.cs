@@ -41,7 +41,10 @@ public sealed class BannerController : UIBase, IDragHandler
 
     public void SetTextureWidth(float width) => mTexture.Width = MathF.Round(width);
 
-    bool IDragHandler.AcceptsDrag(Vector2 direction) => false;
+    /// <summary>Set for a banner that cannot move sideways: it takes such a drag itself, so that the swipe does not end as a tap.</summary>
+    public bool HoldsSidewaysDrags { get; set; }
+
+    bool IDragHandler.AcceptsDrag(Vector2 direction) => HoldsSidewaysDrags && Math.Abs(direction.X) > Math.Abs(direction.Y);
 
     /// <remarks>The forwarders beside this take the drag itself; the release that ends it comes here as well.</remarks>
     void IPressHandler.OnPress(bool pressed)

@@ -188,16 +188,20 @@ public sealed class BannerViewController : UIBase
         _started = true;
     }
 
+    /// <remarks>The dots show the current banner also when there is only one, which never turns.</remarks>
     protected override void Update()
     {
-        if (!_started || !_initialized || _bannerCnt < 2)
+        if (!_started || !_initialized)
             return;
-        mNowChangeBannerTime += Clock.DeltaTime;
-        if (mNowChangeBannerTime > CHANGE_BANNER_TIME)
+        if (_bannerCnt >= 2)
         {
-            mNowBanner++;
-            LowerSpring();
-            SetPage(mNowBanner);
+            mNowChangeBannerTime += Clock.DeltaTime;
+            if (mNowChangeBannerTime > CHANGE_BANNER_TIME)
+            {
+                mNowBanner++;
+                LowerSpring();
+                SetPage(mNowBanner);
+            }
         }
         mPageLightCtrl.SetPage(mNowBanner);
     }
@@ -248,6 +252,7 @@ public sealed class BannerViewController : UIBase
             forwarders[1].Enabled = entries > 1;
         }
         var item = instance.Item;
+        item.BannerCtrl.HoldsSidewaysDrags = entries <= 1;
         item.InitTimer = InitializeTimer;
         item.SetupBannerInfo(info);
         item.OnClickBanner = BannerClick_Callback;

@@ -23,12 +23,13 @@ public abstract class LinkBookItem : BehaviourBase
 
     public void BookClick_Callback() => StartStep(OpenModal());
 
-    /// <summary>Only the title and the picture: none of the badges concern such a tile.</summary>
+    /// <summary>Only the title and the picture: none of the badges, nor the reading progress, concern such a tile.</summary>
     protected void Setup(string title, string picture)
     {
         if (mBookCtrl is not { } widget)
             return;
         widget.HideAllIcons();
+        widget.SetProgressActive(false);
         widget.SetTitleText(title);
         widget.LoadTexture(picture);
     }

@@ -115,10 +115,9 @@ public sealed partial class ChapterStartModal : StandardModal
         SetPublishers(book.publisher);
         SetupBoostInfo(HomeData!.boost);
 
-        if (ChapterData is { order: 1 } first && !SceneAdv.IsExistChapterData(first.id) && !first.IsReading)
-            SetRestartBtnActive(false);
-        if (book.trophy is { } trophies)
-            SetTrophyBtnActive(trophies.Length > 0);
+        // Both as a fresh modal would show them, since a modal set up again may have shown another book.
+        SetRestartBtnActive(ChapterData is not { order: 1 } first || SceneAdv.IsExistChapterData(first.id) || first.IsReading);
+        SetTrophyBtnActive(book.trophy is not { Length: 0 });
         SetupModalKind(book_id);
     }
 

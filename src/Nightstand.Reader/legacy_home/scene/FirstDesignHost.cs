@@ -17,6 +17,7 @@ public sealed class FirstDesignHost : UIBase
     private HomeMain home = null!;
     private Help.HelpMain help = null!;
     private bool hasWallet;
+    private eButtonMode beneathHelp = eButtonMode.HOME;
 
     public static FirstDesignHost? Instance => _instance.OrNull();
 
@@ -79,12 +80,16 @@ public sealed class FirstDesignHost : UIBase
 
     protected override Step OnStartStep() => Begin();
 
-    /// <summary>The shop has no tab here: while it covers a view, no tab is on, so that either view's tab leads back.</summary>
+    /// <summary>The shop has no tab here: while it is open, no tab is on, so that every tab leads away from it.</summary>
     protected override void Update()
     {
         if (Shop_Anime.ShopMainAnime.Instance.OrNull() is { IsOpen: true }
-            && HomeFooterController.Instance is { Mode: eButtonMode.HOME or eButtonMode.MYBOOKSHELF })
+            && HomeFooterController.Instance is { Mode: not eButtonMode.ALL_OFF })
             SetButtonMode(eButtonMode.ALL_OFF);
+
+        // The help tab is lit in the same frame as help is asked for, so what lay beneath is the tab lit until the frame before.
+        if (HomeFooterController.Instance is { Mode: not eButtonMode.HELP and var mode })
+            beneathHelp = mode;
     }
 
     protected override void OnDestroy()
@@ -135,12 +140,13 @@ public sealed class FirstDesignHost : UIBase
         StartStep(BackFromHelp());
     }
 
-    /// <summary>Help has no tab of its own to leave by, so its closing puts the footer back on the view beneath.</summary>
+    /// <summary>Help has no tab of its own: its closing lights the tab of what it covered, a view, the settings or the shop.</summary>
     private Step BackFromHelp()
     {
+        var beneath = beneathHelp;
         yield return Wait.Until(() => help.IsOpen);
         yield return Wait.While(() => help.IsOpen);
         if (HomeFooterController.Instance is { Mode: eButtonMode.HELP })
-            SetButtonMode(ViewMode);
+            SetButtonMode(beneath);
     }
 }

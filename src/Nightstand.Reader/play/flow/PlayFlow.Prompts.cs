@@ -9,7 +9,9 @@ partial class PlayFlow
     private const int Percent = 100;
 
     private bool IsPrevBookWarningDue =>
-        (WarnsBeforeAnyChapter || (Book is { IsExistPrologue: false } book && book.GetCurrentChapter() is { IsClear: false, order: 1 }))
+        (WarnsBeforeAnyChapter
+            ? Catalogue?.GetBook(BookMeta?.previous_book_id ?? 0) is not { IsPrologue: true }
+            : Book is { IsExistPrologue: false } book && book.GetCurrentChapter() is { IsClear: false, order: 1 })
         && BookMeta is { IsPrevBookAlreadyRead: false } && !BookSave.GetOpenPrevWarning(bookId);
 
     private bool MayShowAd =>

@@ -28,7 +28,8 @@ public sealed partial class PlayFlow(int bookId, int chapterId)
     public Action<int>? ShowPreviousBook { get; init; }
 
     /// <summary>
-    /// The unread previous book is warned of before any chapter, and either answer ends the flow, so that a second tap plays.
+    /// The unread previous book is warned of before any chapter, and either answer ends the flow, so that a second tap plays. A prologue
+    /// is not warned of: its chapter comes first in the book that follows it.
     /// </summary>
     public bool WarnsBeforeAnyChapter { get; init; }
 

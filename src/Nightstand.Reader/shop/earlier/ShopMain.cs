@@ -6,6 +6,8 @@ namespace Nightstand.Reader.Shop;
 /// <summary>The earlier shop: the live shop's four tabs, a banner carousel above them, and the free points on the screen itself.</summary>
 public sealed partial class ShopMain : MainBase
 {
+    private static readonly HashSet<ShopMain> instances = [];
+
     private bool _started, _isOpen, bAdjustBunnerPosition;
     private List<Tween> coverTweens = [];
     private Dictionary<ShopTab, Tween> batchSaleAnims = [];
@@ -22,6 +24,10 @@ public sealed partial class ShopMain : MainBase
     public override string ViewName => "ショップ画面";
 
     public eTabType ItemType { get; private set; }
+
+    /// <summary>An earlier shop is on screen, or coming or going, over the home and its header.</summary>
+    public static bool IsShown =>
+        instances.Any(shop => shop.Node.IsActiveInTree && (shop._isOpen || shop.IsInRequest || shop.IsOutRequest));
 
     public bool Started => _started;
 
@@ -161,6 +167,7 @@ public sealed partial class ShopMain : MainBase
         SetText(mFreePointStatusTitleLbl, GetUi("MODAL_TITLE_FREE"));
         batchSaleAnims = new[] { mTabSpecialToggle, mTabDiamondToggle, mTabPathsToggle }.ToDictionary(tab => tab, Pulse);
         _started = _isOpen = IsInRequest = IsOutRequest = false;
+        instances.Add(this);
     }
 
     protected override void OnStart()
@@ -171,6 +178,7 @@ public sealed partial class ShopMain : MainBase
 
     protected override void OnDestroy()
     {
+        instances.Remove(this);
         (_onEnterFinished, _onExitFinished, OnBeforeExit) = (null, null, null);
         base.OnDestroy();
     }
