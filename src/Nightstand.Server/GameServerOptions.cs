@@ -68,6 +68,11 @@ public sealed record GameServerOptions(string DataFolder, string ContentFolder)
     /// <summary>What all the call bodies being read may hold beyond the first bytes of each.</summary>
     internal long BodyBudget { get; init; } = CallBodies.DefaultBudget;
 
+    /// <summary>How many of the sign-in page's derivations run at once, and how many more may wait.</summary>
+    internal int SignInsAtOnce { get; init; } = Derivations.DefaultAtOnce;
+
+    internal int SignInsWaiting { get; init; } = Derivations.DefaultWaiting;
+
     /// <summary>Told of a fault in the server itself; the call that met it is refused.</summary>
     public Action<Exception> OnFault { get; init; } = Console.Error.WriteLine;
 }
