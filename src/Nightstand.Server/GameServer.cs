@@ -108,7 +108,7 @@ public sealed class GameServer : IAsyncDisposable, IDisposable
                     CancellationToken.None,
                     TaskContinuationOptions.OnlyOnRanToCompletion,
                     TaskScheduler.Default));
-            var signIn = new SignInPage(database, options.Time);
+            var signIn = new SignInPage(database, new Derivations(options.SignInsAtOnce, options.SignInsWaiting), options.Time);
             var bodies = new CallBodies(options.BodyBudget, options.BodyShare);
             var router = new Router(early, serving, signIn, new HostNames(options.HostNames), bodies, options.OnFault, options.OnHeld);
             await server.kestrel.StartAsync(router, CancellationToken.None).ConfigureAwait(false);

@@ -75,6 +75,11 @@ public sealed record GameServerOptions(string DataFolder, string ContentFolder)
     /// <summary>The rate that a body being read must keep, on average from its start, once its grace is over.</summary>
     internal MinDataRate MinBodyRate { get; init; } = CallBodies.DefaultMinRate;
 
+    /// <summary>How many of the sign-in page's derivations run at once, and how many more may wait.</summary>
+    internal int SignInsAtOnce { get; init; } = Derivations.DefaultAtOnce;
+
+    internal int SignInsWaiting { get; init; } = Derivations.DefaultWaiting;
+
     /// <summary>Told of a fault in the server itself; the call that met it is refused.</summary>
     public Action<Exception> OnFault { get; init; } = Console.Error.WriteLine;
 }

@@ -111,17 +111,68 @@ public sealed class AccountTests : IDisposable
     }
 
     [Fact]
-    public async Task New_ids_under_one_name_are_throttled_across_restarts_and_other_names_go_on()
+    public async Task Sign_ins_under_one_name_are_throttled_by_address_across_restarts_and_alike_for_every_passphrase()
     {
-        var id = await SignIn("Ann", "a long passphrase");
-        for (var i = 0; i < 9; i++)
-            await SignIn("Ann", $"wrong passphrase {i}");
+        var (home, guesser, away) = (WireClient.NewSource(), WireClient.NewSource(), WireClient.NewSource());
+        var id = await SignIn("Ann", "a long passphrase", home);
+        await Task.WhenAll(Enumerable.Range(0, 9).Select(_ => SignIn("Ann", "a long passphrase", home)));
+        await Task.WhenAll(Enumerable.Range(0, 10).Select(i => SignIn("Ann", $"wrong passphrase {i}", guesser)));
         server.Restart();
 
-        Assert.Equal(HttpStatusCode.TooManyRequests, (await PostSignIn("ann ", "a long passphrase")).StatusCode);
-        Assert.Equal(HttpStatusCode.OK, (await PostSignIn("Bob", "a long passphrase")).StatusCode);
+        // A right passphrase gets what a wrong one gets, so a refusal tells nothing; guesses from one address lock only that one.
+        var refused = new[] { (home, "a long passphrase"), (guesser, "a long passphrase"), (guesser, "another guess") };
+        foreach (var (source, passphrase) in refused)
+            Assert.Equal(HttpStatusCode.TooManyRequests, (await PostSignIn("ann ", passphrase, source)).StatusCode);
+        Assert.Equal(id, await SignIn("Ann", "a long passphrase", away));
+        Assert.Equal(HttpStatusCode.OK, (await PostSignIn("Bob", "a long passphrase", guesser)).StatusCode);
         server.Wait(days: 1);
-        Assert.Equal(id, await SignIn("Ann", "a long passphrase"));
+        Assert.Equal(id, await SignIn("Ann", "a long passphrase", guesser));
+    }
+
+    [Theory]
+    [InlineData(60, false, 30)] // new ids: the address's rows an hour
+    [InlineData(40, true, 10)] // passphrases for one name: its sign-ins a day from one address
+    public async Task Sign_ins_at_once_from_one_address_get_exactly_their_limit(int posts, bool isOneName, int limit)
+    {
+        var home = WireClient.NewSource();
+        var answers = await Task.WhenAll(Enumerable.Range(0, posts).Select(async i =>
+            (await PostSignIn(isOneName ? "Ann" : $"Reader {i}", $"passphrase {i}", home)).StatusCode));
+
+        Assert.Equal(limit, answers.Count(answer => answer == HttpStatusCode.OK));
+        Assert.All(answers.Where(answer => answer != HttpStatusCode.OK), answer => Assert.Equal(HttpStatusCode.TooManyRequests, answer));
+    }
+
+    [Fact]
+    public async Task One_address_signs_in_a_households_worth_an_hour()
+    {
+        // Ten names, each with as many sign-ins as one address may make under it, reach the address's hourly sign-ins.
+        var busy = WireClient.NewSource();
+        for (var i = 0; i < 10; i++)
+        {
+            var name = $"Reader {i}";
+            await SignIn(name, "a long passphrase", WireClient.NewSource());
+            await Task.WhenAll(Enumerable.Range(0, 10).Select(_ => SignIn(name, "a long passphrase", busy)));
+        }
+
+        Assert.Equal(HttpStatusCode.TooManyRequests, (await PostSignIn("Reader 10", "a long passphrase", busy)).StatusCode);
+        Assert.Equal(HttpStatusCode.OK, (await PostSignIn("Reader 10", "a long passphrase", WireClient.NewSource())).StatusCode);
+        server.Wait(seconds: 3600);
+        Assert.Equal(HttpStatusCode.OK, (await PostSignIn("Reader 10", "a long passphrase", busy)).StatusCode);
+    }
+
+    [Fact]
+    public async Task A_busy_sign_in_page_turns_away_what_it_cannot_soon_derive()
+    {
+        using var busy = new TestServer(options: given => given with { SignInsAtOnce = 1, SignInsWaiting = 1 });
+        var answers = await Task.WhenAll(Enumerable.Range(0, 20).Select(async i =>
+            (await WireClient.SignIn(busy.Root, $"Reader {i}", "a long passphrase", WireClient.NewSource())).StatusCode));
+
+        Assert.Contains(HttpStatusCode.ServiceUnavailable, answers);
+        Assert.Contains(HttpStatusCode.OK, answers);
+        Assert.All(answers, answer => Assert.Contains(answer, new[] { HttpStatusCode.OK, HttpStatusCode.ServiceUnavailable }));
+
+        // What was turned away counted nothing.
+        Assert.Equal(HttpStatusCode.OK, (await WireClient.SignIn(busy.Root, "Reader 0", "a long passphrase")).StatusCode);
     }
 
     [Fact]
@@ -172,6 +223,27 @@ public sealed class AccountTests : IDisposable
     }
 
     [Fact]
+    public async Task A_new_device_connects_only_with_room_for_its_player_too()
+    {
+        // Fourteen readers make 28 rows at each address, and a sign-in the 29th at one of them.
+        var (full, roomy) = (WireClient.NewSource(), WireClient.NewSource());
+        foreach (var home in new[] { full, roomy })
+        {
+            for (var i = 0; i < 14; i++)
+                new WireClient(server.Root) { Source = home }.Launch();
+        }
+        Assert.Equal(HttpStatusCode.OK, (await PostSignIn("Ann", "a long passphrase", full)).StatusCode);
+        var late = new WireClient(server.Root) { Source = full };
+        late.AssertRefused("user/connectPf", new { auth_code = "", term_id = "", android_id = late.HardwareId });
+
+        // The device was counted with its player, who is then made though the address has made all it may.
+        var last = new WireClient(server.Root) { Source = roomy };
+        last.Call("user/connectPf", new { auth_code = "", term_id = "", android_id = last.HardwareId });
+        Assert.Equal(HttpStatusCode.TooManyRequests, (await PostSignIn("Bob", "a long passphrase", roomy)).StatusCode);
+        Assert.Equal(1, last.Launch().Login.Int("player.is_created"));
+    }
+
+    [Fact]
     public async Task What_nobody_used_is_gone_a_day_later_and_what_was_used_stays()
     {
         var idle = server.NewPlayer();
@@ -204,9 +276,9 @@ public sealed class AccountTests : IDisposable
 
     private static object Code(WireClient device, string code) => new { takeover_type = 1, takeover_code = code, term_id = device.TermId };
 
-    private async Task<string> SignIn(string name, string passphrase) =>
-        (await (await PostSignIn(name, passphrase)).Content.ReadAsStringAsync()).Split("//siwa/?user_id=")[1];
+    private async Task<string> SignIn(string name, string passphrase, IPAddress? source = null) =>
+        (await (await PostSignIn(name, passphrase, source)).Content.ReadAsStringAsync()).Split("//siwa/?user_id=")[1];
 
-    private Task<HttpResponseMessage> PostSignIn(string name, string passphrase) => WireClient.Http.PostAsync(
-        new Uri(server.Root, "signin"), new FormUrlEncodedContent([new("name", name), new("passphrase", passphrase)]));
+    private Task<HttpResponseMessage> PostSignIn(string name, string passphrase, IPAddress? source = null) =>
+        WireClient.SignIn(server.Root, name, passphrase, source);
 }

@@ -33,11 +33,12 @@ internal sealed record Call(Request Request, Catalogue Catalogue, GameClock Cloc
 
     public void CheckLimit(Limit limit, string key, string reason) => Refusal.Unless(Limits.IsWithin(Sql, limit, key), reason);
 
-    /// <summary>Refuses a new device, player or sign-in beyond what one address may make.</summary>
-    public void CountNewRow()
+    /// <summary>Refuses new devices, players or sign-ins beyond what one address may make.</summary>
+    public void CountNewRows(int rows)
     {
-        CheckLimit(Limit.NewRows, Source, "Too much is being made from this address; try again later.");
-        Limits.Count(Limit.NewRows, Source);
+        var isWithin = Limits.IsWithin(Sql, Limit.NewRows, Source, rows);
+        Refusal.Unless(isWithin, "Too much is being made from this address; try again later.");
+        Limits.Count(Limit.NewRows, Source, rows);
     }
 
     /// <summary>The chapter that the request names.</summary>

@@ -29,7 +29,11 @@ internal static class LoginCalls
         authCode = Secrets.NewToken();
         var (newTermId, isNew) = call.Sql.RegisterDevice(hardwareId, authCode);
         if (isNew)
-            Made(call, Unused.Device, newTermId);
+        {
+            // Room for the player too, whom its first login makes: else the address could fill between the two calls.
+            Made(call, Unused.Device, newTermId, rows: 2);
+            call.Sql.PrepayPlayer(newTermId);
+        }
         return Connected(ConnectStatus.Success, newTermId, authCode);
     }
 
@@ -73,7 +77,8 @@ internal static class LoginCalls
     private static Player CreatePlayer(Call call, Device device)
     {
         var player = call.Sql.AddPlayer();
-        Made(call, Unused.Player, player.Id.ToString(CultureInfo.InvariantCulture));
+        var rows = call.Sql.TakePrepaidPlayer(device.TermId) ? 0 : 1;
+        Made(call, Unused.Player, player.Id.ToString(CultureInfo.InvariantCulture), rows);
         player.Created = call.Clock.Now;
 
         // A newcomer waits one interval too, so that their first chapter is not followed by an ad.
@@ -86,9 +91,9 @@ internal static class LoginCalls
     }
 
     /// <summary>What nobody uses goes again, and one address may not make much of it.</summary>
-    private static void Made(Call call, Unused kind, string key)
+    private static void Made(Call call, Unused kind, string key, int rows)
     {
-        call.CountNewRow();
+        call.CountNewRows(rows);
         call.Sql.RemoveExpired(call.Clock.Now);
         call.Sql.MarkUnused(kind, key, call.Clock.Now);
     }

@@ -7,9 +7,10 @@ using Nightstand.Server.Storage;
 namespace Nightstand.Server.Http;
 
 /// <summary>The web sign-in, which turns a name and a passphrase into an id that is the same on every device.</summary>
-internal sealed class SignInPage(Database database, TimeProvider time)
+internal sealed class SignInPage(Database database, Derivations derivations, TimeProvider time)
 {
     public const string Path = "signin";
+    private const string TooMany = "Too many sign-ins under this name, or from here; try again later.";
     private const string ResultPrefix = "//siwa/?user_id=";
     private const int MinPassphraseLength = 8;
     private const int MaxFormBytes = 4096;
@@ -40,34 +41,68 @@ internal sealed class SignInPage(Database database, TimeProvider time)
             return;
         }
 
-        // Checked before the derivation, which is the costly part of a guess.
-        var limits = new LimitCounter(time.GetUtcNow());
-        var isWithin = database.InTransaction(sql =>
-            limits.IsWithin(sql, Limit.SignInNames, name) && limits.IsWithin(sql, Limit.NewRows, source));
-        if (!isWithin)
+        using var place = derivations.TryTakePlace();
+        if (place is null)
         {
-            const string Advice = "Too many sign-ins under this name, or from here; try again later.";
-            await Answer(context, StatusCodes.Status429TooManyRequests, Advice);
+            await Answer(context, StatusCodes.Status503ServiceUnavailable, "Too many sign-ins at once; try again in a moment.");
+            return;
+        }
+
+        // Every sign-in is checked and counted before the derivation, which is the costly part of a guess, and alike for a right
+        // passphrase and a wrong one. Which of them it was shows only after the derivation, and only to the count of new ids.
+        if (!database.InTransaction(sql => IsAdmitted(sql, name, source)))
+        {
+            await Answer(context, StatusCodes.Status429TooManyRequests, TooMany);
             return;
         }
 
         var salt = Encoding.UTF8.GetBytes($"{Path}:{name}");
-        var id = Convert.ToHexStringLower(Rfc2898DeriveBytes.Pbkdf2(passphrase, salt, Iterations, HashAlgorithmName.SHA512, IdBytes));
-        database.InTransaction(
-            sql =>
-            {
-                // An id never seen before is a new profile, or a wrong passphrase for an old one.
-                if (sql.RememberSignIn(id, time.GetUtcNow()))
-                {
-                    sql.RemoveExpired(time.GetUtcNow());
-                    limits.Count(Limit.SignInNames, name);
-                    limits.Count(Limit.NewRows, source);
-                }
-                return 0;
-            },
-            limits.Write);
+        var id = await place.Run(
+            () => Convert.ToHexStringLower(Rfc2898DeriveBytes.Pbkdf2(passphrase, salt, Iterations, HashAlgorithmName.SHA512, IdBytes)),
+            context.RequestAborted);
+        place.Dispose();
+        if (!database.InTransaction(sql => Remember(sql, id, source)))
+        {
+            await Answer(context, StatusCodes.Status429TooManyRequests, TooMany);
+            return;
+        }
         context.Response.Headers.CacheControl = "no-store";
         await context.Response.Send(ResultPrefix + id, Responses.Text);
+    }
+
+    private bool IsAdmitted(Sql sql, string name, string source)
+    {
+        var limits = new LimitCounter(time.GetUtcNow());
+        var nameHere = $"{source} {name}";
+
+        // New ids are counted once they are known to be new; one that fits now may not after the derivation.
+        var isWithin = limits.IsWithin(sql, Limit.SignInNames, nameHere) && limits.IsWithin(sql, Limit.SignIns, source)
+            && limits.IsWithin(sql, Limit.NewRows, source);
+        if (!isWithin)
+            return false;
+        limits.Count(Limit.SignInNames, nameHere);
+        limits.Count(Limit.SignIns, source);
+        limits.Write(sql);
+        return true;
+    }
+
+    /// <summary>
+    /// An id never seen before is a new profile, or a wrong passphrase for an old one. When the address may make no more, a known id
+    /// is refused as well, since a refusal for new ones alone would tell a right passphrase from a wrong one.
+    /// </summary>
+    private bool Remember(Sql sql, string id, string source)
+    {
+        var now = time.GetUtcNow();
+        var limits = new LimitCounter(now);
+        if (!limits.IsWithin(sql, Limit.NewRows, source))
+            return false;
+        if (sql.RememberSignIn(id, now))
+        {
+            sql.RemoveExpired(now);
+            limits.Count(Limit.NewRows, source);
+            limits.Write(sql);
+        }
+        return true;
     }
 
     private static Task Answer(HttpContext context, int status, string text)

@@ -41,6 +41,7 @@ internal sealed class Database : IDisposable
             low INTEGER NOT NULL,
             high INTEGER NOT NULL,
             PRIMARY KEY (session_id, low)) WITHOUT ROWID;
+        CREATE TABLE IF NOT EXISTS prepaid (term_id TEXT PRIMARY KEY REFERENCES devices ON DELETE CASCADE);
         CREATE TABLE IF NOT EXISTS events (key TEXT NOT NULL, at INTEGER NOT NULL);
         CREATE INDEX IF NOT EXISTS events_by_key ON events (key, at);
         CREATE INDEX IF NOT EXISTS events_by_age ON events (at);

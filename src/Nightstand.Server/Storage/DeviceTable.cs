@@ -40,5 +40,12 @@ internal static class DeviceTable
         """,
         termId, playerId);
 
+    /// <summary>A new device was counted with its first player, who is then made without counting again.</summary>
+    public static void PrepayPlayer(this Sql sql, string termId) => sql.Execute("INSERT INTO prepaid VALUES ($1)", termId);
+
+    /// <summary>Whether the device's first player was counted with it; a later one is not.</summary>
+    public static bool TakePrepaidPlayer(this Sql sql, string termId) =>
+        sql.Execute("DELETE FROM prepaid WHERE term_id = $1", termId) > 0;
+
     public static void RemoveDevice(this Sql sql, string termId) => sql.Execute("DELETE FROM devices WHERE term_id = $1", termId);
 }

@@ -5,8 +5,14 @@ internal sealed record Limit(string Kind, int Max, TimeSpan Window)
 {
     public static readonly Limit TransferCodes = new("code", 5, TimeSpan.FromMinutes(15));
 
-    /// <summary>Sign-ins under one name that gave an id never given before: wrong passphrases, for all the server can tell.</summary>
+    /// <summary>
+    /// Sign-ins under one name from one address, right passphrases and wrong alike: a refusal then tells nothing of the passphrase,
+    /// and guesses from elsewhere do not lock the name's owner out.
+    /// </summary>
     public static readonly Limit SignInNames = new("name", 10, TimeSpan.FromDays(1));
+
+    /// <summary>Sign-ins from one address under any names, each of which costs a derivation: well above a household's.</summary>
+    public static readonly Limit SignIns = new("sign-in", 100, TimeSpan.FromHours(1));
 
     /// <summary>Sign-in ids that a device asked about and that nobody had bound.</summary>
     public static readonly Limit SignInLookUps = new("look-up", 10, TimeSpan.FromDays(1));
@@ -25,15 +31,16 @@ internal sealed class LimitCounter(DateTimeOffset now)
 {
     private readonly List<string> pending = [];
 
-    public bool IsWithin(Sql sql, Limit limit, string key)
+    /// <summary>Whether <paramref name="times"/> more events fit.</summary>
+    public bool IsWithin(Sql sql, Limit limit, string key, int times = 1)
     {
         var digest = Digest(limit, key);
         var since = (now - limit.Window).ToUnixTimeSeconds();
         var stored = sql.First(row => row.GetInt32(0), "SELECT COUNT(*) FROM events WHERE key = $1 AND at > $2", digest, since);
-        return stored + pending.Count(entry => entry == digest) < limit.Max;
+        return stored + pending.Count(entry => entry == digest) + times <= limit.Max;
     }
 
-    public void Count(Limit limit, string key) => pending.Add(Digest(limit, key));
+    public void Count(Limit limit, string key, int times = 1) => pending.AddRange(Enumerable.Repeat(Digest(limit, key), times));
 
     /// <summary>Writes what was counted, and forgets what no window reaches any more.</summary>
     public void Write(Sql sql)

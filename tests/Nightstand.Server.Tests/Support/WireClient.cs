@@ -92,6 +92,18 @@ internal sealed class WireClient(Uri root)
         return Open(response.EnsureSuccessStatusCode().Content.ReadAsByteArrayAsync().Result);
     }
 
+    /// <summary>Posts the sign-in page's form, from the address given or else from 127.0.0.1.</summary>
+    public static async Task<HttpResponseMessage> SignIn(Uri root, string name, string passphrase, IPAddress? source = null)
+    {
+        using var request = new HttpRequestMessage(HttpMethod.Post, new Uri(root, "signin"))
+        {
+            Content = new FormUrlEncodedContent([new("name", name), new("passphrase", passphrase)]),
+        };
+        if (source is not null)
+            request.Options.Set(SourceOption, source);
+        return await Http.SendAsync(request);
+    }
+
     public static IPAddress NewSource()
     {
         var number = Interlocked.Increment(ref sources);
