@@ -177,23 +177,73 @@ public class StripTests
     }
 
     [AppTheory]
-    [InlineData(true)]
-    [InlineData(false)]
-    public void On_the_last_page_a_pull_past_the_end_or_the_next_page_zone_ends_the_chapter_once(bool pulls)
+    [InlineData("pull")]
+    [InlineData("zone")]
+    [InlineData("two turns of the wheel in one frame")]
+    public void On_the_last_page_a_pull_past_the_end_the_next_page_zone_or_the_wheel_ends_the_chapter_once(string how)
     {
         using var app = TestApp.Bare();
         var reader = Reader(app, pages: 3, withMenu: true);
         app.Wheel(375, 667, -30).Run(1);
         Assert.Equal(3, reader.m_nowPageNum);
 
-        if (pulls)
+        if (how == "pull")
+        {
             app.Drag(375, 800, 375, 300);
-        else
+        }
+        else if (how == "zone")
+        {
             app.Tap(375, 1250);
+        }
+        else
+        {
+            Pointer.Wheel(Sight.ToWindow(new(375, 667)), new(0, -1));
+            app.Wheel(375, 667, -1);
+        }
         app.Run(1);
 
         Assert.Single(World.FindAll<Nightstand.Reader.Comic.Modal.ComicEnd>());
         Assert.False(reader.m_isUpdate);
+    }
+
+    [AppTheory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_turn_of_the_wheel_while_the_strip_still_glides_to_its_end_only_scrolls(bool flicked)
+    {
+        using var app = TestApp.Bare();
+        var reader = Reader(app, pages: 3, withMenu: true);
+        if (flicked)
+            app.Wheel(375, 667, -8).Run(1).Drag(375, 1100, 375, 500, seconds: 0.2f);
+        else
+            app.Wheel(375, 667, -30);
+        var turns = 0;
+        for (; IsGliding(reader) && turns < 100; turns++)
+            app.Wheel(375, 667, -1);
+
+        Assert.InRange(turns, 1, 99);
+        Assert.Empty(World.FindAll<Nightstand.Reader.Comic.Modal.ComicEnd>());
+        app.Wheel(375, 667, -1).Run(1);
+        Assert.Single(World.FindAll<Nightstand.Reader.Comic.Modal.ComicEnd>());
+    }
+
+    [AppFact]
+    public void Zoomed_in_on_the_last_page_the_wheel_does_not_end_the_chapter_nor_does_it_at_page_one_show_the_menu()
+    {
+        using var app = TestApp.Bare();
+        var reader = Reader(app, pages: 3, withMenu: true);
+        app.Pinch(375, 667, 200, 300).Run(1);
+        Assert.False(reader.m_isChildActive);
+        app.Wheel(375, 667, 1).Run(1);
+        Assert.False(reader.m_menuManager.m_isActive);
+
+        app.Pinch(375, 667, 300, 200).Run(1).Wheel(375, 667, -30).Run(1).Pinch(375, 667, 200, 300).Run(1);
+        Assert.Equal((3, false), (reader.m_nowPageNum, reader.m_isChildActive));
+        for (var turn = 0; turn < 5; turn++)
+            app.Wheel(375, 667, -1).Run(0.5f);
+
+        Assert.Empty(World.FindAll<Nightstand.Reader.Comic.Modal.ComicEnd>());
+        Assert.True(reader.m_isUpdate);
     }
 
     /// <summary>A reader with its pages; it fetches nothing, as it is not in a comic scene.</summary>
@@ -248,4 +298,7 @@ public class StripTests
     }
 
     private static float Offset(ComicScrollControl reader) => reader.Node.Y;
+
+    private static bool IsGliding(ComicScrollControl reader) =>
+        reader.Node.Get<Spring>() is { Enabled: true } || reader.m_scrollView.Momentum != default;
 }

@@ -67,6 +67,18 @@ public class ServiceSceneTests
     }
 
     [AppFact]
+    public void The_modal_scenes_common_dialog_with_a_long_free_text_can_still_be_closed()
+    {
+        using var app = Visiting(TestScenes.IdOf(nameof(Test_Modal)));
+        app.WaitUntil(() => app.CanTap("Common Modal"), 10, "the dialog button");
+        var test = World.FindAll<Test_Modal>().Single();
+        test.labelText = string.Join(@"\n", Enumerable.Range(1, 120).Select(line => $"Line {line}"));
+
+        app.Frames(2).Tap("Common Modal").WaitUntil(() => test.commonModal is { IsOpen: true }).Run(1);
+        app.Tap("ok").WaitUntil(() => test.commonModal is null && app.CanTap("Common Modal"), 10, "the dialog to close");
+    }
+
+    [AppFact]
     public void The_chat_test_shows_its_wallpaper_and_the_other_sides_picture()
     {
         using var app = Visiting(SceneId.Test_AdvSNS);

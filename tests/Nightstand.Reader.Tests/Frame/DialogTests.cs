@@ -37,6 +37,43 @@ public class DialogTests
         Assert.Equal(["no"], answers);
     }
 
+    [AppTheory]
+    [InlineData(1)]
+    [InlineData(2)]
+    public void A_long_text_scrolls_by_wheel_and_by_drag_between_a_title_and_a_button_that_stay_on_screen(int times)
+    {
+        using var app = TestApp.Launch(new DriverOptions { IsBare = true, Size = (506 * times, 900 * times) });
+        var text = string.Join(' ', Enumerable.Range(1, 80).Select(line => $"Line {line} of a notice that goes on and on."));
+        var answered = false;
+        var dialog = Dialogs.OpenOneButton("A long notice", text, "OK", () => answered = true);
+        app.Run(1);
+        if (Environment.GetEnvironmentVariable("NIGHTSTAND_SHOTS") is { } pictures)
+            app.Shot(Path.Join(pictures, $"long-dialog-{times}.png"));
+
+        var sheet = dialog.Node.Find("Sheet")!.Get<Widget>()!.GlobalRect;
+        Assert.True(Screen.Bounds.Contains(sheet.Min) && Screen.Bounds.Contains(sheet.Max), $"The sheet is {sheet}");
+        var list = dialog.Node.GetInChildren<ScrollView>()!;
+        var body = list.Node.GetInChildren<Label>()!;
+        var view = list.Node.Parent!.Get<Widget>()!.GlobalRect;
+        var (x, y) = (view.Center.X - Screen.Bounds.Left, Screen.Bounds.Top - view.Center.Y);
+        var top = body.GlobalRect.Top;
+
+        for (var turn = 0; turn < 60; turn++)
+            app.Wheel(x, y, -1);
+        app.Run(1);
+        Assert.InRange(body.GlobalRect.Bottom, view.Bottom, view.Bottom + 20);
+
+        app.Drag(x, y - 100, x, y + 100).Run(2);
+        Assert.InRange(body.GlobalRect.Bottom, view.Bottom - 400, view.Bottom - 150);
+        for (var turn = 0; turn < 60; turn++)
+            app.Wheel(x, y, 1);
+        app.Run(1);
+        Assert.InRange(body.GlobalRect.Top, top - 0.5f, top + 0.5f);
+
+        app.Tap("OK").WaitFor(dialog);
+        Assert.True(answered);
+    }
+
     [AppFact]
     public void A_scene_switch_takes_dialogs_and_modals_along_and_frees_whoever_waits_on_them()
     {

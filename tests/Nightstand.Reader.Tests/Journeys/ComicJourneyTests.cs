@@ -14,9 +14,7 @@ public class ComicJourneyTests
     public void A_reader_finds_a_comic_reads_a_chapter_pays_a_key_for_the_next_and_comes_back_to_its_list()
     {
         using var app = TestApp.AtHome();
-        app.Tap("Books").Run(1).Wheel(375, 700, -16).Run(1)
-            .Tap("The Bun Thief").Tap("SERIES_CLOSE").Tap("ComicChapter1/Actions/ReadForKeys");
-        app.WaitFor("Reading comics").Run(1).Tap("ComicTutorial/Cover").WaitUntil(() => app.CanTap("PageDown")).Run(1);
+        OpenFirstChapter(app);
         Assert.Equal(FirstChapter, SceneComic.Option.chapterId);
 
         for (var page = 1; page < 5; page++)
@@ -35,5 +33,35 @@ public class ComicJourneyTests
         app.WaitFor("Continue reading");
         Assert.Equal(1, app.CallsTo("book/breakChapter"));
         app.AssertWalletIsTheServers();
+    }
+
+    [AppFact]
+    public void A_reader_who_scrolls_with_the_wheel_opens_the_menu_past_the_top_and_the_end_past_the_last_page()
+    {
+        using var app = TestApp.AtHome();
+        OpenFirstChapter(app);
+        var reader = SceneManager.CurrentScenes.OfType<SceneComic>().Single().m_comicScroll;
+
+        app.Wheel(375, 667, 1).Run(1);
+        Assert.True(reader.m_menuManager.m_isActive);
+        app.Tap(375, 667).Run(1);
+        Assert.False(reader.m_menuManager.m_isActive);
+
+        // Turns that reach the end, or come while the strip glides there, only scroll.
+        app.Wheel(375, 667, -40).Frames(2).Wheel(375, 667, -1).Run(2);
+        Assert.Equal(5, reader.m_nowPageNum);
+        Assert.False(app.Sees("Next chapter"));
+
+        app.Wheel(375, 667, -1).WaitFor("Next chapter");
+        app.Tap("Next chapter").WaitUntil(() => SceneComic.Option.chapterId == SecondChapter && app.CanTap("PageDown")).Run(1);
+        var ended = app.Server.Requests("book/endChapter").Single();
+        Assert.Equal((FirstChapter, 100), ((int)ended["chapter_id"]!, (int)ended["progress"]!));
+    }
+
+    private static void OpenFirstChapter(TestApp app)
+    {
+        app.Tap("Books").Run(1).Wheel(375, 700, -16).Run(1)
+            .Tap("The Bun Thief").Tap("SERIES_CLOSE").Tap("ComicChapter1/Actions/ReadForKeys");
+        app.WaitFor("Reading comics").Run(1).Tap("ComicTutorial/Cover").WaitUntil(() => app.CanTap("PageDown")).Run(1);
     }
 }

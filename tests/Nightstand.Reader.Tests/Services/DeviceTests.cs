@@ -1,4 +1,5 @@
 using System.Collections.Concurrent;
+using System.Globalization;
 using Nightstand.Reader.Network;
 using Nightstand.Reader.Network.Api;
 using Nightstand.Reader.Services;
@@ -82,6 +83,33 @@ public sealed class DeviceTests
         app.Pause();
 
         Assert.Equal([4], StandIns.Notifier.Scheduled.Select(reminder => reminder.Id));
+    }
+
+    [AppTheory]
+    [InlineData("in an hour", true)]
+    [InlineData("2031-01-01 25:00:00 +00:00", false)]
+    [InlineData("2031-01-40 10:00:00 +00:00", false)]
+    [InlineData("2031-13-01 10:00:00 +00:00", false)]
+    [InlineData("-1", false)]
+    [InlineData("", false)]
+    public void The_keys_full_reminder_waits_for_a_time_that_parses_while_the_device_clock_runs_ahead(string fullTime, bool scheduled)
+    {
+        using var app = TestApp.Bare();
+        app.Server.Rewrite("user/login", reply =>
+        {
+            var time = reply["server_time"]!;
+            var serverNow = DateTimeOffset.Parse((string)time["base_time"]!, CultureInfo.InvariantCulture).AddHours(-1);
+            time["base_time"] = Base.DateTimeToStr(serverNow.LocalDateTime);
+            time["full_time"] = fullTime == "in an hour" ? Base.DateTimeToStr(serverNow.LocalDateTime.AddHours(1)) : fullTime;
+        });
+        StandIns.Notifier = new DesktopNotifier();
+        Notification.Local.Manager.Init();
+        app.LogIn();
+
+        app.Pause();
+
+        var keysFull = Notification.Local.Manager.LastPushChache!.list.Single(entry => entry.type == PushType.KeyRecovery).id;
+        Assert.Equal(scheduled, StandIns.Notifier.Scheduled.Any(reminder => reminder.Id == keysFull));
     }
 
     [AppFact]

@@ -17,7 +17,7 @@ partial class Object
         var root = Kit.Sheet(out eventListener,
         [
             .. head,
-            labelText = Kit.Body(),
+            Kit.SheetList(out textList, 0, labelText = Kit.Body()).Named("Text"),
             Kit.ButtonRow(
                 buttonCancelL = Answer(Kit.Secondary(trailing: Kit.Icon(Icons.Close).Tint(Theme.Paper)).AnswersBack(), "No"),
                 buttonCheckR = Answer(Kit.Primary(trailing: Kit.Icon(Icons.Check).Tint(Theme.Ink)), "Yes"),

@@ -3,11 +3,21 @@ namespace Nightstand.Reader.Common.Modal;
 /// <summary>The common dialog: a title, a text and up to two buttons. A step can yield it to wait until it has closed.</summary>
 public sealed partial class Object : UIBase, IWaitable
 {
+    /// <summary>The sheet stays this far inside the screen's top and bottom, so that its buttons can always be reached.</summary>
+    private const float ScreenRoom = 120;
+
+    /// <summary>However tall the rest of the sheet, a long text keeps a few lines in view.</summary>
+    private const float LeastTextHeight = 160;
+
+    /// <summary>Where a long text fades out at the ends of its view.</summary>
+    private const float SoftEnds = 16;
+
     private readonly TitleFixer fixer = new();
 
     private Panel panel = null!;
     private Label? labelTitle;
     private Label labelText = null!;
+    private ScrollView textList = null!;
     private Sprite? spriteTitle;
     private Button buttonCheckR = null!;
     private Button buttonCancelL = null!;
@@ -33,6 +43,7 @@ public sealed partial class Object : UIBase, IWaitable
         SetActive(labelTitle, !string.IsNullOrEmpty(title));
         labelText.Text = text;
         fixer.Fix();
+        FitText();
         return this;
     }
 
@@ -66,6 +77,7 @@ public sealed partial class Object : UIBase, IWaitable
     public Step LoadTextIcon(string text)
     {
         labelText.Text = text;
+        FitText();
         var images = labelText.Node.GetOrAdd<Adv.Message.GeneralImageManager>();
         images.SetImagePos();
         yield return images.CreateGeneralImages(false, false);
@@ -137,6 +149,31 @@ public sealed partial class Object : UIBase, IWaitable
         isAnswered = true;
         SetCollidersEnabled(false);
         eventListener.Clicked.Clear();
+    }
+
+    /// <summary>The text takes the room it needs, up to what leaves the whole sheet on screen; beyond that it scrolls.</summary>
+    private void FitText()
+    {
+        var whole = labelText.Height;
+        ShowTextIn(whole, scrolls: false);
+        var sheet = textList.Node.Parent!.Parent!.Get<Stack>()!;
+        sheet.Arrange();
+        var over = sheet.Node.Get<Widget>()!.Height - (Screen.Height - 2 * ScreenRoom);
+        if (over > 0 && whole > LeastTextHeight)
+            ShowTextIn(Math.Max(LeastTextHeight, whole - over), scrolls: true);
+        sheet.Arrange();
+        textList.ResetPosition();
+    }
+
+    private void ShowTextIn(float height, bool scrolls)
+    {
+        var soft = new Vector2(0, scrolls ? SoftEnds : 0);
+        (textList.Padding, textList.Panel.ClipSoftness) = (soft, soft);
+        textList.Panel.Clip = Rect.Centered(default, new Vector2(Theme.SheetInner, height));
+        textList.Node.Parent!.Get<Widget>()!.Height = height;
+        textList.Bar!.Node.Get<Widget>()!.Height = height;
+        textList.Bar.Refresh();
+        textList.UpdateScrollBar();
     }
 
     private void SetCollidersEnabled(bool enabled) => Array.ForEach(Buttons, button => button.SetColliderEnabled(enabled));

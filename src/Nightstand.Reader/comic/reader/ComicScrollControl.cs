@@ -137,6 +137,18 @@ public sealed partial class ComicScrollControl : BehaviourBase
         }
     }
 
+    /// <summary>
+    /// Does what the pull past that end does, the press that begins a pull included; only while the reader runs, since the end
+    /// pauses it, and two turns in one frame must not open it twice.
+    /// </summary>
+    private void OnWheelPastEnd(ComicScrollView.DragDirection direction)
+    {
+        if (!m_isUpdate || m_isTutorial || !m_isChildActive)
+            return;
+        m_isMenuActivation = true;
+        OnDragEventNotification(direction);
+    }
+
     /// <summary>The current page, from the scroll offset; the menu shows it.</summary>
     public void UpdatePageText()
     {
@@ -226,6 +238,7 @@ public sealed partial class ComicScrollControl : BehaviourBase
         m_scrollView.onDragVerticalMove = () => SetMenuActive(false);
         m_scrollView.onDragCustomMove = () => SetMenuActive(false);
         m_scrollView.onMoveLimitDragEvent = OnDragEventNotification;
+        m_scrollView.onMoveLimitWheelEvent = OnWheelPastEnd;
         m_scrollView.onPress = _ => m_isMenuActivation = true;
         Menu?.SetBgEventLisener(() => m_isMenuActivation = false);
 

@@ -6,6 +6,9 @@ public sealed class ComicScrollView : ScrollView
     public const float DRAG_MOVEMENT = 40;
     public const float POSITION_DIFFERENCE = 10;
 
+    /// <summary>How near an end the strip must rest for a wheel turn to count as a pull past it.</summary>
+    private const float EndTolerance = 0.5f;
+
     public enum DragDirection { None, Up, Down }
 
     public Action<DragDirection>? onMoveLimitDragEvent;
@@ -13,6 +16,9 @@ public sealed class ComicScrollView : ScrollView
     public Action? onDragVerticalMove;
     public Action? onDragCustomMove;
     public Action<bool>? onPress;
+
+    /// <summary>A wheel turn on past an end at which the strip already rests: the desktop's pull past that end.</summary>
+    public Action<DragDirection>? onMoveLimitWheelEvent;
 
     /// <summary>Vertical movement of the last drag step.</summary>
     [NotCloned] public float posDiff;
@@ -56,6 +62,30 @@ public sealed class ComicScrollView : ScrollView
         var direction = delta.Y > 0 ? DragDirection.Up : delta.Y < 0 ? DragDirection.Down : DragDirection.None;
         if (direction != DragDirection.None)
             onDragEvent?.Invoke(direction);
+    }
+
+    public override bool OnWheel(Vector2 notches)
+    {
+        var past = IsRunning && CanMove && !IsPressed && !IsGliding ? PastEnd(notches.Y) : DragDirection.None;
+        if (past == DragDirection.None || onMoveLimitWheelEvent is not { } pulled)
+            return base.OnWheel(notches);
+        pulled(past);
+        return true;
+    }
+
+    /// <summary>As the late update below lets a flick glide on, or a spring is moving the strip.</summary>
+    private bool IsGliding =>
+        (Momentum != default && Math.Abs(posDiff) >= POSITION_DIFFERENCE) || Node.Get<Spring>() is { Enabled: true };
+
+    /// <summary>Up past the end for a turn down at the end, down past the top for a turn up at the top.</summary>
+    private DragDirection PastEnd(float notches)
+    {
+        var (content, view) = (ContentBounds, ViewRect);
+        if (notches < 0 && view.Bottom - content.Bottom <= EndTolerance)
+            return DragDirection.Up;
+        if (notches > 0 && view.Top - content.Top >= -EndTolerance)
+            return DragDirection.Down;
+        return DragDirection.None;
     }
 
     /// <summary>A flick keeps its momentum only when its last drag step moved far enough.</summary>

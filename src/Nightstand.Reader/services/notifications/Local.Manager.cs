@@ -73,9 +73,16 @@ public sealed class Manager : BehaviourSingleton<Manager>
     private static DateTime? MomentOf(UserLogin.PushList entry, UserLogin.User? user, ServerTime? serverTime) => entry.type switch
     {
         PushType.Beginner => DaysAfter(user?.Create ?? GameTimer.Now, entry.value),
-        PushType.KeyRecovery => serverTime?.FullTime,
+        PushType.KeyRecovery => KeysFullAt(serverTime),
         _ => null,
     };
+
+    /// <summary>
+    /// None when the server's moment is not a time: read as the device's now, it would fall due at once wherever the device's
+    /// clock runs ahead of the server's.
+    /// </summary>
+    private static DateTime? KeysFullAt(ServerTime? serverTime) =>
+        serverTime is not null && Base.TryParseTime(serverTime.full_time, out var moment) ? moment : null;
 
     /// <summary>None for a day count from the server that leads off the calendar, so that one bad reminder costs only itself.</summary>
     private static DateTime? DaysAfter(DateTime from, int days) =>
