@@ -1,5 +1,5 @@
-using SDL;
 using Nightstand.Reader;
+using SDL;
 using SkiaSharp;
 using static SDL.SDL3;
 
