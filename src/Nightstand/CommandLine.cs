@@ -1,4 +1,6 @@
 using System.CommandLine;
+using System.CommandLine.Invocation;
+using Nightstand.Reader;
 
 namespace Nightstand;
 
@@ -19,6 +21,7 @@ internal static class CommandLine
         var command = new RootCommand("A reader for interactive stories.") { launch.Data, launch.Server, serve, host, renderer };
         foreach (var option in launch.Options)
             command.Options.Add(option);
+        command.Options.OfType<VersionOption>().Single().Action = new PrintVersion();
         command.SetAction(given => run(Checked(new Options
         {
             DataFolder = given.GetValue(launch.Data) ?? defaults.DataFolder,
@@ -72,4 +75,14 @@ internal static class CommandLine
         "cpu" => RendererKind.Cpu,
         _ => throw new StartupException($"--renderer is auto, gpu or cpu, not \"{text}\"."),
     };
+
+    /// <summary>The app's own version, which Settings shows too.</summary>
+    private sealed class PrintVersion : SynchronousCommandLineAction
+    {
+        public override int Invoke(ParseResult parseResult)
+        {
+            Console.Out.WriteLine(AppSettings.BundleVersion);
+            return 0;
+        }
+    }
 }

@@ -13,8 +13,12 @@ internal static class DesktopApp
 
     public static int Run(Options options)
     {
+        var library = options.Server is null ? EmbeddedServer.BeginReading() : null;
+        using var video = AppWindow.StartVideo();
         using var instance = InstanceLock.Take(options.DataFolder);
-        using var server = options.Server is null ? new EmbeddedServer(options.DataFolder, withTools: options.Arguments.Developer) : null;
+        using var server = options.Server is null
+            ? new EmbeddedServer(options.DataFolder, withTools: options.Arguments.Developer, library: library)
+            : null;
         // The first connection to the server costs both ends most of a first call; it is made while the window opens.
         server?.ApiAddress.ContinueWith(
             listening => Web.Warm(listening.Result),

@@ -14,11 +14,12 @@ internal sealed class EmbeddedServer : IDisposable
 
     /// <param name="publicNames">Names under which readers elsewhere reach the server, which then listens on every interface.</param>
     /// <param name="withTools">Serves the developer tools' content as well.</param>
-    public EmbeddedServer(string dataFolder, int port = 0, IReadOnlyList<string>? publicNames = null, bool withTools = false)
+    /// <param name="library">The library's read, begun by <see cref="BeginReading"/>; begun here when left out.</param>
+    public EmbeddedServer(
+        string dataFolder, int port = 0, IReadOnlyList<string>? publicNames = null, bool withTools = false, LibraryRead? library = null)
     {
-        // The library takes the server's start longest, and its read needs none of the options.
         starting = Task.Run(() => Start(
-            LibraryRead.Begin(PackedContent.Default.Root),
+            library ?? BeginReading(),
             dataFolder,
             port,
             publicNames ?? [],
@@ -35,6 +36,12 @@ internal sealed class EmbeddedServer : IDisposable
 
     /// <summary>Fails with a <see cref="StartupException"/> when the server cannot start, even after it has begun to listen.</summary>
     public Task Started => starting;
+
+    /// <summary>
+    /// The library takes the server's start longest, and its read needs neither the options nor the data folder, so it may begin
+    /// before either is known to be usable.
+    /// </summary>
+    public static LibraryRead BeginReading() => LibraryRead.Begin(PackedContent.Default.Root);
 
     public void Dispose()
     {

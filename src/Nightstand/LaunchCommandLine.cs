@@ -53,7 +53,19 @@ internal sealed class LaunchCommandLine(string? defaultDataFolder = null)
         return null;
     }
 
-    private static Option Define(LaunchArgument argument) => argument.Value is null
-        ? new Option<bool>(argument.Name) { Description = argument.Description }
-        : new Option<string>(argument.Name) { HelpName = argument.Value, Description = argument.Description };
+    private static Option Define(LaunchArgument argument)
+    {
+        if (argument.Value is null)
+            return new Option<bool>(argument.Name) { Description = argument.Description };
+        var option = new Option<string>(argument.Name) { HelpName = argument.Value, Description = argument.Description };
+        if (argument.Refusal is { } refusal)
+        {
+            option.Validators.Add(given =>
+            {
+                if (given.GetValueOrDefault<string>() is { } value && refusal(value) is { } message)
+                    given.AddError(message);
+            });
+        }
+        return option;
+    }
 }

@@ -1,4 +1,7 @@
 using System.Runtime.CompilerServices;
+using Nightstand.Desktop;
+using Nightstand.Reader;
+using SDL;
 
 namespace Nightstand.Tests;
 
@@ -15,6 +18,8 @@ public sealed class CommandLineTests
     [InlineData("--serve and --server cannot be used together", "--serve", "8080", "--server", "http://127.0.0.1:8080/")]
     [InlineData("--host goes with --serve", "--host", "stories.example.org")]
     [InlineData("--host needs a host name", "--serve", "8080", "--host", "http://stories.example.org/")]
+    [InlineData("--push needs the number of a push message, not \"abc\"", "--push", "abc")]
+    [InlineData("--push needs the number of a push message, not \"7.5\"", "--push", "7.5")]
     public void A_bad_command_line_is_one_line_for_the_user_and_starts_nothing(string message, params string[] args)
     {
         var error = Assert.Throws<StartupException>(() => CommandLine.Run(args, _ => throw new InvalidOperationException("started")));
@@ -48,6 +53,37 @@ public sealed class CommandLineTests
     public void Help_and_version_are_answered_without_starting(string option)
     {
         Assert.Equal(0, CommandLine.Run([option], _ => throw new InvalidOperationException("started")));
+    }
+
+    [Fact]
+    public void The_version_printed_and_given_to_the_window_is_the_one_that_Settings_shows()
+    {
+        var printed = new StringWriter();
+        var console = Console.Out;
+        Console.SetOut(printed);
+        try
+        {
+            CommandLine.Run(["--version"], _ => throw new InvalidOperationException("started"));
+        }
+        finally
+        {
+            Console.SetOut(console);
+        }
+        IDisposable? video = null;
+        try
+        {
+            video = AppWindow.StartVideo();
+        }
+        catch (StartupException)
+        {
+            // The window's description is given before the display is looked for.
+        }
+        var described = SDL3.SDL_GetAppMetadataProperty(SDL3.SDL_PROP_APP_METADATA_VERSION_STRING);
+        video?.Dispose();
+
+        Assert.Equal("1.0.24.2", AppSettings.BundleVersion);
+        Assert.Equal(AppSettings.BundleVersion + Environment.NewLine, printed.ToString());
+        Assert.Equal(AppSettings.BundleVersion, described);
     }
 
     [Fact]

@@ -9,13 +9,19 @@ public static partial class Links
     public static Func<string, bool>? Opener { get; set; }
 
     /// <summary>
+    /// Told when the opener could start nothing for a link, with the address as the reader would write it. A program that started
+    /// and then failed cannot be told apart from one that worked.
+    /// </summary>
+    public static Action<string>? NotStarted { get; set; }
+
+    /// <summary>
     /// Opens web links only. Links come from servers, and on a desktop any other scheme could start a program, or open a mail draft
     /// with a file of the reader's attached.
     /// </summary>
     public static bool Open(string? url) =>
         Uri.TryCreate(url?.Trim(), UriKind.Absolute, out var uri)
         && uri.Scheme == Uri.UriSchemeHttp | uri.Scheme == Uri.UriSchemeHttps
-        && Opener?.Invoke(uri.AbsoluteUri) == true;
+        && Hand(uri.AbsoluteUri, uri.AbsoluteUri);
 
     /// <summary>Opens a mail draft to one bare address, with nothing but the subject and the body; anything else is refused.</summary>
     public static bool OpenMail(string? address, string subject, string body)
@@ -26,7 +32,17 @@ public static partial class Links
         var link = $"{Uri.UriSchemeMailto}:{Uri.EscapeDataString(bare[..at])}@{Uri.EscapeDataString(bare[(at + 1)..])}"
             + $"?subject={Uri.EscapeDataString(subject)}&body={Uri.EscapeDataString(body)}";
         return Uri.TryCreate(link, UriKind.Absolute, out var uri) && uri.Scheme == Uri.UriSchemeMailto
-            && Opener?.Invoke(uri.AbsoluteUri) == true;
+            && Hand(uri.AbsoluteUri, bare);
+    }
+
+    private static bool Hand(string link, string shown)
+    {
+        if (Opener is not { } opener)
+            return false;
+        if (opener(link))
+            return true;
+        NotStarted?.Invoke(shown);
+        return false;
     }
 
     // The dotted local part and host name of a plain address: no display name, no second recipient, no header of its own.

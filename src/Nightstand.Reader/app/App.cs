@@ -34,6 +34,7 @@ public static partial class App
         AssetStore.Register(Adv.Scenery.Read);
         ButtonWidget.PlaySound = id => Sound.Manager.PlaySE(id);
         Label.OnCreated = UI.FontSelector.Adapt;
+        Links.NotStarted = DeviceApp.TellNotStarted;
         Log.Unhandled += Ad.Event.Manager.CrashlyticsLogException;
         RegisterScenes();
     }

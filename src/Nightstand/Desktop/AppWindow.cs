@@ -1,3 +1,4 @@
+using Nightstand.Reader;
 using SDL;
 using SkiaSharp;
 using static SDL.SDL3;
@@ -29,9 +30,30 @@ internal sealed unsafe class AppWindow : IDisposable
     /// <summary>Pixels to one unit of the system's window coordinates.</summary>
     public float Density => SDL_GetWindowPixelDensity(Handle);
 
+    /// <summary>
+    /// Starts the system's video, or tells that there is no display to open a window on. Comes before anything that touches the
+    /// data folder, so that a run with no display leaves it as it was.
+    /// </summary>
+    public static IDisposable StartVideo()
+    {
+        SDL_SetAppMetadata(Title, AppSettings.BundleVersion, "nightstand");
+        SDL_SetHint(SDL_HINT_NO_SIGNAL_HANDLERS, "1"u8);
+        SDL_SetHint(SDL_HINT_VIDEO_ALLOW_SCREENSAVER, "1"u8);
+        SDL_SetHint(SDL_HINT_VIDEO_X11_NET_WM_BYPASS_COMPOSITOR, "0"u8);
+        SDL_SetHint(SDL_HINT_MOUSE_FOCUS_CLICKTHROUGH, "1"u8);
+        SDL_SetHint(SDL_HINT_IME_IMPLEMENTED_UI, "composition"u8);
+
+        // The display libraries print their own reasons for a display they cannot use; the one line below is ours.
+        // With no display SDL falls back on a driver that shows nothing.
+        if (!StandardError.Muted(() => (bool)SDL_Init(SDL_InitFlags.SDL_INIT_VIDEO))
+            || SDL_GetCurrentVideoDriver() is "offscreen" or "dummy" or "evdev")
+            throw new StartupException("there is no display to open a window on. Use --serve PORT to run only the server.");
+        return new Video();
+    }
+
+    /// <summary>Opens the window; <see cref="StartVideo"/> comes first.</summary>
     public static AppWindow Open(RendererKind renderer)
     {
-        StartVideo();
         if (renderer == RendererKind.Gpu || (renderer == RendererKind.Auto && GpuPresenter.MayHaveHardware))
         {
             GpuPresenter.RequestPixelFormat();
@@ -59,21 +81,6 @@ internal sealed unsafe class AppWindow : IDisposable
     {
         Presenter.Dispose();
         SDL_DestroyWindow(Handle);
-        SDL_Quit();
-    }
-
-    private static void StartVideo()
-    {
-        SDL_SetAppMetadata(Title, typeof(AppWindow).Assembly.GetName().Version!.ToString(3), "nightstand");
-        SDL_SetHint(SDL_HINT_NO_SIGNAL_HANDLERS, "1"u8);
-        SDL_SetHint(SDL_HINT_VIDEO_ALLOW_SCREENSAVER, "1"u8);
-        SDL_SetHint(SDL_HINT_VIDEO_X11_NET_WM_BYPASS_COMPOSITOR, "0"u8);
-        SDL_SetHint(SDL_HINT_MOUSE_FOCUS_CLICKTHROUGH, "1"u8);
-        SDL_SetHint(SDL_HINT_IME_IMPLEMENTED_UI, "composition"u8);
-
-        // With no display SDL falls back on a driver that shows nothing.
-        if (!SDL_Init(SDL_InitFlags.SDL_INIT_VIDEO) || SDL_GetCurrentVideoDriver() is "offscreen" or "dummy")
-            throw new StartupException("there is no display to open a window on. Use --serve PORT to run only the server.");
     }
 
     private static SDL_Window* Create(SDL_WindowFlags flags)
@@ -85,5 +92,10 @@ internal sealed unsafe class AppWindow : IDisposable
             height = Math.Min(height, usable.h * MostOfTheDisplay);
         flags |= SDL_WindowFlags.SDL_WINDOW_RESIZABLE | SDL_WindowFlags.SDL_WINDOW_HIGH_PIXEL_DENSITY | SDL_WindowFlags.SDL_WINDOW_HIDDEN;
         return SDL_CreateWindow(Title, (int)MathF.Round(height * Aspect), (int)height, flags);
+    }
+
+    private sealed class Video : IDisposable
+    {
+        public void Dispose() => SDL_Quit();
     }
 }

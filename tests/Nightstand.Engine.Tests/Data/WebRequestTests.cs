@@ -102,6 +102,29 @@ public sealed class WebRequestTests : WorldTest
         Assert.Equal((expected is not null, expected), (Links.OpenMail(address, "Hi & bye", "Why?\n#1"), opened));
     }
 
+    [Theory]
+    [InlineData("https://example.test/a b", false, "https://example.test/a%20b")]
+    [InlineData("https://example.test/", true, null)]
+    [InlineData("file:///bin/sh", false, null)]
+    [InlineData(" help@example.test ", false, "help@example.test")]
+    [InlineData("help@example.test", true, null)]
+    public void Only_a_link_that_nothing_could_be_started_for_is_told_with_its_address(string link, bool starts, string? told)
+    {
+        string? heard = null;
+        Links.Opener = _ => starts;
+        Links.NotStarted = address => heard = address;
+        try
+        {
+            _ = link.Contains('@', StringComparison.Ordinal) ? Links.OpenMail(link, "Hi", "") : Links.Open(link);
+        }
+        finally
+        {
+            Links.NotStarted = null;
+        }
+
+        Assert.Equal(told, heard);
+    }
+
     public override void Dispose()
     {
         listener.Dispose();

@@ -95,7 +95,7 @@ public class TabTests
             (eMode.HOME, app.CanTap("Thumbnail")),
             (eMode.MY_BOOKSHLEF, app.Sees("Tonight’s picks")),
             (eMode.MY_LIST, World.FindAll<Home_Anime.MyList.MyListMain>().Single().IsOpen),
-            (eMode.SETTINGS, app.Sees("Reminders")),
+            (eMode.SETTINGS, app.Sees("Notifications")),
             (eMode.SHOP, app.Sees("Special")),
         ];
         Assert.Equal([mode], bodies.Where(body => body.IsShown).Select(body => body.Mode));

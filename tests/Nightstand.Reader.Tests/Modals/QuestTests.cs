@@ -45,7 +45,7 @@ public sealed class QuestTests
     [InlineData(PopupType.Series, 999, null)]
     [InlineData(PopupType.Book, 201, "Chapter 1")]
     [InlineData(PopupType.Shop, 0, "$2.99")]
-    [InlineData(PopupType.Setting, 0, "Reminders")]
+    [InlineData(PopupType.Setting, 0, "Notifications")]
     [InlineData(PopupType.Url, 0, null)]
     public void A_quest_leads_to_where_it_is_done_and_leaves_the_screen_taking_taps(PopupType type, int target, string? thenSeen)
     {

@@ -1,6 +1,8 @@
 using Nightstand.Reader.Network;
+using Nightstand.Reader.Network.Api;
 using Nightstand.Reader.Services;
 using Nightstand.Reader.Tests.Net;
+using Nightstand.Reader.Tests.Story;
 
 namespace Nightstand.Reader.Tests.Settings;
 
@@ -12,7 +14,7 @@ public class SettingsTests
         using var app = AtSettings();
         var earlier = app.CallsTo("user/setConfig");
 
-        app.Tap("Sound").Tap("Reminders").Tap("Earn rewards").Run(1);
+        app.Tap("Sound").Tap("Notifications").Tap("Earn rewards").Run(1);
 
         Assert.True(Sound.Manager.IsMute);
         Assert.Equal(["""[{"id":3,"value":0}]""", """[{"id":5,"value":1}]"""], ConfigsSent(app).Skip(earlier));
@@ -44,7 +46,7 @@ public class SettingsTests
         using var app = AtSettings();
         var earlier = app.CallsTo("user/setConfig");
 
-        app.Tap("Reminders").WaitFor("your device's settings").Tap("OK").Run(1);
+        app.Tap("Notifications").WaitFor("your device's settings").Tap("OK").Run(1);
 
         Assert.DoesNotContain("Off", app.Texts);
         Assert.Equal(earlier, app.CallsTo("user/setConfig"));
@@ -113,11 +115,37 @@ public class SettingsTests
         ];
     }
 
+    [AppFact]
+    public void The_notification_switch_has_the_same_name_at_home_and_in_a_story()
+    {
+        using var app = AtSettings();
+        var atHome = NameOfSwitch("SETTINGS_UI_NOTIFICATION");
+
+        IntoAStorysSettings(app);
+
+        Assert.Equal(("Notifications", "Notifications"), (atHome, NameOfSwitch("OP_UI_PUSH_TITLE")));
+    }
+
     internal static TestApp AtSettings()
     {
         var app = TestApp.AtHome();
         app.Tap("Settings").Run(1);
         return app;
+    }
+
+    /// <summary>From the home into the first chapter of Ilya's book, and its settings.</summary>
+    internal static void IntoAStorysSettings(TestApp app)
+    {
+        app.Tap("Home").Run(1);
+        UserLogin.LastResponse!.tutorial.list = [];
+        app.StartChapter(Reading.First).Menu("Settings").Run(1);
+    }
+
+    /// <summary>The words of the row that holds the switch of this name, other than its own "On" or "Off".</summary>
+    private static string NameOfSwitch(string name)
+    {
+        var toggle = Pointer.VisibleAreas().Select(shown => shown.Area.Node).Last(node => node.Name == name);
+        return Sight.Texts().First(text => toggle.Parent!.Tree().Contains(text.Node) && !toggle.Tree().Contains(text.Node)).Text;
     }
 
     private static IEnumerable<string> ConfigsSent(TestApp app) =>

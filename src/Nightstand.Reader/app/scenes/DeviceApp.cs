@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Nightstand.Reader;
 
 /// <summary>What the app asks of the device itself: its country, and opening links.</summary>
@@ -19,4 +21,10 @@ public static class DeviceApp
         }
         Links.Open(url);
     }
+
+    /// <summary>Says that no browser could be started for a link, and gives its address, which the reader may copy by hand.</summary>
+    public static void TellNotStarted(string address) => Common.Modal.Manager.OpenOneButton(
+        LocalizeManager.GetUi("LINK_NOT_STARTED_TITLE"),
+        string.Format(CultureInfo.InvariantCulture, LocalizeManager.GetUi("LINK_NOT_STARTED_TEXT"), address),
+        LocalizeManager.GetUi("OK"));
 }

@@ -5,7 +5,9 @@ namespace Nightstand.Reader;
 /// <summary>What is fixed when the app is built: its versions, and its ids with the outside services.</summary>
 public static class AppSettings
 {
-    public const string BundleVersion = "1.0.24.2";
+    /// <summary>The version of the build (Directory.Build.props), so that every place that shows one shows the same.</summary>
+    public static string BundleVersion { get; } = typeof(AppSettings).Assembly.GetName().Version!.ToString();
+
     public const int VersionCode = 10242;
     public const int ApiVersion = 31;
 
