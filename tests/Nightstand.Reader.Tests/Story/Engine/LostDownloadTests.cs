@@ -27,6 +27,7 @@ public class LostDownloadTests
 
         Assert.Equal(Missing, Dialog());
         Assert.Equal(1, Attempts(app, Prologue));
+        Shoot(app.Run(1), "story-file-missing");
         app.Tap("Back to the book").WaitUntil(() => SceneHome.IsReadyInstance).Run(2);
         Assert.Null(Dialog());
         Assert.Equal(1, Attempts(app, Prologue));
@@ -39,6 +40,7 @@ public class LostDownloadTests
         app.Server.Fail(Prologue, Fault.Http500, TestServer.Always);
         app.AcceptTerms().Tap("Romance").WaitUntil(() => Dialog() is not null);
         Assert.Equal((Stopped, Tries), (Dialog(), Attempts(app, Prologue)));
+        Shoot(app.Run(1), "story-download-stopped");
 
         app.Tap("Try again").WaitUntil(() => Attempts(app, Prologue) == 2 * Tries && Dialog() is not null);
         app.Run(1).Back().WaitUntil(() => SceneHome.IsReadyInstance).Run(2);
@@ -64,6 +66,12 @@ public class LostDownloadTests
         app.Tap("Back to the book").WaitUntil(() => SceneHome.IsReadyInstance).Run(1);
         Assert.Equal(Anime.Id, (int?)Assert.Single(app.Server.Requests("book/breakChapter"))["chapter_id"]);
         Assert.Equal(1, Attempts(app, "bg/bg2"));
+    }
+
+    private static void Shoot(Driver app, string name)
+    {
+        if (Environment.GetEnvironmentVariable("NIGHTSTAND_SHOTS") is { } pictures)
+            app.Shot(Path.Join(pictures, name + ".png"));
     }
 
     private static int Attempts(TestApp app, string path) =>
