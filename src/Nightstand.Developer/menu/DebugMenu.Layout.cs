@@ -17,6 +17,10 @@ partial class DebugMenu
         var sheet = Kit.Shape("Sheet", new BoxArt(Theme.Panel, Theme.SheetCorner) { Border = Theme.Line, BorderWidth = Theme.Hairline },
             SheetWidth, ListHeight + 120).Solid().With(title.At(0, ListHeight / 2 + 20), self.scrollView.At(0, -30));
         var cover = Kit.Shape("Cover", new BoxArt(Theme.Scrim), Screen.Width, Screen.Height).Solid();
+
+        // The back key presses the page's last row, which the list may have scrolled away, through the shade around the sheet.
+        self.cover = cover.Node.Get<TouchArea>()!;
+        self.cover.AnswersBack = true;
         return Kit.Group("", cover, sheet).OnToolTier(Stacking.Tools.Menu);
     });
 }

@@ -45,5 +45,6 @@ partial class DebugMenu
             scrollView.Node.IsActive = true;
             Init();
         });
+        cover.BackTarget = paramVC.grid?.Node.Children.LastOrDefault()?.Get<TouchArea>();
     }
 }

@@ -20,6 +20,7 @@ public sealed partial class DebugMenu : UIBase
     public List<DebugMenuInputFieldItem> inputItems = [];
     public int inputBookId = -1;
     public int inputChapterId = -1;
+    private TouchArea cover = null!;
 
     public static DebugMenu? Instance { get; private set; }
 
@@ -92,9 +93,13 @@ public sealed partial class DebugMenu : UIBase
         row.Destroy();
     }
 
-    /// <summary>Every page ends by laying its rows out and pulling the list back within its bounds.</summary>
+    /// <summary>
+    /// Every page ends by laying its rows out and pulling the list back within its bounds. Its last row, "Back" or the root's close,
+    /// is its way out.
+    /// </summary>
     private void EndPage()
     {
+        cover.BackTarget = items.LastOrDefault()?.Node.Get<TouchArea>();
         grid.Reposition();
         scrollView.RestrictWithinBounds(instant: true);
     }

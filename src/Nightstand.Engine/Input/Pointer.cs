@@ -6,6 +6,14 @@ public static class Pointer
     private static readonly Queue<(Kind Kind, Vector2 Position, Vector2 Notches)> Pending = [];
     private static Gesture? gesture;
 
+    // Where the back key tries an area, as shares of its size: the centre, and then near its edges, as a backdrop's centre lies
+    // under its sheet.
+    private static readonly Vector2[] BackReach =
+    [
+        new(0.5f), new(0.5f, 0.04f), new(0.5f, 0.96f), new(0.04f, 0.5f), new(0.96f, 0.5f),
+        new(0.04f), new(0.96f, 0.04f), new(0.04f, 0.96f), new(0.96f),
+    ];
+
     private enum Kind { Press, Move, Release, Wheel, Back }
 
     /// <summary>In design units from the screen's centre.</summary>
@@ -94,15 +102,18 @@ public static class Pointer
         }
     }
 
-    /// <summary>Clicks the topmost area that answers the back key, unless something lies over it, such as a dialog without one.</summary>
+    /// <summary>
+    /// Clicks the topmost area that answers the back key, where a press could reach it, unless something lies over all of it, such as
+    /// a dialog without one.
+    /// </summary>
     private static void AnswerBack()
     {
         var answering = DisplayList.Current.TouchAreas.FindLastIndex(static item => item.Source.AnswersBack);
         if (answering < 0)
             return;
-        var target = DisplayList.Current.TouchAreas[answering];
-        if (ReferenceEquals(HitTest(target.Bounds.Center), target.Source))
-            Gesture.Click(target.Source);
+        var (target, bounds) = (DisplayList.Current.TouchAreas[answering].Source, DisplayList.Current.TouchAreas[answering].Bounds);
+        if (Array.Exists(BackReach, spot => ReferenceEquals(HitTest(bounds.Min + (bounds.Size * spot)), target)))
+            Gesture.Click(target.BackTarget ?? target);
     }
 
     private static void Handle(Kind kind, Vector2 notches)

@@ -29,6 +29,9 @@ public sealed class TouchArea : Component
     /// <summary>The back key clicks this area while nothing covers it, as it would close or leave what shows.</summary>
     public bool AnswersBack { get; set; }
 
+    /// <summary>What the back key clicks when it answers here, if not this area: a way out that a list can scroll out of sight.</summary>
+    public TouchArea? BackTarget { get; set; }
+
     public Rect LocalRect
     {
         get

@@ -43,6 +43,13 @@ partial class Kit
     /// <summary>The back key presses this button while nothing covers it.</summary>
     public static Button AnswersBack(this Button button) => button.Set(static button => button.buttonCollider.AnswersBack = true);
 
+    /// <inheritdoc cref="AnswersBack(Button)"/>
+    public static ButtonWidget AnswersBack(this ButtonWidget button)
+    {
+        button.Node.Get<TouchArea>()!.AnswersBack = true;
+        return button;
+    }
+
     /// <summary>A row of a menu: an icon, a text, and at the right a chevron or a control.</summary>
     public static Button MenuRow(Art icon, string? key, Node? control = null, float width = Theme.ContentWidth)
     {

@@ -8,8 +8,9 @@ partial class Kit
     /// <summary>A whole modal: a box in the middle that is as tall as its column of content, over a dimmed and blurred screen.</summary>
     public static Node Sheet(params ReadOnlySpan<Node?> content) => Modal(Cover(), SheetBox(content));
 
-    /// <param name="cover">The dimmed screen around the box, for a modal that closes on a tap there.</param>
-    public static Node Sheet(out ButtonWidget cover, params ReadOnlySpan<Node?> content) => Modal(cover = Cover(), SheetBox(content));
+    /// <param name="cover">The dimmed screen around the box, for a modal that closes on a tap there, and so on the back key.</param>
+    public static Node Sheet(out ButtonWidget cover, params ReadOnlySpan<Node?> content) =>
+        Modal(cover = Cover().AnswersBack(), SheetBox(content));
 
     /// <summary>The root of a modal of any shape: it fades in and out, stands on the modals' tier and blurs what is behind.</summary>
     public static Node Modal(params ReadOnlySpan<Node?> parts)

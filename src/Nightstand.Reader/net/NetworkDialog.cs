@@ -6,6 +6,19 @@ public static class NetworkDialog
     public static IWaitable DownloadFailed(AssetBundles.AssetBundleError error) =>
         Show("NETWORK_00001", error == AssetBundles.AssetBundleError.FileSaveFailed ? "NETWORK_00002" : "NETWORK_00003", "NETWORK_00004");
 
+    /// <summary>
+    /// A story's download that keeps failing: the reader may try again or leave for the book, and cannot try again for a file that the
+    /// server lacks.
+    /// </summary>
+    public static IWaitable StoryDownloadFailed(AssetBundles.AssetBundleError error, Action onLeave)
+    {
+        var (title, leave) = (LocalizeManager.GetUi("NETWORK_00001"), LocalizeManager.GetUi("NETWORK_00008"));
+        if (error == AssetBundles.AssetBundleError.NotFound)
+            return Common.Modal.Manager.OpenOneButton(title, LocalizeManager.GetUi("NETWORK_00009"), leave, onLeave);
+        var text = LocalizeManager.GetUi(error == AssetBundles.AssetBundleError.FileSaveFailed ? "NETWORK_00002" : "NETWORK_00003");
+        return Common.Modal.Manager.OpenYesNoText(title, text, LocalizeManager.GetUi("NETWORK_00004"), null, leave, onLeave);
+    }
+
     public static IWaitable Reboot() => Show("NETWORK_00005", "NETWORK_00006", "NETWORK_00007");
 
     public static IWaitable AppUpdate() => Show("NETWORK_00011", "NETWORK_00012", "NETWORK_00013");

@@ -77,6 +77,28 @@ public class PointerTests : WorldTest
         Assert.Equal((1, 1, 0), (Clicks(lower), Clicks(upper), Clicks(dialog)));
     }
 
+    [Fact]
+    public void The_back_key_reaches_a_backdrop_beside_its_sheet_and_clicks_the_way_out_that_it_names()
+    {
+        var backdrop = Target();
+        var area = backdrop.Node.Get<TouchArea>()!;
+        (area.Area, area.AnswersBack) = (new Rect(-200, -200, 400, 400), true);
+        var sheet = Target();
+
+        Back();
+        Assert.Equal((1, 0), (Clicks(backdrop), Clicks(sheet)));
+
+        var scrolledAway = Target();
+        scrolledAway.Node.Alpha = 0;
+        area.BackTarget = scrolledAway.Node.Get<TouchArea>();
+        Back();
+        Assert.Equal((1, 1), (Clicks(backdrop), Clicks(scrolledAway)));
+
+        Target().Node.Get<TouchArea>()!.Area = new Rect(-300, -300, 600, 600);
+        Back();
+        Assert.Equal((1, 1), (Clicks(backdrop), Clicks(scrolledAway)));
+    }
+
     private static int Clicks(Probe probe) => probe.Heard.Count(heard => heard == "click");
 
     private static void Back()

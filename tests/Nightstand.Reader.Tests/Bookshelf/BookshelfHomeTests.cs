@@ -229,6 +229,19 @@ public class BookshelfHomeTests
     }
 
     [AppFact]
+    public void The_back_key_closes_the_chapter_start_modal_by_its_backdrop_and_then_leaves_the_design()
+    {
+        using var app = AtBookshelfHome();
+        var tile = Home.BookView!.mGenreObjList[0].mBookList[0];
+        app.Tap(Catalogue.GetBook(tile.BookData!.id)!.name).WaitUntil(() => ChapterStartModal.Instance is { IsOpen: true }).Run(1);
+
+        app.Back().WaitUntil(() => ChapterStartModal.Instance == null).Run(1);
+        Assert.NotNull(FirstDesignHost.Instance);
+        app.Back().Run(1);
+        Assert.Null(FirstDesignHost.Instance);
+    }
+
+    [AppFact]
     public void A_tile_shows_how_far_its_book_is_read_and_nothing_before_its_first_chapter_is_begun()
     {
         using var app = AtBookshelfHome();

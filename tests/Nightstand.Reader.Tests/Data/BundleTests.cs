@@ -39,7 +39,8 @@ public sealed class BundleTests
         var load = Manager.LoadAsset(Story, "note");
         app.WaitFor(load);
 
-        Assert.Equal(AssetBundleError.DownloadFailed, load.Error);
+        // A file that the server says it lacks is told apart from a line that let it down.
+        Assert.Equal(fault == Fault.NotFound ? AssetBundleError.NotFound : AssetBundleError.DownloadFailed, load.Error);
         Assert.DoesNotContain(CachedFiles(), file => file.StartsWith(failing));
         Assert.Equal("text", Read(app));
     }

@@ -50,11 +50,12 @@ public sealed class RemoteImageTests
     }
 
     [AppTheory]
-    [InlineData("cover", Fault.NotFound)]
-    [InlineData("cover", Fault.Garbage)]
-    [InlineData("cover", Fault.Silence)]
-    [InlineData("../outside", Fault.NotFound)]
-    public void A_picture_that_cannot_be_had_reports_its_error_then_finishes_and_is_not_kept(string path, Fault fault)
+    [InlineData("cover", Fault.NotFound, AssetBundleError.NotFound)]
+    [InlineData("cover", Fault.Garbage, AssetBundleError.DownloadFailed)]
+    [InlineData("cover", Fault.Silence, AssetBundleError.DownloadFailed)]
+    [InlineData("../outside", Fault.NotFound, AssetBundleError.DownloadFailed)]
+    public void A_picture_that_cannot_be_had_reports_its_error_then_finishes_and_is_not_kept(
+        string path, Fault fault, AssetBundleError told)
     {
         using var app = WithPictures();
         app.Server.Fail("cover.png", fault);
@@ -63,7 +64,7 @@ public sealed class RemoteImageTests
         Images.Load(path, events.Add, onError: error => events.Add(error));
         app.Run(31);
 
-        Assert.Equal([AssetBundleError.DownloadFailed, null], events);
+        Assert.Equal([told, null], events);
         Assert.False(Directory.Exists(Images.SavePath));
     }
 

@@ -46,6 +46,32 @@ public class DebugMenuTests
     }
 
     [AppFact]
+    public void The_back_key_goes_back_from_every_page_wherever_its_list_is_and_closes_the_root()
+    {
+        using var app = AtHomeWithMenu();
+        (string Row, string Shows)[] pages =
+        [
+            ("シーン変更", "Test_Prototype"), ("ユーザーデータ", "新規ユーザーにする"), ("デバッグ時計", "現在時間に戻す"),
+            ("章を指定して再生", "章を指定再生"), ("その他のツール", "ストップウォッチの記録"),
+        ];
+        foreach (var (row, shows) in pages)
+        {
+            app.Tap(row).WaitFor(shows).Back().WaitFor(Root);
+            Assert.False(app.Sees(shows), $"{row} did not go back");
+        }
+
+        // With its back row scrolled into sight, and from the story parameters, which stand in the list's place.
+        app.Tap("シーン変更").WaitFor("Test_Prototype").Drag(375, 1000, 375, 100).Drag(375, 1000, 375, 100);
+        Assert.True(app.CanTap("Back"));
+        app.Back().WaitFor(Root);
+        app.Tap("その他のツール").WaitFor("ストーリーパラメーター").Tap("ストーリーパラメーター").WaitFor("戻る").Back().WaitFor(Root);
+
+        app.Back().WaitUntilGone(Root);
+        Assert.False(DebugMenu.Instance!.Node.IsActive);
+        Assert.True(app.CanTap(nameof(DebugMenuButton)));
+    }
+
+    [AppFact]
     public void The_menus_button_leaves_the_middle_of_every_other_button_free_at_home_and_in_the_shop()
     {
         using var app = TestApp.Launch(new DriverOptions { Arguments = new() { Developer = true } }).WithoutPopups();

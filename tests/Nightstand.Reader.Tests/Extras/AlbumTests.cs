@@ -49,6 +49,20 @@ public class AlbumTests
     }
 
     [AppFact]
+    public void The_back_key_closes_how_a_still_is_found_and_the_new_picture()
+    {
+        using var app = AtAlbum(Ilya);
+
+        app.Tap($"Still{Spring}").WaitFor("Some endings keep until spring.").Run(1);
+        app.Back().WaitUntil(() => !World.FindAll<StillNotGetModal>().Any());
+        app.Tap($"Still{Dance}").WaitFor("Ask Ilya to dance").Tap("Unlock").WaitFor("A new picture").Run(1);
+        app.Back().WaitUntil(() => StillNotGetBuyModal.Instance is null);
+
+        Assert.False(World.FindAll<StillGetModal>().Any());
+        Assert.True(AlbumMain.Instance is not null && app.CanTap($"Still{Spring}"));
+    }
+
+    [AppFact]
     public void A_still_that_is_not_for_sale_says_how_it_is_found()
     {
         using var app = AtAlbum(Ilya);

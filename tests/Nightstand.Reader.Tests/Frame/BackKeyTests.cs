@@ -7,7 +7,14 @@ namespace Nightstand.Reader.Tests.Frame;
 public class BackKeyTests
 {
     private static readonly Regex WayOutName = new("close|cancel|back", RegexOptions.IgnoreCase | RegexOptions.CultureInvariant);
-    private static readonly Regex WayOutWords = new("^(Close|Cancel|Not now|Back\\b.*)$", RegexOptions.CultureInvariant);
+    private static readonly Regex WayOutWords = new("^(Close|Cancel|Not now|Back\\b.*|閉じる|戻る)$", RegexOptions.CultureInvariant);
+
+    /// <summary>The fields that hold a screen's way out, by the names that the screens' design gives them.</summary>
+    private static readonly HashSet<string> WayOutFields =
+    [
+        "closeBtn", "closeButton", "mCloseBtn", "mCloseButton", "buttonClose", "iconCloseBtn", "buttonCloseAdv", "buttonCloseForAdv",
+        "buttonCancel", "buttonCancelL", "mCancelButton", "buttonOpenClose", "mFadeButton", "mFadeBtn",
+    ];
 
     /// <summary>Named or worded like a way out, but none; each with the reason.</summary>
     private static readonly Dictionary<string, string> Exempt = new()
@@ -26,12 +33,15 @@ public class BackKeyTests
         var shelf = new Node("Shelf") { IsActive = false };
         var (wayOuts, deaf, exempted) = (0, new List<string>(), new HashSet<string>());
 
-        foreach (var (name, template) in Templates())
+        foreach (var (name, shown) in Shown(app, shelf))
         {
-            foreach (var area in template.InstantiateNode(shelf).GetAllInChildren<TouchArea>(includeInactive: true))
+            var areas = shown.GetAllInChildren<TouchArea>(includeInactive: true);
+            var answered = areas.Where(area => area.AnswersBack).Select(area => area.BackTarget ?? area).ToHashSet();
+            var held = FieldAreas(shown);
+            foreach (var area in areas)
             {
-                var words = area.Node.Get<Common.Modal.Button>()?.labelOn?.Text ?? "";
-                if (!WayOutName.IsMatch(area.Node.Name) && !WayOutWords.IsMatch(words))
+                var words = WordsOf(area);
+                if (!held.Contains(area) && !WayOutName.IsMatch(area.Node.Name) && !WayOutWords.IsMatch(words))
                     continue;
                 if (Exempt.ContainsKey(area.Node.Name))
                 {
@@ -39,7 +49,7 @@ public class BackKeyTests
                     continue;
                 }
                 wayOuts++;
-                if (!area.AnswersBack)
+                if (!answered.Contains(area))
                     deaf.Add($"{name}: {area.Node.Path} \"{words}\"");
             }
         }
@@ -61,10 +71,70 @@ public class BackKeyTests
         Assert.True(card.IsDestroyed);
     }
 
+    /// <summary>
+    /// Every template of the app and of the developer tools, made under the shelf, and each page of the debug menu, whose rows are
+    /// made as a page opens.
+    /// </summary>
+    private static IEnumerable<(string Name, Node Shown)> Shown(TestApp app, Node shelf)
+    {
+        foreach (var (name, template) in Templates())
+        {
+            var made = template.InstantiateNode(shelf);
+            yield return (name, made);
+            if (made.Get<Reader.Developer.DebugMenu>() is not { } menu)
+                continue;
+            foreach (var page in Pages)
+            {
+                page.Invoke(menu, null);
+
+                // The rows of the page before are gone at the end of the frame.
+                app.Frames();
+                yield return ($"{name}.{page.Name}", menu.Node);
+            }
+        }
+    }
+
+    private static readonly MethodInfo[] Pages =
+    [
+        .. typeof(Reader.Developer.DebugMenu).GetMethods(BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic)
+            .Where(method => method.DeclaringType == typeof(Reader.Developer.DebugMenu) && method.GetParameters().Length == 0
+                && method.ReturnType == typeof(void) && Regex.IsMatch(method.Name, "^(Init|Make|To|Open)"))
+            // The story parameter page last, as it stays until its own back row.
+            .OrderBy(method => method.Name.StartsWith("Open", StringComparison.Ordinal))
+            .ThenBy(method => method.Name, StringComparer.Ordinal),
+    ];
+
     private static IEnumerable<(string Name, ITemplate Template)> Templates() =>
-        from type in typeof(App).Assembly.GetTypes()
+        from assembly in new[] { typeof(App).Assembly, typeof(Reader.Developer.DebugMenu).Assembly }
+        from type in assembly.GetTypes()
         where !type.ContainsGenericParameters
         from field in type.GetFields(BindingFlags.Static | BindingFlags.Public | BindingFlags.NonPublic)
         where typeof(ITemplate).IsAssignableFrom(field.FieldType)
         select ($"{type.FullName}.{field.Name}", (ITemplate)field.GetValue(null)!);
+
+    /// <summary>The touch areas that the components of what was made hold in a field named as a way out.</summary>
+    private static HashSet<TouchArea> FieldAreas(Node shown)
+    {
+        const BindingFlags Declared = BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly;
+        var held = new HashSet<TouchArea>();
+        foreach (var component in shown.GetAllInChildren<Component>(includeInactive: true))
+        {
+            for (var type = component.GetType(); type is not null && type.Assembly != typeof(Node).Assembly; type = type.BaseType)
+            {
+                foreach (var field in type.GetFields(Declared).Where(field => WayOutFields.Contains(field.Name)))
+                {
+                    var holder = field.GetValue(component) switch { Component part => part.Node, Node node => node, _ => null };
+                    var area = holder?.Get<TouchArea>() ?? holder?.GetAllInChildren<TouchArea>(includeInactive: true).FirstOrDefault();
+                    if (area is not null)
+                        held.Add(area);
+                }
+            }
+        }
+        return held;
+    }
+
+    /// <summary>What a button says: a kit button's label, or the first text of another, such as a row of the developer tools.</summary>
+    private static string WordsOf(TouchArea area) => area.Node.Get<Common.Modal.Button>()?.labelOn?.Text
+        ?? (area.Node.Get<ButtonWidget>() is null ? null : area.Node.GetAllInChildren<Label>(includeInactive: true).FirstOrDefault()?.Text)
+        ?? "";
 }

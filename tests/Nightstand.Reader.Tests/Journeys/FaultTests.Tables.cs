@@ -15,8 +15,12 @@ partial class FaultTests
     private const string Closed = "Closed for a little while / We're tidying the shelves. Please come back soon. / OK";
     private const string Update = "A new version is here / Please update Nightstand to keep reading. / Update";
     private const string Stopped = "Download stopped / We couldn't download everything. Check your connection, then try again. / Try again";
+
+    // In a story the reader may also go back to the book.
+    private const string StoryStopped =
+        "Download stopped / We couldn't download everything. Check your connection, then try again. / Back to the book / Try again";
     private const string NoRoom =
-        "Download stopped / There isn't enough room on this device. Free up some space, then try again. / Try again";
+        "Download stopped / There isn't enough room on this device. Free up some space, then try again. / Back to the book / Try again";
     private const string NameRefused = "Try another name / That name could not be accepted. Please choose a different one. / OK";
     private const string OpenFailed =
         "Couldn't open the chapter / Something went wrong on the way to this chapter. Please try again from the book's page. / "
@@ -197,7 +201,7 @@ partial class FaultTests
         (_, nameof(AppStatus.Maintenance)) => Closed,
         (_, nameof(AppStatus.AppUpdate)) => Update,
         (Telling.Quiet, _) => null,
-        (Telling.Download, _) => Stopped,
+        (Telling.Download, _) => target.Path == "_manifest" ? Stopped : StoryStopped,
         (Telling.Page, nameof(Fault.Garbage)) => null,
         (Telling.Needed, _) => Failed,
         (_, nameof(Fault.Silence)) => TimedOut,

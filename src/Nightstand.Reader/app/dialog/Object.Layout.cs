@@ -25,6 +25,9 @@ partial class Object
                 buttonTextR = Answer(Kit.Primary(), "Right"),
                 buttonTextCenter = Answer(Kit.Primary(width: Theme.SheetInner), "Center")),
         ]).OnTier(Stacking.CommonDialog);
+
+        // A tap beside the dialog closes it only when its caller asks for that.
+        eventListener.Node.Get<TouchArea>()!.AnswersBack = false;
         panel = root.GetOrAdd<Panel>();
         return root;
 

@@ -40,7 +40,7 @@ internal sealed class BundleRequest(string name) : IWaitable
         using var file = new FileDownloadHandler(Manager.Cache, path, Manager.GetHash(name));
         using var request = WebRequest.Get(ServerConfig.Versioned(Manager.ServerUrl + name), file);
         yield return request.UntilDoneOrStalled();
-        Error = request.IsSuccess ? file.Error : AssetBundleError.DownloadFailed;
+        Error = request.IsSuccess ? file.Error : DownloadFailure.Of(request);
     }
 
     private Step OpenIfWanted(string path)

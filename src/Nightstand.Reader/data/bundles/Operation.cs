@@ -24,4 +24,16 @@ public enum AssetBundleError
     ManifestNotFound = 3,
     FileSaveFailed = 4,
     UnknownError = 5,
+
+    /// <summary>The server says that it has no such file, so trying again will not bring it.</summary>
+    NotFound = 6,
+}
+
+internal static class DownloadFailure
+{
+    private const int NotFoundStatus = 404;
+
+    /// <summary>Why a download came to nothing: the server lacks the file, or else the line let it down.</summary>
+    public static AssetBundleError Of(WebRequest request) =>
+        request.StatusCode == NotFoundStatus ? AssetBundleError.NotFound : AssetBundleError.DownloadFailed;
 }

@@ -85,7 +85,7 @@ internal sealed class ImageRequest(string relativePath, LoadType type, string ta
         yield return request.UntilDoneOrStalled();
         if (request is not { IsSuccess: true, Bytes: { } bytes, Picture: { } picture })
         {
-            error = AssetBundleError.DownloadFailed;
+            error = DownloadFailure.Of(request);
             yield break;
         }
 

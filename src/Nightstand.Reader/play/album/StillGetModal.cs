@@ -10,7 +10,7 @@ public sealed class StillGetModal : StillModal
             self.stillVTex = Kit.Picture(330, 440).Named("Tall").Hidden(),
             self.stillHTex = Kit.Picture(Theme.SheetInner, 315).Named("Wide").Hidden()),
         Kit.Body("STILL_GET_MODAL_DESC"),
-        Kit.ButtonRow(self.closeBtn = Kit.Primary("OK", Theme.SheetInner))));
+        Kit.ButtonRow(self.closeBtn = Kit.Primary("OK", Theme.SheetInner).AnswersBack())));
 
     private PictureFrame stillVTex = null!;
     private PictureFrame stillHTex = null!;

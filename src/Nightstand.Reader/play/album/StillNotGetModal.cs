@@ -7,7 +7,7 @@ public sealed class StillNotGetModal : StillModal
         Kit.Icon(Icons.Photo, 80).Tint(Theme.Muted),
         Kit.Heading("STILL_HINT_TITLE"),
         self.descLbl = Kit.Story(),
-        Kit.ButtonRow(self.closeBtn = Kit.Primary("OK", Theme.SheetInner))));
+        Kit.ButtonRow(self.closeBtn = Kit.Primary("OK", Theme.SheetInner).AnswersBack())));
 
     private Label descLbl = null!;
 

@@ -30,6 +30,11 @@ public sealed partial class SceneAdv : SceneBase
     {
         yield return Download(AssetBundles.Utility.GetScriptAssetBundleName(code), bCheckVersion: true);
         Advance(progress, remaining);
+        if (Loader.IsAbandoned)
+        {
+            Option.Script = null;
+            yield break;
+        }
 
         var load = Loader.LoadScript(code);
         yield return load;
@@ -65,7 +70,15 @@ public sealed partial class SceneAdv : SceneBase
             yield return LoadScriptData(chapter.code, progress, remaining);
         }
 
-        yield return StorySkin.Load(skinId);
+        // Given up on, the chapter is handed over without its script, and the player goes back to the book.
+        if (Loader.IsAbandoned)
+        {
+            Option.Script = null;
+        }
+        else
+        {
+            yield return StorySkin.Load(skinId);
+        }
         if (progress?.Current < HandOverPercent)
         {
             progress.SetCurrent(HandOverPercent);

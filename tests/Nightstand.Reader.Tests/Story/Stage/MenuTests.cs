@@ -22,6 +22,22 @@ public sealed class MenuTests
     }
 
     [AppFact]
+    public void The_back_key_puts_the_open_menu_away_and_never_opens_it()
+    {
+        using var app = Play(Anime, Lines);
+        app.Read("Line 1.").Tap("Menu").Run(0.5f);
+        Assert.True(app.CanTap("Backlog"));
+
+        app.Back().Run(0.5f);
+        Assert.False(app.CanTap("Backlog"));
+        Assert.True(app.CanTap("MenuToggle"));
+        app.Back().Run(0.5f);
+        Assert.False(app.CanTap("Backlog"));
+        app.Tap("MenuToggle").Run(0.5f);
+        Assert.True(app.CanTap("Backlog"));
+    }
+
+    [AppFact]
     public void Auto_play_turns_pages_at_the_chosen_speed_until_it_is_stopped()
     {
         using var app = Play(Anime, Lines);

@@ -4,7 +4,7 @@ namespace Nightstand.Reader.Home.Modal.Help;
 public sealed class TermsOfUseModal : LongTextModal
 {
     public static readonly Template<TermsOfUseModal> Template = new("Modal_TermsOfUse", self => Kit.Modal(
-        self.mFadeButton = Kit.Cover(),
+        self.mFadeButton = Kit.Cover().AnswersBack(),
         Kit.SheetBox(self.Title(), self.TextArea(820)).At(0, 30),
         Kit.Caption("TAP_OUTSIDE_TO_CLOSE").At(0, -540)));
 

@@ -10,11 +10,21 @@ partial class Loader
     private StepHandle? coQueueLoop;
     private int retryCount;
     private bool bFinishLoopRequest;
+    private bool isAbandoned;
 
     public bool IsDownloading { get; private set; }
 
+    /// <summary>
+    /// The reader chose to leave rather than wait for a download, or the server lacks a file of the chapter: nothing more is fetched
+    /// in this scene, and the story goes back to the book.
+    /// </summary>
+    public static bool IsAbandoned => instance?.isAbandoned ?? false;
+
+    /// <summary>Raised once, when the loader gives up.</summary>
+    public event Action? Abandoned;
+
     /// <param name="bCheckVersion">Trust a cached file when the chapter's version is unchanged.</param>
-    public static void AddQueue(AssetData asset, bool bCheckVersion) => instance?.queue.Add(new(asset, bCheckVersion));
+    public static void AddQueue(AssetData asset, bool bCheckVersion) => instance?.Enqueue(new(asset, bCheckVersion));
 
     /// <summary>Whether this very record is still waiting; an equal one does not count.</summary>
     public static bool IsExistQueue(AssetData asset) => instance?.queue.Exists(item => item.asset == asset) ?? false;
@@ -41,7 +51,7 @@ partial class Loader
         {
             yield return null;
             if (queue.Count > 0 && !bFinishLoopRequest)
-                yield return Web.IsReachable ? WorkOn(queue[0]) : Network.NetworkDialog.DownloadFailed(AssetBundleError.DownloadFailed);
+                yield return Web.IsReachable ? WorkOn(queue[0]) : Tell(AssetBundleError.DownloadFailed);
         }
         bFinishLoopRequest = IsDownloading = false;
     }
@@ -57,11 +67,37 @@ partial class Loader
             retryCount = 0;
             IsDownloading = false;
         }
-        else if (++retryCount > SilentRetries || error == AssetBundleError.FileSaveFailed)
+        else if (error == AssetBundleError.NotFound && item.IsAhead)
+        {
+            // Nobody waits for it yet; the chapter that needs it asks again, and is told then.
+            queue.Remove(item);
+            (retryCount, IsDownloading) = (0, false);
+        }
+        else if (error == AssetBundleError.NotFound || ++retryCount > SilentRetries || error == AssetBundleError.FileSaveFailed)
         {
             retryCount = 0;
-            yield return Network.NetworkDialog.DownloadFailed(error);
+            yield return Tell(error);
         }
+    }
+
+    private void Enqueue(QueueData item)
+    {
+        if (!isAbandoned)
+            queue.Add(item);
+    }
+
+    /// <summary>Tells the reader that a download keeps failing, and gives up if they would rather go back to the book.</summary>
+    private Step Tell(AssetBundleError error)
+    {
+        var isLeaving = false;
+        yield return Network.NetworkDialog.StoryDownloadFailed(error, () => isLeaving = true);
+        if (!isLeaving || isAbandoned)
+            yield break;
+        isAbandoned = true;
+        queue.Clear();
+        (retryCount, IsDownloading) = (0, false);
+        StopStep(coDownloadLoop);
+        Abandoned?.Invoke();
     }
 
     private Step Download(QueueData item, Action<AssetBundleError> onError)
@@ -82,5 +118,6 @@ partial class Loader
         }
     }
 
-    private sealed record QueueData(AssetData asset, bool bCheckVersion);
+    /// <param name="IsAhead">Fetched before any chapter asks for it.</param>
+    private sealed record QueueData(AssetData asset, bool bCheckVersion, bool IsAhead = false);
 }

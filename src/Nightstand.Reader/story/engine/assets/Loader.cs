@@ -111,6 +111,6 @@ public sealed partial class Loader : Component
             return;
         var bundle = Utility.GetScriptAssetBundleName(meta.code);
         if (!Manager.IsExistFile(bundle))
-            AddQueue(new AssetData { name = bundle }, bCheckVersion: false);
+            Enqueue(new(new AssetData { name = bundle }, bCheckVersion: false, IsAhead: true));
     }
 }

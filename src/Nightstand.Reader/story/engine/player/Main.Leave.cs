@@ -10,6 +10,8 @@ partial class Main
     /// <summary>The switch to the next scene has been asked for.</summary>
     private bool hasLeft;
 
+    private bool isLeavingForLostDownload;
+
     /// <summary>Leaves in the middle of the chapter, or at a closed one, telling the server where.</summary>
     public Step Quit()
     {
@@ -21,6 +23,19 @@ partial class Main
         if ((script.CurrentCommand ?? script.GetById(chapterDataManager.CurrentScriptId)) is { } command)
             BreakChapterManager.Send(ChapterId, BookId, chapterCode, command.id, ProgressPercent, OriginalBookId);
         ReturnToBook();
+    }
+
+    /// <summary>
+    /// In the middle of a chapter, leaves as the menu's quit does, keeping the place. Between chapters the next one finds no script,
+    /// and goes back to the book from there.
+    /// </summary>
+    private void LeaveForLostDownload()
+    {
+        if (!IsScriptRun || hasLeft || isLeavingForLostDownload)
+            return;
+        isLeavingForLostDownload = true;
+        IsPause = true;
+        StartStep(Quit());
     }
 
     /// <summary>Keeps a picture of the stage for the view that closes the story.</summary>
@@ -56,15 +71,21 @@ partial class Main
         LeaveScene();
     }
 
-    /// <summary>Tells the reader that the chapter could not be opened and goes home, reporting nothing as read.</summary>
+    /// <summary>
+    /// Tells the reader that the chapter could not be opened, unless they chose to leave a download that would not come, and goes home,
+    /// reporting nothing as read.
+    /// </summary>
     private Step AbandonChapter()
     {
-        var dialog = Common.Modal.Manager.OpenOneButton(
-            SceneAdv.GetLocalize("ADV_OPEN_FAILED_TITLE"),
-            SceneAdv.GetLocalize("ADV_OPEN_FAILED_MSG"),
-            SceneAdv.GetLocalize("ADV_OPEN_FAILED_BUTTON"),
-            null);
-        yield return Wait.While(() => dialog.IsOpen);
+        if (!Loader.IsAbandoned)
+        {
+            var dialog = Common.Modal.Manager.OpenOneButton(
+                SceneAdv.GetLocalize("ADV_OPEN_FAILED_TITLE"),
+                SceneAdv.GetLocalize("ADV_OPEN_FAILED_MSG"),
+                SceneAdv.GetLocalize("ADV_OPEN_FAILED_BUTTON"),
+                null);
+            yield return Wait.While(() => dialog.IsOpen);
+        }
         yield return ReleaseStoryAssets();
         Common.Loading.Manager.Off();
         ReturnToBook();

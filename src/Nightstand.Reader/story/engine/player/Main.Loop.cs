@@ -69,6 +69,9 @@ partial class Main
         var expected = CountAssetsInWindow();
         while (!loader.IsDone && script.Progress >= loader.CheckedProgress - ComfortableAssetLead)
         {
+            // Given up on before the chapter ran, it is left from here; what it waits for will not come.
+            if (Loader.IsAbandoned)
+                LeaveForLostDownload();
             bar?.SetCurrent(expected == 0 ? 100 : float.Lerp(start, 100, (float)loader.CheckedCount / expected));
             yield return null;
         }

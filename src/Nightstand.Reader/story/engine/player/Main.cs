@@ -84,6 +84,7 @@ public sealed partial class Main : BehaviourBase
 
         directionManager.Init(this);
         logManager.Init(this);
+        scene.loader.Abandoned += LeaveForLostDownload;
         bInitialized = true;
     }
 

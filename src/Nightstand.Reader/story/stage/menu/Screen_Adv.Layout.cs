@@ -61,7 +61,7 @@ partial class Screen_Adv
         var toggleFace = Kit.Shape("Face", new BoxArt(Theme.Ink, Theme.Pill), 80, 80).With(
             ShownWhen(open: false, Kit.Icon(Icons.Menu).Tint(Theme.Paper)),
             ShownWhen(open: true, Kit.Icon(Icons.Close).Tint(Theme.Paper)));
-        buttonOpenClose = Kit.Pressable("MenuToggle", toggleFace, Theme.Pill, reach: 16).At(CornerX, 0).button;
+        buttonOpenClose = Kit.Pressable("MenuToggle", toggleFace, Theme.Pill, reach: 16).At(CornerX, 0).button.AnswersBack();
         sliderProgress = Kit.Progress(Theme.ContentWidth, 6).At(0, 68).Hidden();
 
         var bar = Kit.Group("Bar", ShownWhen(open: true, actions), buttonOpenClose, sliderProgress).At(0, BarY);

@@ -73,6 +73,7 @@ public sealed partial class Screen_Adv : UIBase
         var publisher = InGamePollingManager.HomeDataChache?.GetBook(bookId)?.publisher.FirstOrDefault();
         SetText(labelCopyright, publisher is null ? "" : string.Format(SceneAdv.GetLocalize("COPYRIGHT_100_11_03"), publisher.name));
         ResetAutoPlay();
+        ListenForBack();
     }
 
     public void VisibleMenu(bool visible) => Array.ForEach(goRoots, root => SetActive(root, visible));
@@ -106,6 +107,7 @@ public sealed partial class Screen_Adv : UIBase
     public void Hide()
     {
         bHide = true;
+        ListenForBack();
         Animate(HideStep());
     }
 
@@ -182,7 +184,11 @@ public sealed partial class Screen_Adv : UIBase
             SkipTween(tweens.Where(tween => tween.Group is MenuOpenGroup or MenuCloseGroup));
             PlayTweens(tweens, open ? MenuOpenGroup : MenuCloseGroup);
         }
+        ListenForBack();
     }
+
+    /// <summary>The toggle is the back key's only while it shuts the menu; on a shut menu it would open it.</summary>
+    private void ListenForBack() => buttonOpenClose.Node.Get<TouchArea>()!.AnswersBack = bOpen && !bHide;
 
     private void Animate(Step step)
     {
@@ -195,6 +201,7 @@ public sealed partial class Screen_Adv : UIBase
         (appearCollider.Enabled, appearCollider_UR.Enabled) = (false, true);
         yield return SlideBar(AppearGroup);
         (hideTimer, bHide) = (0, false);
+        ListenForBack();
     }
 
     private Step HideStep()
