@@ -56,10 +56,11 @@ public sealed class DebugMenuButton : BehaviourSingleton<DebugMenuButton>
         button.Find("Icon")!.Position = new Vector2(-MathF.Sign(spot.X) * Shown / 2, 0);
     }
 
-    // Logged in, past start-up, and with the menu closed.
+    // Logged in, past start-up and the home's own loading, and with the menu closed.
     private static bool IsWanted =>
         Network.Manager.PlayerId != 0
         && SceneManager.CurrentSceneId is not (SceneId.SceneRoot or SceneId.SceneReboot)
+        && (Home.SceneHome.Instance is null || Home.SceneHome.IsReadyInstance)
         && DebugMenu.Instance is not { Node.IsActive: true };
 
     /// <summary>The buttons and texts of the screen as it was last drawn, but for the menu's button itself.</summary>
