@@ -7,11 +7,17 @@ partial class Gui
 
     private const float DefaultFontSize = 28;
 
+    /// <summary>
+    /// Whether the labels of the buttons declared after it take as many lines as the button holds, breaking between words and where
+    /// a capital starts a word of a run-together name, instead of shrinking onto one line: for small buttons with long names.
+    /// </summary>
+    public bool WrapsLabels { get; set; }
+
     /// <summary>True in the frame in which the button was pressed.</summary>
     public bool Button(PixelRect rect, string text)
     {
-        var button = Take(rect, FontSize, () => new ButtonControl(rect, TextSize(rect)));
-        button.Label.Text = text;
+        var button = Take(rect, FontSize, () => new ButtonControl(rect, TextSize(rect), WrapsLabels));
+        button.Show(text);
         return button.TakePress();
     }
 

@@ -4,8 +4,14 @@ namespace Nightstand.Reader.Developer;
 // EndHorizontal. Unsized, a control takes the rest of the line below others, and its text's width beside them.
 partial class Gui
 {
-    /// <summary>Between the screen's edge and the controls, and between two controls.</summary>
+    /// <summary>Between two controls, and between the top of the screen and the first.</summary>
     public const float Spacing = 8;
+
+    /// <summary>Between the screen's sides and the controls: the side margins, where the debug menu's button can sit.</summary>
+    public const float Edge = Theme.Margin;
+
+    /// <summary>The width of a line of flowed controls.</summary>
+    public const float PageWidth = ScreenWidth - 2 * Edge;
 
     private Vector2 cursor;
     private float rowHeight;
@@ -33,7 +39,7 @@ partial class Gui
     public void EndHorizontal()
     {
         isHorizontal = false;
-        cursor = new Vector2(Spacing, cursor.Y + rowHeight + Spacing);
+        cursor = new Vector2(Edge, cursor.Y + rowHeight + Spacing);
     }
 
     public void Space(float pixels)
@@ -46,7 +52,7 @@ partial class Gui
 
     private void BeginFlow()
     {
-        cursor = new Vector2(Spacing);
+        cursor = new Vector2(Edge, Spacing);
         isHorizontal = false;
         FontSize = DefaultFontSize;
     }
@@ -56,7 +62,7 @@ partial class Gui
         var height = MathF.Max(minHeight, FontSize * 1.5f * lines + 2 * Inset);
         var width = isHorizontal
             ? MathF.Max(minWidth, TextWidth(text) + extra + 2 * Inset)
-            : MathF.Max(minWidth, ScreenWidth - Spacing - cursor.X);
+            : MathF.Max(minWidth, ScreenWidth - Edge - cursor.X);
         var rect = new PixelRect(cursor.X, cursor.Y, width, height);
         if (isHorizontal)
         {

@@ -29,15 +29,24 @@ partial class Gui
 
     private sealed class ButtonControl : Control
     {
+        private readonly bool wraps;
         private bool wasPressed;
+        private string? shown;
 
-        public ButtonControl(PixelRect rect, float size)
+        public ButtonControl(PixelRect rect, float size, bool wraps)
         {
+            this.wraps = wraps;
             Label label = null!;
             Node = Build("Button", node =>
             {
                 var face = Face(rect, Theme.Raised);
-                node.With(face.Node, (label = Text(size, rect.Width - 2 * Inset)).Node);
+                label = Text(size, rect.Width - 2 * WrapInset(wraps));
+                if (wraps)
+                {
+                    label.Size = new Vector2(label.Width, rect.Height);
+                    (label.MaxLines, label.Overflow) = (0, Overflow.Clamp);
+                }
+                node.With(face.Node, label.Node);
                 node.Add(new Widget { Size = face.Size });
                 node.Add(new TouchArea());
                 node.Add(new ButtonWidget { Face = face.Node }).Clicked.Add(() => wasPressed = true);
@@ -47,6 +56,53 @@ partial class Gui
         }
 
         public Label Label { get; }
+
+        public void Show(string text)
+        {
+            if (text == shown)
+                return;
+            shown = text;
+            Label.Text = wraps ? BrokenIntoLines(Label, text) : text;
+        }
+
+        // A wrapped label has little room across, so it keeps closer to the edges.
+        private static float WrapInset(bool wraps) => wraps ? Inset / 3 : Inset;
+
+        /// <summary>Each line as long as fits; a word too long for a line of its own is left to the label to break.</summary>
+        private static string BrokenIntoLines(Label label, string text)
+        {
+            var lines = new List<string>();
+            var line = "";
+            foreach (var (word, gap) in Words(text))
+            {
+                var longer = line.Length == 0 ? word : line + gap + word;
+                label.Text = longer;
+                if (line.Length > 0 && label.LineCount > 1)
+                {
+                    lines.Add(line);
+                    longer = word;
+                }
+                line = longer;
+            }
+            lines.Add(line);
+            return string.Join('\n', lines);
+        }
+
+        /// <summary>The words, each with what came before it: a space, or nothing where a capital follows a small letter.</summary>
+        private static IEnumerable<(string Word, string Gap)> Words(string text)
+        {
+            var (start, gap) = (0, "");
+            for (var i = 1; i <= text.Length; i++)
+            {
+                var ends = i == text.Length || text[i] == ' ' || (char.IsLower(text[i - 1]) && char.IsUpper(text[i]));
+                if (!ends)
+                    continue;
+                if (i > start)
+                    yield return (text[start..i], gap);
+                gap = i < text.Length && text[i] == ' ' ? " " : "";
+                start = gap.Length > 0 ? i + 1 : i;
+            }
+        }
 
         public bool TakePress()
         {

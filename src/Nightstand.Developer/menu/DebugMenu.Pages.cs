@@ -100,6 +100,8 @@ partial class DebugMenu
     /// <summary>What the new-user row does once the server has let go of the device.</summary>
     private static void ResetToNewUser()
     {
+        // The new player starts at the terms, which an open menu would cover, showing the old player's id.
+        Instance?.Close();
         Home.SaveData.Book.Manager.Delete();
         Home.SaveData.Home.Manager.Delete();
         AccountPlugin.Delete();

@@ -31,6 +31,30 @@ partial class DebugMenu
         EndPage();
     }
 
+    /// <summary>
+    /// For rows whose screens go over the live home: the menu closes and opens the screen there, going home first from anywhere else.
+    /// </summary>
+    public void OverTheHome(Action<Home.SceneHome> open)
+    {
+        if (Home.SceneHome.IsReadyInstance)
+        {
+            Close();
+            open(Home.SceneHome.Instance!);
+            return;
+        }
+        Make([new("ホームに移動しています…", null), new("閉じる", Close)]);
+        SceneManager.LoadAsync(SceneId.SceneHome);
+        StartStep(OpeningAtHome(open));
+    }
+
+    // On the menu, so that closing it gives up.
+    private Step OpeningAtHome(Action<Home.SceneHome> open)
+    {
+        yield return Wait.Until(() => Home.SceneHome.IsReadyInstance);
+        Close();
+        open(Home.SceneHome.Instance!);
+    }
+
     /// <summary>The parameter page takes the menu's place until its back row.</summary>
     private void OpenParameters()
     {

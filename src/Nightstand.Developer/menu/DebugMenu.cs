@@ -30,6 +30,9 @@ public sealed partial class DebugMenu : UIBase
         var menu = Instance ?? Instantiate(Template, null);
         menu.Node.IsActive = true;
         menu.Init();
+        // Each time at the top, so that every row is where it was the last time.
+        menu.scrollView.Stop();
+        menu.scrollView.ResetPosition();
     }
 
     /// <summary>Hides the menu; it keeps its inputs for the next time.</summary>

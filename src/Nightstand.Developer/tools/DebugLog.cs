@@ -14,6 +14,8 @@ public sealed class DebugLog : UIBase
         text.Node.Position = new Vector2(0, Height / 2 - 8);
         var list = Kit.List(Screen.Width, Height, text.Node);
         list.Panel.ClipSoftness = new Vector2(0, 12);
+        // A list takes drags over all of itself, the footer's buttons beneath included; the log follows its last line instead.
+        list.Node.GetOrAdd<TouchArea>().Enabled = false;
         self.textList = (list, text);
         var shade = Kit.Shape("Shade", new BoxArt(Theme.Night.WithAlpha(0.75f)), Screen.Width, Height).With(list);
         return Kit.Group("", shade.At(0, (Height - Screen.Height) / 2)).OnToolTier(Stacking.Tools.Log)

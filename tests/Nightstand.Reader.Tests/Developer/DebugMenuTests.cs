@@ -19,14 +19,16 @@ public class DebugMenuTests
     }
 
     [AppFact]
-    public void The_corner_button_comes_with_the_login_and_every_page_leads_back_to_the_root()
+    public void The_menus_button_comes_once_start_up_is_over_and_every_page_leads_back_to_the_root()
     {
         using var app = TestApp.Launch(new DriverOptions { Arguments = new() { Developer = true } }).WithoutPopups();
         app.WaitFor("Terms of use");
-        Assert.Equal(Manager.PlayerId != 0, app.CanTap(nameof(DebugMenuButton)));
-        app.BrowseAll().SettleAtHome();
-
-        app.Tap(nameof(DebugMenuButton)).WaitFor(Root);
+        Assert.NotEqual(0, Manager.PlayerId);
+        Assert.False(app.CanTap(nameof(DebugMenuButton)), "the button at the terms");
+        app.AcceptTerms().WaitFor(TestApp.GenreTitle);
+        Assert.False(app.CanTap(nameof(DebugMenuButton)), "the button at the genre cards");
+        app.Tap("Browse them all");
+        app.SettleAtHome().Tap(nameof(DebugMenuButton)).WaitFor(Root);
         Assert.False(app.CanTap(nameof(DebugMenuButton)));
         (string Row, string Shows)[] pages =
         [
@@ -69,6 +71,20 @@ public class DebugMenuTests
         app.Back().WaitUntilGone(Root);
         Assert.False(DebugMenu.Instance!.Node.IsActive);
         Assert.True(app.CanTap(nameof(DebugMenuButton)));
+    }
+
+    [AppFact]
+    public void The_root_page_shows_every_row_whole_and_reopens_with_each_row_where_it_was()
+    {
+        using var app = AtHomeWithMenu();
+        var menu = DebugMenu.Instance!;
+        var rows = RowPlaces();
+        Assert.Equal(menu.items.Count, rows.Count);
+        Assert.All(rows, row => Assert.Equal(DebugMenuItem.Height, row.Value.Height, 0.5f));
+
+        app.Drag(375, 1000, 375, 300).Run(1).Tap("閉じる").WaitUntilGone(Root);
+        app.Tap(nameof(DebugMenuButton)).WaitFor(Root).Run(1);
+        Assert.Equal(rows, RowPlaces());
     }
 
     [AppFact]
@@ -145,6 +161,41 @@ public class DebugMenuTests
         app.WaitUntil(() => Manager.PlayerId != 0 && Manager.PlayerId != first);
         Assert.Contains("user/disconnectPf", app.Server.Calls);
         app.WaitFor("Terms of use");
+        Assert.False(app.Sees("プレイヤーID:") || app.Sees(Root), "the menu over the new player's terms");
+        app.WaitUntil(() => app.CanTap("I have read"), 5, "the terms to take taps");
+    }
+
+    [AppTheory]
+    [InlineData("First home design")]
+    [InlineData("First-design settings")]
+    [InlineData("Earlier shop")]
+    public void A_row_for_a_screen_over_the_home_goes_home_first_from_a_test_scene(string row)
+    {
+        using var app = AtHomeWithMenu();
+        app.Tap("シーン変更").Tap(nameof(SceneId.Test_Sound)).WaitUntil(() => SceneManager.CurrentSceneId == SceneId.Test_Sound);
+        app.Tap("閉じる").Run(1).Tap(nameof(DebugMenuButton)).Tap(row);
+
+        app.WaitUntil(() => Home.SceneHome.IsReadyInstance && DebugMenu.Instance is { Node.IsActive: false }, 20, "the home");
+        app.Run(1);
+        var opened = row switch
+        {
+            "First home design" => Home.Controller.FirstDesignHost.Instance is not null,
+            "First-design settings" => World.FindAll<Home.Setting.SettingMain>().Any(screen => screen.Node.IsActiveInTree),
+            _ => World.FindAll<Shop.ShopMain>().Any(screen => screen.Node.IsActiveInTree),
+        };
+        Assert.True(opened, $"{row} did not open over the home");
+    }
+
+    [AppFact]
+    public void The_screen_log_leaves_the_footer_beneath_it_to_taps()
+    {
+        using var app = AtHomeWithMenu();
+        app.Tap("その他のツール").Tap("画面ログを表示").Tap("Back").Tap("閉じる").Run(1);
+        DebugLog.Instance!.Add("a line");
+        app.Run(1);
+
+        Assert.True(DebugLog.IsShown);
+        Assert.True(app.CanTap(LocalizeManager.GetUi("FOOTER_BOOKS")), "the footer under the log");
     }
 
     [AppFact]
@@ -170,6 +221,11 @@ public class DebugMenuTests
             where Pointer.HitTest(middle)?.Node.Name == nameof(DebugMenuButton)
             select shown.Area.Node.Name,
         ];
+
+    /// <summary>Where each row of the menu's page shows, as much of it as shows.</summary>
+    private static Dictionary<string, Rect> RowPlaces() => Pointer.VisibleAreas()
+        .Where(shown => shown.Area.Node.Name == nameof(DebugMenuItem))
+        .ToDictionary(shown => shown.Area.Node.GetInChildren<Label>()!.Text, shown => shown.Bounds);
 
     private static void TapOn(TestApp app, Component target)
     {

@@ -61,8 +61,8 @@ public class ServiceSceneTests
     public void The_modal_scenes_chapter_start_button_opens_that_modal_for_book_one()
     {
         using var app = Visiting(TestScenes.IdOf(nameof(Test_Modal)));
-        app.WaitUntil(() => app.CanTap("QuestStart"), 10, "the modal buttons");
-        app.Tap("QuestStart");
+        app.WaitUntil(() => app.Sees("Quest Start"), 10, "the modal buttons");
+        app.Tap("Quest Start");
         app.WaitUntil(() => World.FindAll<Home.Modal.ChapterStartModal>().SingleOrDefault() is { IsOpen: true }, 10, "the modal");
     }
 

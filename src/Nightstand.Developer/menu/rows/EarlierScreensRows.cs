@@ -11,22 +11,23 @@ public sealed class EarlierScreensRows : IDebugMenuRows
 
     public IEnumerable<DebugMenu.MenuItem> Rows(DebugMenu menu)
     {
-        yield return new("First-design settings", () => Open(menu, ref settings, SettingMain.Template, screen => screen.OpenSetting()));
-        yield return new("Earlier shop", () => Open(menu, ref shop, ShopMain.Template, screen =>
+        yield return new("First-design settings", () => menu.OverTheHome(home =>
         {
-            screen.UseCloseButton();
-            screen.OpenShop(ShopMain.eTabType.SPECIAL);
+            settings = Fresh(settings, SettingMain.Template, home);
+            settings.OpenSetting();
+        }));
+        yield return new("Earlier shop", () => menu.OverTheHome(home =>
+        {
+            shop = Fresh(shop, ShopMain.Template, home);
+            shop.UseCloseButton();
+            shop.OpenShop(ShopMain.eTabType.SPECIAL);
         }));
     }
 
     /// <summary>A fresh screen each time, on the home so that it goes with the home.</summary>
-    private static void Open<T>(DebugMenu menu, ref T? screen, ITemplate<T> template, Action<T> open) where T : MainBase
+    private static T Fresh<T>(T? screen, ITemplate<T> template, Home.SceneHome home) where T : MainBase
     {
-        if (Home.SceneHome.Instance.OrNull() is not { } home)
-            return;
         screen.OrNull()?.Node.Destroy();
-        screen = template.Instantiate(home.Node);
-        menu.Close();
-        open(screen);
+        return template.Instantiate(home.Node);
     }
 }

@@ -7,10 +7,6 @@ public sealed class FirstHomeDesignRows : IDebugMenuRows
 {
     public IEnumerable<DebugMenu.MenuItem> Rows(DebugMenu menu)
     {
-        yield return new("First home design", () =>
-        {
-            if (FirstDesignHost.Open())
-                menu.Close();
-        });
+        yield return new("First home design", () => menu.OverTheHome(_ => FirstDesignHost.Open()));
     }
 }

@@ -6,6 +6,7 @@ namespace Nightstand.Reader.Developer;
 public sealed class Test_Modal : BehaviourBase
 {
     private const float Side = 100;
+    private const float LabelSize = 19;
 
     public static readonly Template<Test_Modal> Template = TestScene.Of<Test_Modal>("Test_Modal");
 
@@ -101,7 +102,8 @@ public sealed class Test_Modal : BehaviourBase
     {
         if (!_started || commonModal != null || shown.OrNull() != null)
             return;
-        gui.FontSize = 16;
+        // The buttons are small for their names, which take two or three lines at a size that can be read.
+        (gui.FontSize, gui.WrapsLabels) = (LabelSize, true);
         foreach (var (text, x, y, open) in Buttons)
         {
             if (gui.Button(new PixelRect(x, y, Side, Side), text))

@@ -103,7 +103,7 @@ public sealed class Test_Api : BehaviourBase
             gui.BeginHorizontal();
             gui.Label(field.Name, NameWidth);
             var shown = Shown(field);
-            var text = gui.TextField(shown, Gui.ScreenWidth - NameWidth - 3 * Gui.Spacing);
+            var text = gui.TextField(shown, Gui.PageWidth - NameWidth - Gui.Spacing);
             gui.EndHorizontal();
             if (text != shown)
                 Enter(field.Name, text);
@@ -118,7 +118,7 @@ public sealed class Test_Api : BehaviourBase
         gui.BeginHorizontal();
         gui.Label(title, NameWidth / 2);
         var back = gui.Button("<", ArrowWidth);
-        gui.Label(value, Gui.ScreenWidth - NameWidth / 2 - 2 * ArrowWidth - 6 * Gui.Spacing);
+        gui.Label(value, Gui.PageWidth - NameWidth / 2 - 2 * ArrowWidth - 3 * Gui.Spacing);
         var on = gui.Button(">", ArrowWidth);
         gui.EndHorizontal();
         return back ? -1 : on ? 1 : 0;

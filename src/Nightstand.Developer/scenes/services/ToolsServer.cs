@@ -17,7 +17,7 @@ public static class ToolsServer
 /// <summary>What the test scenes' flowed pages share.</summary>
 public static class ToolPage
 {
-    /// <summary>The debug menu's button keeps the top right corner, so a flowed page starts below it.</summary>
+    /// <summary>The room above a flowed page.</summary>
     public const float CornerClearance = 88;
 
     public static void LeaveCorner(Gui gui) => gui.Space(CornerClearance);

@@ -154,12 +154,7 @@ public sealed partial class Test_AdvDebug : UIBase
         SceneManager.LoadAsync(SceneId.SceneAdv);
     }
 
-    protected override void OnStart()
-    {
-        // A story left for this scene hands over behind the end-of-story view, which only start-up and the home would take away.
-        Common.Loading.Manager.AdvEndOff();
-        ToolPage.On(this, DrawControls);
-    }
+    protected override void OnStart() => ToolPage.On(this, DrawControls);
 
     private static void Store(string key, int value)
     {
