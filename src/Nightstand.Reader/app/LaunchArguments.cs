@@ -31,7 +31,7 @@ public sealed record LaunchArguments
     private static bool IsNumber(string text) => int.TryParse(text, NumberStyles.None, CultureInfo.InvariantCulture, out _);
 
     private const string DeveloperHelp =
-        "Add the debug menu (a button at the right edge, above the middle, once logged in) and the test scenes. They act on this data "
+        "Add the debug menu (a tab at the side edge, once start-up is over) and the test scenes. They act on this data "
         + "folder (a new user, the device's identity, the bundle cache), and the asset-bundle and prototype tests repoint the asset "
         + "address until quit";
 }
