@@ -70,12 +70,26 @@ internal sealed class Reading(Player player, Book book, Chapter chapter)
         KeepValues(request);
     }
 
+    /// <summary>
+    /// Only what would grow past a bound is refused, so that a player who is over one, as an older database may hold, can still end,
+    /// restart and leave chapters in ways that free room.
+    /// </summary>
     public void KeepValues(Request request)
     {
+        var growth = 0L;
         foreach (var entry in request.List("book_value"))
         {
             var (key, value) = (entry.Text("key"), entry.Text("value"));
-            if (key == ChapterKey)
+            var isSave = key == ChapterKey;
+            var before = isSave ? State.Save : BookState.Values.GetValueOrDefault(key, "");
+            var (size, sizeBefore) = (SavedText.Size(value), SavedText.Size(before));
+            var keySize = isSave ? 0 : SavedText.Size(key);
+            Refusal.Unless(
+                size <= (isSave ? SavedText.MaxChapterSaveBytes : SavedText.MaxValueBytes) || size <= sizeBefore,
+                isSave ? "The chapter's save is too long." : "A story value is too long.");
+            growth += (size == 0 ? 0 : size + keySize) - (sizeBefore == 0 ? 0 : sizeBefore + keySize);
+
+            if (isSave)
                 State.Save = value;
             else if (value == "")
                 BookState.Values.Remove(key);
@@ -83,6 +97,7 @@ internal sealed class Reading(Player player, Book book, Chapter chapter)
                 BookState.Values[key] = value;
             Refusal.Unless(key.Length <= MaxKeyLength && BookState.Values.Count <= MaxKeys, "There are too many story values.");
         }
+        Refusal.Unless(growth <= 0 || SavedText.Of(player) <= SavedText.MaxPlayerBytes, "The player's saves are full.");
     }
 
     /// <summary>A save carried over from a prologue holds other books' parameters too; those are passed over.</summary>

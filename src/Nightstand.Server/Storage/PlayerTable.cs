@@ -1,3 +1,4 @@
+using System.Buffers;
 using System.Globalization;
 using System.Text.Json;
 using System.Text.Json.Serialization.Metadata;
@@ -11,30 +12,34 @@ internal static class PlayerTable
     public static Player AddPlayer(this Sql sql) =>
         new() { Id = sql.First(row => row.GetInt32(0), "INSERT INTO players (state) VALUES ('{}') RETURNING id") };
 
-    public static Player LoadPlayer(this Sql sql, int id)
-    {
-        var state = sql.First(row => row.GetString(0), "SELECT state FROM players WHERE id = $1", id);
-        return JsonSerializer.Deserialize(state!, PlayerJson.Default.Player)!;
-    }
+    // The state is read and written as UTF-8, as it is stored: a player's saves are megabytes, which would be twice that as a string.
+    public static Player LoadPlayer(this Sql sql, int id) => sql.First(
+        row => JsonSerializer.Deserialize(row.GetUtf8(0), PlayerJson.Default.Player),
+        "SELECT state FROM players WHERE id = $1",
+        id)!;
 
     public static void SavePlayer(this Sql sql, Player player)
     {
-        LeaveOutNew(player.Books, PlayerJson.Default.BookState);
-        LeaveOutNew(player.Chapters, PlayerJson.Default.ChapterState);
-        var state = JsonSerializer.Serialize(player, PlayerJson.Default.Player);
-        sql.Execute("UPDATE players SET state = $2 WHERE id = $1 AND state <> $2", player.Id, state);
+        LeaveOutNew(player.Books, PlayerJson.Default.BookState, book => book.Values.Count == 0);
+        LeaveOutNew(player.Chapters, PlayerJson.Default.ChapterState, chapter => chapter.Save == "");
+        // Written apart from the shared pool of buffers, which would keep a buffer of the largest state for each thread that wrote one.
+        var state = new ArrayBufferWriter<byte>();
+        using (var writer = new Utf8JsonWriter(state))
+            JsonSerializer.Serialize(writer, player, PlayerJson.Default.Player);
+        sql.Execute("UPDATE players SET state = $2 WHERE id = $1 AND state <> $2", player.Id, new Utf8Text(state.WrittenMemory));
     }
 
     /// <summary>
     /// Drops the states that would be stored as a new one is, since asking for a state makes one. Otherwise a reader of a large library
-    /// would have every book and chapter that the home lists read and written with each call.
+    /// would have every book and chapter that the home lists read and written with each call. One that holds saves is not new, and is
+    /// not written out to be compared.
     /// </summary>
-    private static void LeaveOutNew<T>(Dictionary<int, T> states, JsonTypeInfo<T> json) where T : new()
+    private static void LeaveOutNew<T>(Dictionary<int, T> states, JsonTypeInfo<T> json, Func<T, bool> isSaveless) where T : new()
     {
         var asNew = JsonSerializer.Serialize(new T(), json);
         foreach (var (id, state) in states)
         {
-            if (JsonSerializer.Serialize(state, json) == asNew)
+            if (isSaveless(state) && JsonSerializer.Serialize(state, json) == asNew)
                 states.Remove(id);
         }
     }

@@ -1,3 +1,5 @@
+using Nightstand.Server.Players;
+
 namespace Nightstand.Server.Storage;
 
 /// <summary>A login of a player on a device.</summary>
@@ -11,6 +13,9 @@ internal static class SessionTable
 {
     // Only the head of each of the app's two queues is ever retried, but one queue can run far ahead of the other.
     private const int RepliesKept = 256;
+
+    // More than the largest start or resume reply, whose saves are within a player's bound.
+    internal const long ReplyBytesKept = 2L * SavedText.MaxPlayerBytes;
 
     /// <summary>Ends the device's earlier session.</summary>
     public static Session OpenSession(this Sql sql, string token, string termId, int playerId)
@@ -53,12 +58,15 @@ internal static class SessionTable
         return true;
     }
 
-    /// <summary>Stores nothing when the call ended its own session.</summary>
+    /// <summary>Stores nothing when the call ended its own session. The oldest go first, and the newest is always kept.</summary>
     public static void StoreReply(this Sql sql, ReplyKey key, byte[] body) => sql.Execute(
         """
         INSERT INTO replies (session_id, counter, path, body) SELECT id, $2, $3, $4 FROM sessions WHERE id = $1;
-        DELETE FROM replies WHERE session_id = $1
-            AND id <= (SELECT id FROM replies WHERE session_id = $1 ORDER BY id DESC LIMIT 1 OFFSET $5);
+        DELETE FROM replies WHERE id IN (
+            SELECT id FROM (
+                SELECT id, ROW_NUMBER() OVER newest AS place, SUM(length(body)) OVER newest AS bytes
+                FROM replies WHERE session_id = $1 WINDOW newest AS (ORDER BY id DESC))
+            WHERE place > 1 AND (place > $5 OR bytes > $6));
         """,
-        key.SessionId, key.Counter, key.Path, body, RepliesKept);
+        key.SessionId, key.Counter, key.Path, body, RepliesKept, ReplyBytesKept);
 }

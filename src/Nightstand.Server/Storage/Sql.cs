@@ -81,6 +81,7 @@ internal sealed class Sql(sqlite3 connection)
         null => raw.sqlite3_bind_null(command, index),
         string text => raw.sqlite3_bind_text(command, index, text),
         byte[] bytes => raw.sqlite3_bind_blob(command, index, bytes),
+        Utf8Text text => raw.sqlite3_bind_text(command, index, text.Bytes.Span),
         bool flag => raw.sqlite3_bind_int(command, index, flag ? 1 : 0),
         int or long or short or byte or Enum =>
             raw.sqlite3_bind_int64(command, index, Convert.ToInt64(value, CultureInfo.InvariantCulture)),
@@ -108,7 +109,13 @@ internal readonly struct Row(sqlite3_stmt command)
     public int GetInt32(int column) => checked((int)GetInt64(column));
 
     public byte[] GetBytes(int column) => raw.sqlite3_column_blob(command, column).ToArray();
+
+    /// <summary>A text as it is stored, good until the statement moves on.</summary>
+    public ReadOnlySpan<byte> GetUtf8(int column) => raw.sqlite3_column_blob(command, column);
 }
+
+/// <summary>A text to be stored as it is, already in UTF-8.</summary>
+internal readonly record struct Utf8Text(ReadOnlyMemory<byte> Bytes);
 
 /// <summary>The database refused a statement, or could not be opened.</summary>
 internal sealed class DatabaseException(int result, string message) : IOException($"SQLite error {result}: {message}")

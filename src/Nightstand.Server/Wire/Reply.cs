@@ -1,3 +1,4 @@
+using System.Buffers;
 using System.Globalization;
 using System.Text.Json;
 using System.Text.Json.Serialization;
@@ -18,7 +19,7 @@ internal static class Reply
         List<byte[]> written = [];
         foreach (var record in records)
         {
-            if ((record as byte[] ?? JsonSerializer.SerializeToUtf8Bytes(record, Json)) is { Length: > 2 } members)
+            if ((record as byte[] ?? Serialize(record)) is { Length: > 2 } members)
                 written.Add(members);
         }
 
@@ -36,7 +37,17 @@ internal static class Reply
     }
 
     /// <summary>A record written ahead, such as on another thread, to stand in a larger one as if written there.</summary>
-    public static object Written(object record) => new WrittenRecord(JsonSerializer.SerializeToUtf8Bytes(record, Json));
+    public static object Written(object record) => new WrittenRecord(Serialize(record));
+
+    // Apart from the shared pool of buffers, which would keep one of the largest reply's size, such as one with a player's saves, for
+    // each thread that wrote one.
+    private static byte[] Serialize(object record)
+    {
+        var buffer = new ArrayBufferWriter<byte>();
+        using (var writer = new Utf8JsonWriter(buffer))
+            JsonSerializer.Serialize(writer, record, Json);
+        return buffer.WrittenSpan.ToArray();
+    }
 
     /// <summary>A time in the app's format; "never" is the empty text.</summary>
     public static string Time(DateTimeOffset? time) => time?.ToString("yyyy-MM-dd HH:mm:ss zzz", CultureInfo.InvariantCulture) ?? "";

@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using System.Globalization;
 
 namespace Nightstand.Server.Tests;
 
@@ -27,6 +28,13 @@ internal sealed class ServerProcess : IDisposable
 
         // The input ends with the test run, so a failed test leaves no server behind.
         Console.ReadLine();
+    }
+
+    /// <summary>Its resident memory, in MB; only where the system tells it in /proc.</summary>
+    public double ResidentMegabytes()
+    {
+        var line = File.ReadLines($"/proc/{process.Id}/status").First(line => line.StartsWith("VmRSS:", StringComparison.Ordinal));
+        return double.Parse(line.Split(' ', StringSplitOptions.RemoveEmptyEntries)[1], CultureInfo.InvariantCulture) / 1024;
     }
 
     public void Kill()
