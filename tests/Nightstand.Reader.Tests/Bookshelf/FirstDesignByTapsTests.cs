@@ -71,13 +71,13 @@ public class FirstDesignByTapsTests
         app.Tap("SettingTab").WaitUntil(() => ShopMainAnime.Instance is { IsOpen: false }).Run(1);
         Shoot(app, "settings-after-shop");
         Assert.Equal(HomeFooterController.eButtonMode.SETTING, Home.Footer.Mode);
-        Assert.True(app.Sees("Reminders"));
+        Assert.True(app.Sees("Notifications"));
 
         app.Tap("HelpTab").WaitUntil(() => FirstDesignHost.Instance!.HelpScreen.IsOpen);
         app.Tap("Back").WaitUntil(() => !FirstDesignHost.Instance!.HelpScreen.IsOpen).Run(1);
         Assert.Equal(HomeFooterController.eButtonMode.SETTING, Home.Footer.Mode);
         app.Tap("HomeTab").Run(2);
-        Assert.True(Home.BookView!.Node.IsActiveInTree && !app.Sees("Reminders"));
+        Assert.True(Home.BookView!.Node.IsActiveInTree && !app.Sees("Notifications"));
     }
 
     [AppTheory]
