@@ -81,6 +81,20 @@ public class FirstDesignByTapsTests
     }
 
     [AppTheory]
+    [InlineData("HomeTab", HomeFooterController.eButtonMode.HOME)]
+    [InlineData("BookshelfTab", HomeFooterController.eButtonMode.MYBOOKSHELF)]
+    public void A_view_tab_tapped_over_the_shop_is_lit_once_its_view_shows(string tab, HomeFooterController.eButtonMode lit)
+    {
+        // The bookshelf asks the server for its recommendations before the shop goes.
+        using var app = AtFirstDesign();
+        app.Tap("SettingTab").Run(2).Tap("Keys").WaitUntil(() => ShopMainAnime.Instance is { IsOpen: true }).Run(1);
+
+        app.Tap(tab).WaitUntil(() => ShopMainAnime.Instance is { IsOpen: false }).Run(2);
+        Shoot(app, $"{tab}-after-shop");
+        Assert.Equal(lit, Home.Footer!.Mode);
+    }
+
+    [AppTheory]
     [InlineData(BannerType.Book, "Read")]
     [InlineData(BannerType.Shop, "No money moves")]
     public void A_single_banner_lights_its_dot_and_a_sideways_swipe_over_it_is_no_tap(BannerType type, string tapShows)

@@ -18,6 +18,7 @@ public sealed class FirstDesignHost : UIBase
     private Help.HelpMain help = null!;
     private bool hasWallet;
     private eButtonMode beneathHelp = eButtonMode.HOME;
+    private bool wasShopOpen;
 
     public static FirstDesignHost? Instance => _instance.OrNull();
 
@@ -80,12 +81,16 @@ public sealed class FirstDesignHost : UIBase
 
     protected override Step OnStartStep() => Begin();
 
-    /// <summary>The shop has no tab here: while it is open, no tab is on, so that every tab leads away from it.</summary>
+    /// <summary>
+    /// The shop has no tab here: as it opens, no tab is on, so that every tab leads away from it. Only as it opens, since a tab that
+    /// leads away lights at once while the shop may stay a while (the bookshelf asks the server first).
+    /// </summary>
     protected override void Update()
     {
-        if (Shop_Anime.ShopMainAnime.Instance.OrNull() is { IsOpen: true }
-            && HomeFooterController.Instance is { Mode: not eButtonMode.ALL_OFF })
+        var isShopOpen = Shop_Anime.ShopMainAnime.Instance.OrNull() is { IsOpen: true };
+        if (isShopOpen && !wasShopOpen)
             SetButtonMode(eButtonMode.ALL_OFF);
+        wasShopOpen = isShopOpen;
 
         // The help tab is lit in the same frame as help is asked for, so what lay beneath is the tab lit until the frame before.
         if (HomeFooterController.Instance is { Mode: not eButtonMode.HELP and var mode })
