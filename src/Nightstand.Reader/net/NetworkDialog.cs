@@ -14,7 +14,7 @@ public static class NetworkDialog
     {
         var (title, leave) = (LocalizeManager.GetUi("NETWORK_00001"), LocalizeManager.GetUi("NETWORK_00008"));
         if (error == AssetBundles.AssetBundleError.NotFound)
-            return Common.Modal.Manager.OpenOneButton(title, LocalizeManager.GetUi("NETWORK_00009"), leave, onLeave);
+            return Common.Modal.Manager.Open(title, LocalizeManager.GetUi("NETWORK_00009")).SetOneButton(leave, onLeave, isWayBack: true);
         var text = LocalizeManager.GetUi(error == AssetBundles.AssetBundleError.FileSaveFailed ? "NETWORK_00002" : "NETWORK_00003");
         return Common.Modal.Manager.OpenYesNoText(title, text, LocalizeManager.GetUi("NETWORK_00004"), null, leave, onLeave);
     }

@@ -47,9 +47,11 @@ public sealed partial class Object : UIBase, IWaitable
         return this;
     }
 
-    public Object SetOneButton(string text, Action? onClick)
+    /// <param name="isWayBack">The button leaves what the dialog stopped, so the back key presses it too; a plain OK it does not.</param>
+    public Object SetOneButton(string text, Action? onClick, bool isWayBack = false)
     {
         buttonTextCenter.SetText(text);
+        buttonTextCenter.buttonCollider.AnswersBack = isWayBack;
         return Offer(Bind(buttonTextCenter, onClick, isOk: true));
     }
 

@@ -19,7 +19,7 @@ public class LostDownloadTests
     private const int Tries = 11;
 
     [AppFact]
-    public void A_file_that_the_library_lacks_is_told_at_once_as_missing_and_leads_back_to_the_book()
+    public void A_file_that_the_library_lacks_is_told_at_once_as_missing_and_the_back_key_leads_back_to_the_book()
     {
         using var app = TestApp.Launch(editContent: folder => File.Delete(Path.Join(new PackedContent(folder).Bundles, Prologue)))
             .WithoutPopups();
@@ -28,7 +28,9 @@ public class LostDownloadTests
         Assert.Equal(Missing, Dialog());
         Assert.Equal(1, Attempts(app, Prologue));
         Shoot(app.Run(1), "story-file-missing");
-        app.Tap("Back to the book").WaitUntil(() => SceneHome.IsReadyInstance).Run(2);
+
+        // Its one button is the way back, as on the dialog that also offers to try again.
+        app.Back().WaitUntil(() => SceneHome.IsReadyInstance).Run(2);
         Assert.Null(Dialog());
         Assert.Equal(1, Attempts(app, Prologue));
     }
