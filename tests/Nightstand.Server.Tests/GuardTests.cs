@@ -47,10 +47,11 @@ public sealed class GuardTests
         }).ToList();
         try
         {
-            // Read side by side, so that a refusal slow to come on a busy machine has the whole wait, which the held ones spend too.
-            var refused = stalled.AsParallel().WithDegreeOfParallelism(stalled.Count)
-                .Count(request => request.Reply(TimeSpan.FromSeconds(3)) is { Status: 200 } reply
-                    && WireClient.Open(reply.Body).Status() == WireClient.Refused);
+            // One wait for all, so that a refusal slow to come on a busy machine has all of it, and a held body spends it once.
+            var waiting = Stopwatch.StartNew();
+            var refused = stalled.Count(request =>
+                request.Reply(TimeSpan.FromMilliseconds(Math.Max(200, 3000 - waiting.ElapsedMilliseconds))) is { Status: 200 } reply
+                && WireClient.Open(reply.Body).Status() == WireClient.Refused);
             Assert.Equal(refusedStalls, refused);
 
             var watch = Stopwatch.StartNew();
