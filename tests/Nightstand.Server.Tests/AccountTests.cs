@@ -161,18 +161,22 @@ public sealed class AccountTests : IDisposable
     }
 
     [Fact]
-    public async Task A_busy_sign_in_page_turns_away_what_it_cannot_soon_derive()
+    public async Task A_busy_sign_in_page_turns_away_what_it_cannot_soon_derive_and_counts_nothing_for_it()
     {
+        // One name from one address, so that whatever a turned-away post counted would come off the name's ten a day.
         using var busy = new TestServer(options: given => given with { SignInsAtOnce = 1, SignInsWaiting = 1 });
-        var answers = await Task.WhenAll(Enumerable.Range(0, 20).Select(async i =>
-            (await WireClient.SignIn(busy.Root, $"Reader {i}", "a long passphrase", WireClient.NewSource())).StatusCode));
+        var home = WireClient.NewSource();
+        Task<HttpStatusCode> Post() => Answer(WireClient.SignIn(busy.Root, "Ann", "a long passphrase", home));
+        var answers = await Task.WhenAll(Enumerable.Range(0, 20).Select(_ => Post()));
 
         Assert.Contains(HttpStatusCode.ServiceUnavailable, answers);
         Assert.Contains(HttpStatusCode.OK, answers);
+        var admitted = answers.Count(answer => answer == HttpStatusCode.OK);
         Assert.All(answers, answer => Assert.Contains(answer, new[] { HttpStatusCode.OK, HttpStatusCode.ServiceUnavailable }));
 
-        // What was turned away counted nothing.
-        Assert.Equal(HttpStatusCode.OK, (await WireClient.SignIn(busy.Root, "Reader 0", "a long passphrase")).StatusCode);
+        for (var i = admitted; i < 10; i++)
+            Assert.Equal(HttpStatusCode.OK, await Post());
+        Assert.Equal(HttpStatusCode.TooManyRequests, await Post());
     }
 
     [Fact]
@@ -239,7 +243,10 @@ public sealed class AccountTests : IDisposable
         // The device was counted with its player, who is then made though the address has made all it may.
         var last = new WireClient(server.Root) { Source = roomy };
         last.Call("user/connectPf", new { auth_code = "", term_id = "", android_id = last.HardwareId });
-        Assert.Equal(HttpStatusCode.TooManyRequests, (await PostSignIn("Bob", "a long passphrase", roomy)).StatusCode);
+
+        // Ann's id is known and Bob's would be new: an address that may make no more refuses both, so a refusal tells nothing.
+        foreach (var name in new[] { "Bob", "Ann" })
+            Assert.Equal(HttpStatusCode.TooManyRequests, (await PostSignIn(name, "a long passphrase", roomy)).StatusCode);
         Assert.Equal(1, last.Launch().Login.Int("player.is_created"));
     }
 
@@ -278,6 +285,12 @@ public sealed class AccountTests : IDisposable
 
     private async Task<string> SignIn(string name, string passphrase, IPAddress? source = null) =>
         (await (await PostSignIn(name, passphrase, source)).Content.ReadAsStringAsync()).Split("//siwa/?user_id=")[1];
+
+    private static async Task<HttpStatusCode> Answer(Task<HttpResponseMessage> posted)
+    {
+        using var response = await posted;
+        return response.StatusCode;
+    }
 
     private Task<HttpResponseMessage> PostSignIn(string name, string passphrase, IPAddress? source = null) =>
         WireClient.SignIn(server.Root, name, passphrase, source);

@@ -47,9 +47,12 @@ public sealed class GuardTests
         }).ToList();
         try
         {
-            var refused = stalled.Where(request => request.Reply(TimeSpan.FromMilliseconds(500)) is { Status: 200 } reply
-                && WireClient.Open(reply.Body).Status() == WireClient.Refused).ToList();
-            Assert.Equal(refusedStalls, refused.Count);
+            // One wait for all, so that a refusal slow to come on a busy machine has all of it, and a held body spends it once.
+            var waiting = Stopwatch.StartNew();
+            var refused = stalled.Count(request =>
+                request.Reply(TimeSpan.FromMilliseconds(Math.Max(200, 3000 - waiting.ElapsedMilliseconds))) is { Status: 200 } reply
+                && WireClient.Open(reply.Body).Status() == WireClient.Refused);
+            Assert.Equal(refusedStalls, refused);
 
             var watch = Stopwatch.StartNew();
             player.Wallet();
@@ -87,14 +90,18 @@ public sealed class GuardTests
         // While the stall holds its part of the source's share, a large body from there does not fit beside it.
         Assert.Equal(WireClient.Refused, SendLarge(server, player, large, source));
 
-        // About twice the rate, for longer than the grace.
+        // About twice the rate, for longer than the grace. Paced by the clock, so that a late wake-up on a busy machine is made up by
+        // the next piece rather than lowering the average.
         var body = Sealed(player, new { word = "Ann", debug_text = new string('x', large) });
         using (var steady = new RawRequest(server.Root, Api + "system/ngWordCheck", body.Length, player.Source))
         {
-            foreach (var piece in body.Chunk(body.Length / 30))
+            var pacing = Stopwatch.StartNew();
+            foreach (var (piece, index) in body.Chunk(body.Length / 30).Select((piece, index) => (piece, index)))
             {
                 Assert.True(steady.Send(piece));
-                Thread.Sleep(100);
+                var due = TimeSpan.FromMilliseconds(100 * (index + 1)) - pacing.Elapsed;
+                if (due > TimeSpan.Zero)
+                    Thread.Sleep(due);
             }
             Assert.Equal(WireClient.Success, steady.Reply(Moment) is { } reply ? WireClient.Open(reply.Body).Status() : 0);
         }
