@@ -14,6 +14,12 @@ partial class Gui
     public const float PageWidth = ScreenWidth - 2 * Edge;
 
     private Vector2 cursor;
+
+    /// <summary>Where the next line of flowed controls begins, from the top of the screen.</summary>
+    public float NextLineY => cursor.Y;
+
+    /// <summary>From the top of one line of one-line controls to the top of the next, at the text size now set.</summary>
+    public float LinePitch => FontSize * 1.5f + 2 * Inset + Spacing;
     private float rowHeight;
     private bool isHorizontal;
 
@@ -74,6 +80,13 @@ partial class Gui
             cursor.Y += height + Spacing;
         }
         return rect;
+    }
+
+    /// <summary>The text size at which a line of the text fits the width, or the size now set if it fits at that.</summary>
+    public float FontSizeToFit(string text, float width)
+    {
+        var wide = TextWidth(text);
+        return wide <= width - 2 * Inset ? FontSize : FontSize * (width - 2 * Inset) / wide;
     }
 
     private static int Lines(string text) => text.Count(static c => c == '\n') + 1;

@@ -78,6 +78,43 @@ public class ServiceSceneTests
         app.Tap("ok").WaitUntil(() => test.commonModal is null && app.CanTap("Common Modal"), 10, "the dialog to close");
     }
 
+    [AppTheory]
+    [InlineData(550, 370, "MODAL_TITLE_0105")]
+    [InlineData(390, 170, "BUT_TERMS")]
+    public void The_modal_scenes_terms_modals_show_their_title_and_the_servers_terms(float x, float y, string titleKey)
+    {
+        using var app = Visiting(TestScenes.IdOf(nameof(Test_Modal)));
+        app.WaitUntil(() => app.CanTap("Common Modal"), 10, "the modal buttons");
+
+        app.Tap(x, y).WaitFor(LocalizeManager.GetUi(titleKey)).Run(1);
+        var modal = World.FindAll<Home.Modal.ModalBase>().Single(shown => shown.IsOpen);
+        var labels = modal.Node.GetAllInChildren<Label>().Where(label => label.Node.IsActiveInTree).Select(label => label.PlainText);
+        var text = string.Concat(labels);
+        Assert.Contains("Welcome to Nightstand", text, StringComparison.Ordinal);
+        if (modal is Home.Modal.NewUserConsentModal)
+            Assert.True(app.Sees(LocalizeManager.GetUi("BUT_NEXT_0105")), "the consent's button has no name");
+    }
+
+    [AppFact]
+    public void The_server_call_scene_reaches_every_field_of_a_long_request_and_its_call_button()
+    {
+        using var app = Visiting(TestScenes.IdOf(nameof(Test_Api)));
+        var test = World.FindAll<Test_Api>().Single();
+        test.Choose(nameof(Network.Api.UserLogin));
+        app.Frames(2);
+        Assert.True(app.CanTap("Call"), "the call button is out of reach");
+
+        var seen = new HashSet<string>(app.Texts);
+        for (var page = 0; page < 3 && !seen.Contains("config"); page++)
+        {
+            app.Tap(678, 355).Frames(2);
+            Assert.True(app.CanTap("Call"), "the call button went out of reach");
+            seen.UnionWith(app.Texts);
+        }
+        Assert.Subset(seen, new HashSet<string>(["player_id", "request_counter", "auth_code", "time_difference", "config", "[]"]));
+        Assert.DoesNotContain(seen, text => text.Contains(nameof(Network.Api.UserConfigValue), StringComparison.Ordinal));
+    }
+
     [AppFact]
     public void The_chat_test_shows_its_wallpaper_and_the_other_sides_picture()
     {

@@ -52,8 +52,8 @@ public sealed class Test_Modal : BehaviourBase
         ("PasswordDisplay", 230, 450, () => Show(ModalManager.GetPasswordDisplayModal())),
         ("Item Check", 230, 560, () => Show(ModalManager.GetItemCheckModal())),
         ("Get Free", 340, 10, () => Show(Instantiate(Common.Modal.GetFreeItemModal.Template, Node))),
-        ("NewUserConsent", 500, 320, () => Show(ModalManager.GetNewUserConsentModal())),
-        ("TermsOfUse", 340, 120, () => Show(ModalManager.GetTermsOfUseModal())),
+        ("NewUserConsent", 500, 320, () => StartStep(OpeningConsent())),
+        ("TermsOfUse", 340, 120, () => StartStep(OpeningTerms())),
         ("SaleBuy", 340, 230, () =>
         {
             var sale = ModalManager.GetSaleBuyModal();
@@ -93,6 +93,32 @@ public sealed class Test_Modal : BehaviourBase
         start.SetupFromBookId(BookOrFirst(QuestStartBook));
         yield return start.In();
     }
+
+    // The two terms modals are given their texts by whoever opens them, as start-up and the settings do: the server's terms of use.
+    private Step OpeningConsent()
+    {
+        var consent = ModalManager.GetNewUserConsentModal();
+        shown = consent;
+        var terms = "";
+        yield return TermsOfUse(text => terms = text);
+        consent.InitText(LocalizeManager.GetUi("MODAL_TITLE_0105"), terms, LocalizeManager.GetUi("MODAL_MSG_0105"),
+            LocalizeManager.GetUi("BUT_NEXT_0105"));
+        yield return consent.In();
+    }
+
+    private Step OpeningTerms()
+    {
+        var modal = ModalManager.GetTermsOfUseModal();
+        shown = modal;
+        var terms = "";
+        yield return TermsOfUse(text => terms = text);
+        modal.SetTitleText(LocalizeManager.GetUi("BUT_TERMS"));
+        modal.SetStatementLabel(terms);
+        yield return modal.In();
+    }
+
+    private static Step TermsOfUse(Action<string> onText) =>
+        Network.WebTextHandler.Get(UrlConfigs.GetServerUrl(Network.ServerUrlType.AndroidTermOfUse), onText);
 
     private static int BookOrFirst(int book) => Network.InGamePollingManager.HomeDataChache is { } home && !home.IsExistBook(book)
         ? home.book_list.Books.FirstOrDefault()?.id ?? book

@@ -18,6 +18,7 @@ public sealed class Test_Api : BehaviourBase
     private readonly Dictionary<string, object?> remembered = [];
     private List<string> names = [];
     private int chosen = -1;
+    private int firstField;
     private Network.Api.Base.PostBase request = new();
     private readonly Dictionary<string, string> typed = [];
 
@@ -28,13 +29,14 @@ public sealed class Test_Api : BehaviourBase
     public void Choose(string name)
     {
         chosen = names.IndexOf(name);
+        firstField = 0;
         request = ((Network.Api.Base)Activator.CreateInstance(calls[name])!).Post;
         typed.Clear();
         foreach (var field in Fields(request))
         {
             if (remembered.TryGetValue(field.Name, out var value))
             {
-                typed[field.Name] = Convert.ToString(value, CultureInfo.InvariantCulture) ?? "";
+                typed[field.Name] = AsText(value);
                 Set(field, typed[field.Name]);
             }
         }
@@ -86,8 +88,16 @@ public sealed class Test_Api : BehaviourBase
             field.SetValue(request, number);
     }
 
-    private string Shown(FieldInfo field) =>
-        typed.GetValueOrDefault(field.Name) ?? Convert.ToString(field.GetValue(request), CultureInfo.InvariantCulture) ?? "";
+    private string Shown(FieldInfo field) => typed.GetValueOrDefault(field.Name) ?? AsText(field.GetValue(request));
+
+    /// <summary>A value as the request would carry it, so that a list or a record shows its contents and not its type.</summary>
+    private static string AsText(object? value) => value switch
+    {
+        null => "",
+        string or ValueType => Convert.ToString(value, CultureInfo.InvariantCulture) ?? "",
+        System.Collections.IEnumerable list => $"[{string.Join(", ", list.Cast<object?>().Select(AsText))}]",
+        _ => RecordJson.ToJson(value),
+    };
 
     private void DrawControls(Gui gui)
     {
@@ -98,7 +108,20 @@ public sealed class Test_Api : BehaviourBase
         if (Stepper(gui, "API", chosen < 0 ? "-" : names[chosen]) is var step and not 0 && names.Count > 0)
             Choose(names[((chosen < 0 ? 0 : chosen + step) + names.Count) % names.Count]);
 
-        foreach (var field in Fields(request))
+        // Above the fields, which may take more than a screen.
+        if (gui.Button("Call", minHeight: 80))
+            CallChosen();
+
+        var fields = Fields(request).ToList();
+        var fit = (int)((Gui.ScreenHeight - gui.NextLineY) / gui.LinePitch);
+        if (fields.Count > fit)
+        {
+            fit--;
+            var last = Math.Min(fields.Count, firstField + fit);
+            if (Stepper(gui, "Fields", $"{firstField + 1}-{last} / {fields.Count}") is var page and not 0)
+                firstField = Math.Clamp(firstField + page * fit, 0, fields.Count - fit);
+        }
+        foreach (var field in fields.Skip(firstField).Take(fit))
         {
             gui.BeginHorizontal();
             gui.Label(field.Name, NameWidth);
@@ -108,8 +131,6 @@ public sealed class Test_Api : BehaviourBase
             if (text != shown)
                 Enter(field.Name, text);
         }
-        if (gui.Button("Call", minHeight: 80))
-            CallChosen();
     }
 
     /// <returns>-1 or 1 when an arrow was pressed, 0 otherwise.</returns>
@@ -118,7 +139,11 @@ public sealed class Test_Api : BehaviourBase
         gui.BeginHorizontal();
         gui.Label(title, NameWidth / 2);
         var back = gui.Button("<", ArrowWidth);
-        gui.Label(value, Gui.PageWidth - NameWidth / 2 - 2 * ArrowWidth - 3 * Gui.Spacing);
+        // A long call name gets smaller, so that the arrow after it stays where it is.
+        var (room, size) = (Gui.PageWidth - NameWidth / 2 - 2 * ArrowWidth - 3 * Gui.Spacing, gui.FontSize);
+        gui.FontSize = gui.FontSizeToFit(value, room);
+        gui.Label(value, room);
+        gui.FontSize = size;
         var on = gui.Button(">", ArrowWidth);
         gui.EndHorizontal();
         return back ? -1 : on ? 1 : 0;
