@@ -7,10 +7,10 @@ public static class NetworkDialog
         Show("NETWORK_00001", error == AssetBundles.AssetBundleError.FileSaveFailed ? "NETWORK_00002" : "NETWORK_00003", "NETWORK_00004");
 
     /// <summary>
-    /// A story's download that keeps failing: the reader may try again or leave for the book, and cannot try again for a file that the
-    /// server lacks.
+    /// A download that a chapter needs keeps failing: the reader may try again or leave for the book, and cannot try again for a file
+    /// that the server lacks.
     /// </summary>
-    public static IWaitable StoryDownloadFailed(AssetBundles.AssetBundleError error, Action onLeave)
+    public static IWaitable DownloadFailed(AssetBundles.AssetBundleError error, Action onLeave)
     {
         var (title, leave) = (LocalizeManager.GetUi("NETWORK_00001"), LocalizeManager.GetUi("NETWORK_00008"));
         if (error == AssetBundles.AssetBundleError.NotFound)

@@ -180,10 +180,10 @@ public sealed class ComicDownloadTests
     }
 
     [AppFact]
-    public void The_page_list_is_tried_eleven_times_before_the_reader_is_asked_and_is_never_given_up()
+    public void The_page_list_is_tried_eleven_times_before_the_reader_is_asked_and_again_on_request()
     {
         using var app = WithComic("c1", pages: 2);
-        app.Server.Fail("comic/c1/standard.opf", Fault.NotFound, times: 12);
+        app.Server.Fail("comic/c1/standard.opf", Fault.Http500, times: 12);
         IReadOnlyDictionary<int, string>? list = null;
 
         ComicDownload.GetName("c1", pages => list = pages);

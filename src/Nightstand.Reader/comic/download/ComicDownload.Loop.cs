@@ -51,12 +51,30 @@ partial class ComicDownload
             }
 
             attempt.Texture?.Dispose();
-            if (++failures > PageRetries || entry.errorType == AssetBundleError.FileSaveFailed)
+            if (IsToldAtOnce(entry.errorType) || ++failures > PageRetries)
             {
                 failures = 0;
-                yield return NetworkDialog.DownloadFailed(entry.errorType);
+                yield return Tell(entry.errorType);
             }
         }
+    }
+
+    /// <summary>No retry brings a file that the server lacks, nor room on the device.</summary>
+    private static bool IsToldAtOnce(AssetBundleError error) => error is AssetBundleError.NotFound or AssetBundleError.FileSaveFailed;
+
+    /// <summary>
+    /// Tells the reader that a download keeps failing. If they would rather go back to the book, nothing queued is fetched any more and
+    /// <see cref="GaveUp"/> takes them there.
+    /// </summary>
+    private Step Tell(AssetBundleError error, Action? onLeave = null)
+    {
+        var isLeaving = false;
+        yield return NetworkDialog.DownloadFailed(error, () => isLeaving = true);
+        if (!isLeaving)
+            yield break;
+        queue.Clear();
+        onLeave?.Invoke();
+        GaveUp?.Invoke();
     }
 
     /// <summary>
@@ -105,7 +123,7 @@ partial class ComicDownload
         if (request is { IsSuccess: true, Bytes: { } bytes })
             entry.data = bytes;
         else
-            entry.errorType = AssetBundleError.DownloadFailed;
+            entry.errorType = DownloadFailure.Of(request);
     }
 
     /// <summary>None for bytes that are missing or no picture.</summary>

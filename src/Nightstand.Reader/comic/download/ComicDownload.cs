@@ -34,7 +34,12 @@ public sealed partial class ComicDownload : BehaviourSingleton<ComicDownload>
     /// <summary>The requests still waiting, the one under way first.</summary>
     internal static IReadOnlyList<LoadData> Queue => Instance.queue;
 
-    /// <summary>Fetches the page list of a chapter folder: 0-based page index to file name. Does not end without one.</summary>
+    /// <summary>Raised when the reader would rather go back to the book than wait any longer for a download.</summary>
+    public static event Action? GaveUp;
+
+    /// <summary>
+    /// Fetches the page list of a chapter folder: 0-based page index to file name. Does not end without one, unless the reader gives up.
+    /// </summary>
     public static void GetName(string directoryName, Action<IReadOnlyDictionary<int, string>> onFinish) =>
         StartStepByInstance(Instance.GetFileName(directoryName, onFinish));
 
@@ -146,10 +151,13 @@ public sealed partial class ComicDownload : BehaviourSingleton<ComicDownload>
             if (data.errorType == AssetBundleError.None)
                 break;
             listing.Pages = null;
-            if (--budget >= 0 && data.errorType != AssetBundleError.FileSaveFailed)
+            if (--budget >= 0 && !IsToldAtOnce(data.errorType))
                 continue;
             budget = PageListRetries;
-            yield return NetworkDialog.DownloadFailed(data.errorType);
+            var isLeaving = false;
+            yield return Tell(data.errorType, () => isLeaving = true);
+            if (isLeaving)
+                yield break;
         }
 
         var pages = listing.Pages ?? [];

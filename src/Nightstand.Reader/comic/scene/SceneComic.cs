@@ -157,7 +157,20 @@ public sealed class SceneComic : SceneBase
         SceneManager.LoadAsync(SceneId.SceneHome);
     }
 
-    protected override void OnStart() => CallDownLoadFunc();
+    protected override void OnStart()
+    {
+        ComicDownload.GaveUp += LeaveForTheBook;
+        CallDownLoadFunc();
+    }
+
+    protected override void OnDestroy()
+    {
+        ComicDownload.GaveUp -= LeaveForTheBook;
+        base.OnDestroy();
+    }
+
+    /// <summary>A download that the reader gave up on: back to the chapter list, as the home button goes, keeping the place.</summary>
+    private void LeaveForTheBook() => m_comicScroll.m_menuManager.MoveHomeScene();
 
     /// <summary>The chapter to show; afterwards it tells the home which series to reopen.</summary>
     public sealed class SceneOption

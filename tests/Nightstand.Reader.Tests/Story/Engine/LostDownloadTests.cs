@@ -10,13 +10,13 @@ namespace Nightstand.Reader.Tests.Story.Engine;
 public class LostDownloadTests
 {
     private const string Prologue = "script/scriptferry_prologue";
-    private const string Missing =
+    internal const string Missing =
         "Download stopped / Part of this story is missing from the library, so it can't be read just now. / Back to the book";
-    private const string Stopped =
+    internal const string Stopped =
         "Download stopped / We couldn't download everything. Check your connection, then try again. / Back to the book / Try again";
 
     // Eleven failures in a row before the reader is told.
-    private const int Tries = 11;
+    internal const int Tries = 11;
 
     [AppFact]
     public void A_file_that_the_library_lacks_is_told_at_once_as_missing_and_the_back_key_leads_back_to_the_book()
@@ -70,7 +70,7 @@ public class LostDownloadTests
         Assert.Equal(1, Attempts(app, "bg/bg2"));
     }
 
-    private static void Shoot(Driver app, string name)
+    internal static void Shoot(Driver app, string name)
     {
         if (Environment.GetEnvironmentVariable("NIGHTSTAND_SHOTS") is { } pictures)
             app.Shot(Path.Join(pictures, name + ".png"));
@@ -80,7 +80,7 @@ public class LostDownloadTests
         app.Server.Downloads.Count(download => download.EndsWith(path, StringComparison.Ordinal));
 
     /// <summary>The common dialog on top, as its title, text and buttons read; null when none is open.</summary>
-    private static string? Dialog()
+    internal static string? Dialog()
     {
         var dialog = World.FindAll<Common.Modal.Object>().LastOrDefault(dialog => dialog.IsOpen);
         var texts = Sight.Texts().Where(text => text.Node.GetInParents<Common.Modal.Object>() == dialog).Select(text => text.Text).ToList();

@@ -90,7 +90,7 @@ partial class Loader
     private Step Tell(AssetBundleError error)
     {
         var isLeaving = false;
-        yield return Network.NetworkDialog.StoryDownloadFailed(error, () => isLeaving = true);
+        yield return Network.NetworkDialog.DownloadFailed(error, () => isLeaving = true);
         if (!isLeaving || isAbandoned)
             yield break;
         isAbandoned = true;

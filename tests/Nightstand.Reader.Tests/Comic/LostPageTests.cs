@@ -1,0 +1,54 @@
+using Nightstand.Reader.Comic.ChapterSelect;
+using static Nightstand.Reader.Tests.Story.Engine.LostDownloadTests;
+
+namespace Nightstand.Reader.Tests.Comic;
+
+/// <summary>A comic's file that will not come: the reader is told what the trouble is, and can always go back to its chapters.</summary>
+public class LostPageTests
+{
+    private const string Folder = "comic/c500_1/";
+
+    [AppTheory]
+    [InlineData("page03.jpg")]
+    [InlineData("standard.opf")]
+    public void A_file_that_the_library_lacks_is_told_at_once_as_missing_and_the_back_key_leads_back_to_the_chapter_list(string file)
+    {
+        using var app = TestApp.AtHome();
+        app.Server.Fail(Folder + file, Fault.NotFound, TestServer.Always);
+        OpenFirstChapter(app);
+
+        Assert.Equal(Missing, Dialog());
+        Assert.Equal(1, Attempts(app, file));
+        Shoot(app.Run(1), "comic-file-missing");
+
+        app.Back().WaitUntil(() => ChapterSelectMain.Instance != null).Run(2);
+        Assert.Null(Dialog());
+        Assert.True(app.CanTap("ComicChapter1/Actions/Resume"));
+        Assert.Equal(1, Attempts(app, file));
+        Assert.Single(app.Server.Requests("book/breakChapter"));
+    }
+
+    [AppFact]
+    public void A_line_that_keeps_failing_is_tried_again_on_request_and_the_back_key_leads_to_the_chapter_list()
+    {
+        using var app = TestApp.AtHome();
+        app.Server.Fail(Folder + "page03.jpg", Fault.Http500, TestServer.Always);
+        OpenFirstChapter(app);
+        Assert.Equal((Stopped, Tries), (Dialog(), Attempts(app, "page03.jpg")));
+        Shoot(app.Run(1), "comic-download-stopped");
+
+        app.Tap("Try again").WaitUntil(() => Attempts(app, "page03.jpg") == 2 * Tries && Dialog() is not null);
+        app.Run(1).Back().WaitUntil(() => ChapterSelectMain.Instance != null).Run(2);
+        Assert.Null(Dialog());
+        Assert.Equal(2 * Tries, Attempts(app, "page03.jpg"));
+        Assert.Empty(ComicDownload.Queue);
+    }
+
+    private static void OpenFirstChapter(TestApp app) =>
+        app.Tap("Books").Run(1).Wheel(375, 700, -16).Run(1)
+            .Tap("The Bun Thief").Tap("SERIES_CLOSE").Tap("ComicChapter1/Actions/ReadForKeys")
+            .WaitUntil(() => Dialog() is not null);
+
+    private static int Attempts(TestApp app, string file) =>
+        app.Server.Downloads.Count(download => download.Split('?')[0].EndsWith(Folder + file, StringComparison.Ordinal));
+}
