@@ -1,5 +1,5 @@
-using Nightstand.Reader.Common;
 using Nightstand.Reader.Comic.ChapterSelect;
+using Nightstand.Reader.Common;
 using Nightstand.Reader.Home;
 using Nightstand.Reader.Network;
 using static Nightstand.Reader.Tests.Browsing.Browser;

@@ -1,7 +1,7 @@
 using Nightstand.Reader.Comic;
 using Nightstand.Reader.Comic.Modal;
-using Nightstand.Reader.Network;
 using Nightstand.Reader.Common;
+using Nightstand.Reader.Network;
 using Nightstand.Reader.Tests.Story.Choices;
 using static Nightstand.Reader.Tests.Comic.ChapterEndTests;
 using static Nightstand.Reader.Tests.Net.Session;

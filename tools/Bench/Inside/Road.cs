@@ -1,6 +1,6 @@
 using Nightstand.Reader;
-using Nightstand.Reader.Services;
 using Nightstand.Reader.Common.Loading;
+using Nightstand.Reader.Services;
 
 namespace Nightstand.Bench;
 

@@ -1,5 +1,5 @@
-using Nightstand.Reader.Home_Anime;
 using Nightstand.Reader.Home.Modal;
+using Nightstand.Reader.Home_Anime;
 using static Nightstand.Reader.Home.Controller.HomeFooterController;
 using static Nightstand.Reader.Home.SceneHome.SceneOption;
 using ShopPage = Nightstand.Reader.Shop_Anime.ShopType;

@@ -1,7 +1,7 @@
-using static Nightstand.Reader.Tests.Story.Reading;
 using Nightstand.Formats;
 using Nightstand.Packer;
 using Nightstand.Reader.Network;
+using static Nightstand.Reader.Tests.Story.Reading;
 
 namespace Nightstand.Reader.Tests.Story;
 

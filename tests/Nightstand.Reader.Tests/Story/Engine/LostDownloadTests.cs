@@ -1,7 +1,7 @@
 using Nightstand.Formats;
 using Nightstand.Packer;
-using Nightstand.Reader.Network.Api;
 using Nightstand.Reader.Home;
+using Nightstand.Reader.Network.Api;
 using static Nightstand.Reader.Tests.Story.Stage.Staging;
 
 namespace Nightstand.Reader.Tests.Story.Engine;
