@@ -88,7 +88,7 @@ public class TabTests
         AssertShows(app, eMode.HOME);
     }
 
-    private static void AssertShows(TestApp app, eMode mode)
+    internal static void AssertShows(TestApp app, eMode mode)
     {
         (eMode Mode, bool IsShown)[] bodies =
         [

@@ -179,6 +179,7 @@ public class BookshelfHomeTests
         Assert.Equal(HomeFooterController.eButtonMode.ALL_OFF, Home.Footer!.Mode);
         app.Tap("HomeTab").WaitUntil(() => Shop_Anime.ShopMainAnime.Instance is { IsOpen: false }).Run(1);
         Assert.True(Home.BookView.Node.IsActive && app.CanTap("BookshelfTab"));
+        Assert.True(QuestModal.Instance == null, "leaving the shop brought the quests again within the period");
 
         // Help covers the home until its own button leads back, and the footer is on the home tab again.
         app.Tap("HelpTab").WaitUntil(() => FirstDesignHost.Instance!.HelpScreen.IsOpen);

@@ -95,6 +95,38 @@ public class FirstDesignByTapsTests
     }
 
     [AppTheory]
+    [InlineData("HomeTab", "Keys", "HomeTab", false)]
+    [InlineData("HomeTab", "Keys", "HomeTab", true)]
+    [InlineData("HomeTab", "SettingTab", "HomeTab", true)]
+    [InlineData("HomeTab", "Keys", null, false)]
+    [InlineData("MyListTab", "Keys", "BookshelfTab", true)]
+    [InlineData("BooksTab", "SettingTab", null, true)]
+    [InlineData("ShopTab", null, null, false)]
+    public void Closing_the_design_gives_the_live_home_back_as_it_was_left(string liveTab, string? opens, string? leaves, bool byEscape)
+    {
+        // The design closes the live shop and settings that it opens, and any that were open beneath it.
+        using var app = TestApp.Launch(new DriverOptions { Arguments = new() { Developer = true } }).WithoutPopups();
+        app.BrowseAll().SettleAtHome().Tap(liveTab).Run(2);
+        var left = HomeFooterAnime.NowMode;
+        OpenRow(app, "First home design");
+        app.WaitUntil(() => FirstDesignHost.Instance is { Home.IsReady: true }).Run(2);
+        if (opens is not null)
+            app.Tap(opens).Run(2);
+        if (leaves is not null)
+            app.Tap(leaves).Run(2);
+        if (QuestModal.Instance.OrNull() is { IsOpen: true })
+            app.Back().WaitUntil(() => QuestModal.Instance == null).Run(1);
+
+        if (byEscape)
+            app.Back();
+        else
+            app.Tap("CloseFirstDesign");
+        app.WaitUntil(() => FirstDesignHost.Instance == null).Run(2);
+        Shoot(app, $"live-{liveTab}-after-{opens}-{leaves}-{(byEscape ? "escape" : "close")}");
+        AtHome.TabTests.AssertShows(app, left);
+    }
+
+    [AppTheory]
     [InlineData(BannerType.Book, "Read")]
     [InlineData(BannerType.Shop, "No money moves")]
     public void A_single_banner_lights_its_dot_and_a_sideways_swipe_over_it_is_no_tap(BannerType type, string tapShows)

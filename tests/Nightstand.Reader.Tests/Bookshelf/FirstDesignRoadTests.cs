@@ -2,6 +2,7 @@ using Nightstand.Reader.Home;
 using Nightstand.Reader.Home.Controller;
 using Nightstand.Reader.Home.Modal;
 using Nightstand.Reader.Home.Setting;
+using Nightstand.Reader.Shop_Anime;
 using static Nightstand.Reader.Tests.Bookshelf.DeveloperRoadTests;
 using static Nightstand.Reader.Tests.Net.Session;
 
@@ -74,8 +75,27 @@ public class FirstDesignRoadTests
         Assert.False(Home.BookView.Node.IsActiveInTree);
         app.Tap("HomeTab").Run(2);
         Assert.True(Home.BookView.Node.IsActiveInTree && Home.Footer!.Mode == HomeFooterController.eButtonMode.HOME);
-        app.Tap("CloseFirstDesign").Run(1);
-        Assert.Null(FirstDesignHost.Instance);
+
+        // The shop and the design's home tab, then out by the close button, and again by the back key.
+        foreach (var way in new[] { "close", "escape" })
+        {
+            if (way == "escape")
+            {
+                OpenRow(app, "First home design");
+                app.WaitUntil(() => FirstDesignHost.Instance is { Home.IsReady: true }).Run(2);
+            }
+            app.Tap("Keys").WaitUntil(() => ShopMainAnime.Instance is { IsOpen: true }).Run(1);
+            Look($"shop-then-{way}");
+            app.Tap("HomeTab").WaitUntil(() => ShopMainAnime.Instance is { IsOpen: false }).Run(2);
+            Look($"home-after-shop-then-{way}");
+            if (way == "escape")
+                app.Back();
+            else
+                app.Tap("CloseFirstDesign");
+            app.WaitUntil(() => FirstDesignHost.Instance == null).Run(2);
+            Look($"live-home-after-{way}");
+            AtHome.TabTests.AssertShows(app, SceneHome.SceneOption.eMode.HOME);
+        }
 
         OpenRow(app, "First-design settings");
         app.WaitUntil(() => SceneHome.Instance!.Node.GetInChildren<SettingMain>() is { IsOpen: true }).Run(1);

@@ -19,6 +19,13 @@ public sealed partial class HomeFooterAnime : UIBase
         NowMode = mode;
     }
 
+    /// <summary>Does what a tap on the tab does.</summary>
+    public void Open(eMode mode)
+    {
+        TabOf(mode)?.Select();
+        OpenerOf(mode)();
+    }
+
     public void OpenShop(ShopType type)
     {
         Init(eMode.SHOP);
@@ -36,11 +43,8 @@ public sealed partial class HomeFooterAnime : UIBase
 
     protected override void OnStart()
     {
-        SetButtonListener(feature.button, SceneHome.OpenFeature);
-        SetButtonListener(books.button, SceneHome.OpenBooks);
-        SetButtonListener(mylist.button, SceneHome.OpenMyList);
-        SetButtonListener(settings.button, SceneHome.OpenSetting);
-        SetButtonListener(shop.button, () => SceneHome.OpenShop(ShopType.Special));
+        foreach (var mode in Enum.GetValues<eMode>())
+            SetButtonListener(TabOf(mode)!.button, OpenerOf(mode));
     }
 
     protected override void OnDestroy()
@@ -49,6 +53,16 @@ public sealed partial class HomeFooterAnime : UIBase
         if (ReferenceEquals(instance, this))
             instance = null;
     }
+
+    private static Action OpenerOf(eMode mode) => mode switch
+    {
+        eMode.HOME => SceneHome.OpenFeature,
+        eMode.MY_BOOKSHLEF => SceneHome.OpenBooks,
+        eMode.MY_LIST => SceneHome.OpenMyList,
+        eMode.SETTINGS => SceneHome.OpenSetting,
+        eMode.SHOP => static () => SceneHome.OpenShop(ShopType.Special),
+        _ => throw new ArgumentOutOfRangeException(nameof(mode)),
+    };
 
     private HomeFooterAnimeTab? TabOf(eMode mode) => mode switch
     {

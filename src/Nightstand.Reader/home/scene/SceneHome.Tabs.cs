@@ -21,6 +21,13 @@ partial class SceneHome
         _instance?.OpenFeatureView();
     }
 
+    /// <summary>Opens the tab as its button does, unless it is lit and its screen shows.</summary>
+    public static void ReturnToTab(eMode tab)
+    {
+        if (Ready is { } home && !home.Shows(tab))
+            HomeFooterAnime.Instance?.Open(tab);
+    }
+
     public static void OpenBooks() => Ready?.OpenBooksList();
 
     public static void CloseBooks() => Ready?.CloseBooksListView();
@@ -91,6 +98,16 @@ partial class SceneHome
         HomeFooterAnime.Instance?.Init(eMode.SHOP);
         _instance?.OpenShopView(page);
     }
+
+    private bool Shows(eMode tab) => HomeFooterAnime.NowMode == tab && tab switch
+    {
+        eMode.HOME => shownTab == eMode.HOME,
+        eMode.MY_BOOKSHLEF => booksListMain.IsOpen,
+        eMode.MY_LIST => myListMain.IsOpen,
+        eMode.SETTINGS => settingMain.IsOpen,
+        eMode.SHOP => shopMain is { IsOpen: true, IsOutRequest: false },
+        _ => false,
+    };
 
     private void OpenFeatureView() => StartStep(ProcessOpenFeature());
 

@@ -14,6 +14,9 @@ public sealed class FirstDesignHost : UIBase
 {
     private static FirstDesignHost? _instance;
 
+    /// <summary>The live home's tab when the design opened, given back when it closes.</summary>
+    private static eMode liveTab;
+
     private HomeMain home = null!;
     private Help.HelpMain help = null!;
     private bool hasWallet;
@@ -34,17 +37,25 @@ public sealed class FirstDesignHost : UIBase
     {
         if (SceneHome.Instance is not { } scene)
             return false;
+        if (!IsWanted)
+            liveTab = HomeFooterAnime.NowMode;
         IsWanted = true;
         if (Instance is null)
             Instantiate(Template, scene.Node);
         return true;
     }
 
-    /// <summary>Back to the live home.</summary>
+    /// <summary>
+    /// Back to the live home, as it was left: the design closes the live shop and settings behind itself, and may have left either
+    /// lit with nothing showing.
+    /// </summary>
     public static void Close()
     {
         IsWanted = false;
-        Instance?.Node.Destroy();
+        if (Instance is not { } host)
+            return;
+        host.Node.Destroy();
+        SceneHome.ReturnToTab(liveTab);
     }
 
     /// <returns>Whether the design came back.</returns>
