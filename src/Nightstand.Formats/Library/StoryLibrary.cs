@@ -40,7 +40,11 @@ public sealed record StoryLibrary
 
     public Dictionary<TutorialType, List<TutorialPage>> Tutorials { get; set; } = [];
     public Dictionary<MessageType, string> Messages { get; set; } = [];
+    /// <summary>Shown while a story opens.</summary>
     public List<string> Tips { get; set; } = [];
+
+    /// <summary>Shown while a comic opens: a comic has no options, backlog or endings.</summary>
+    public List<string> ComicTips { get; set; } = [];
     public List<Reminder> Reminders { get; set; } = [];
     public List<string> RefusedWords { get; set; } = [];
     public Dictionary<UrlType, string> Urls { get; set; } = [];

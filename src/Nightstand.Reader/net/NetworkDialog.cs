@@ -7,14 +7,18 @@ public static class NetworkDialog
         Show("NETWORK_00001", error == AssetBundles.AssetBundleError.FileSaveFailed ? "NETWORK_00002" : "NETWORK_00003", "NETWORK_00004");
 
     /// <summary>
-    /// A download that a chapter needs keeps failing: the reader may try again or leave for the book, and cannot try again for a file
-    /// that the server lacks.
+    /// A download that a chapter needs keeps failing: the reader may try again or leave for the book, or for a comic's chapter list, and
+    /// cannot try again for a file that the server lacks.
     /// </summary>
-    public static IWaitable DownloadFailed(AssetBundles.AssetBundleError error, Action onLeave)
+    public static IWaitable DownloadFailed(AssetBundles.AssetBundleError error, Action onLeave, bool forComic = false)
     {
-        var (title, leave) = (LocalizeManager.GetUi("NETWORK_00001"), LocalizeManager.GetUi("NETWORK_00008"));
+        var kind = forComic ? "_COMIC" : "";
+        var (title, leave) = (LocalizeManager.GetUi("NETWORK_00001"), LocalizeManager.GetUi("NETWORK_00008" + kind));
         if (error == AssetBundles.AssetBundleError.NotFound)
-            return Common.Modal.Manager.Open(title, LocalizeManager.GetUi("NETWORK_00009")).SetOneButton(leave, onLeave, isWayBack: true);
+        {
+            var missing = LocalizeManager.GetUi("NETWORK_00009" + kind);
+            return Common.Modal.Manager.Open(title, missing).SetOneButton(leave, onLeave, isWayBack: true);
+        }
         var text = LocalizeManager.GetUi(error == AssetBundles.AssetBundleError.FileSaveFailed ? "NETWORK_00002" : "NETWORK_00003");
         return Common.Modal.Manager.OpenYesNoText(title, text, LocalizeManager.GetUi("NETWORK_00004"), null, leave, onLeave);
     }

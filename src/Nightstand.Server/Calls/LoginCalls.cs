@@ -125,6 +125,7 @@ internal static class LoginCalls
             push = new { list = library.Reminders.Select(Reminder) },
             loading_image = library.LoadingImages.Select(object (entry) => new { image = entry.Image, weight = entry.Weight }),
             tips = library.Tips.Select(object (message) => new { message }),
+            comic_tips = library.ComicTips.Select(object (message) => new { message }),
             popup = Records.Popups(call, ofSales: false),
             user = new { create = Reply.Time(player.Created), name = "" },
             session = new { id = token },

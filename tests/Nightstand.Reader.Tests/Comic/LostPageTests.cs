@@ -8,6 +8,12 @@ public class LostPageTests
 {
     private const string Folder = "comic/c500_1/";
 
+    // A comic has no book to go back to: it leaves for its chapters.
+    private const string MissingComic =
+        "Download stopped / Part of this comic is missing from the library, so it can't be read just now. / Back to the chapters";
+    private const string StoppedComic =
+        "Download stopped / We couldn't download everything. Check your connection, then try again. / Back to the chapters / Try again";
+
     [AppTheory]
     [InlineData("page03.jpg")]
     [InlineData("standard.opf")]
@@ -17,7 +23,7 @@ public class LostPageTests
         app.Server.Fail(Folder + file, Fault.NotFound, TestServer.Always);
         OpenFirstChapter(app);
 
-        Assert.Equal(Missing, Dialog());
+        Assert.Equal(MissingComic, Dialog());
         Assert.Equal(1, Attempts(app, file));
         Shoot(app.Run(1), "comic-file-missing");
 
@@ -34,7 +40,7 @@ public class LostPageTests
         using var app = TestApp.AtHome();
         app.Server.Fail(Folder + "page03.jpg", Fault.Http500, TestServer.Always);
         OpenFirstChapter(app);
-        Assert.Equal((Stopped, Tries), (Dialog(), Attempts(app, "page03.jpg")));
+        Assert.Equal((StoppedComic, Tries), (Dialog(), Attempts(app, "page03.jpg")));
         Shoot(app.Run(1), "comic-download-stopped");
 
         app.Tap("Try again").WaitUntil(() => Attempts(app, "page03.jpg") == 2 * Tries && Dialog() is not null);

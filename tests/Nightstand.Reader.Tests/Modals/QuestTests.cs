@@ -3,6 +3,7 @@ using Nightstand.Reader.Home.Modal;
 using Nightstand.Reader.Network;
 using Nightstand.Reader.Network.Api;
 using Nightstand.Reader.Tests.Net;
+using static Nightstand.Reader.Tests.Story.Engine.LostDownloadTests;
 
 namespace Nightstand.Reader.Tests.Modals;
 
@@ -81,6 +82,33 @@ public sealed class QuestTests
         app.Tap(375, 1200);
         app.SettleAtHome();
         Assert.Equal(before + 14, DiaParam.FreeDia);
+    }
+
+    [AppFact]
+    public void The_page_shows_what_it_gives_while_the_reward_flies_and_until_it_is_gone()
+    {
+        using var app = TestApp.AtHome();
+        app.Visit(arrange: server => server.Answer(Visits.Calendars, AppStatus.Ignore).Rewrite(Visits.Notices, reply =>
+            reply["clear_quest"] = JsonNode.Parse("""[{"text":"Keys for you","clear_count":1,"item":[{"item_id":1,"count":2}]}]""")));
+        app.WaitFor("Keys for you").Run(1);
+        var before = KeyParam.FreeKey;
+
+        app.Tap("OK");
+        var numbers = new List<string>();
+        app.WaitUntil(() =>
+        {
+            if (!app.Sees("Keys for you"))
+                return true;
+            var texts = app.Texts.ToList();
+            numbers.Add(texts[texts.IndexOf("+") + 1]);
+            if (numbers.Count % 15 == 0)
+                Shoot(app, $"quest-complete-flight-{numbers.Count / 15}");
+            return false;
+        });
+
+        Assert.Equal(before + 2, KeyParam.FreeKey);
+        Assert.True(numbers.Count > 90, $"{numbers.Count} frames");
+        Assert.All(numbers, number => Assert.Equal("2", number));
     }
 
     [AppFact]

@@ -2,6 +2,7 @@ using Nightstand.Reader.Common;
 using Nightstand.Reader.Home;
 using Nightstand.Reader.Home_Anime.CharacterSelect;
 using Nightstand.Reader.Network;
+using Nightstand.Reader.Tests.Story.Engine;
 using static Nightstand.Reader.Tests.Net.Session;
 
 namespace Nightstand.Reader.Tests.Series;
@@ -76,6 +77,21 @@ public class ChapterPageTests
         app.Show(CharacterDetailView.Template, panel => panel.Init(Book));
         app.Tap(button).WaitUntil(() => SceneHome.Instance == null);
         Assert.Equal(1, app.CallsTo(call));
+    }
+
+    [AppFact]
+    public void A_page_is_titled_by_its_series_and_its_book_and_no_book_of_the_library_repeats_its_series_name()
+    {
+        using var app = TestApp.AtHome();
+        HomeData.DisableSeriesIntroductionFlag(4);
+
+        app.Tap("One Table Left").WaitUntil(() => CharacterSelectMain.Instance != null).Run(2);
+        app.Tap("Icon_401").WaitUntil(() => ChapterStartMain.Instance != null).Run(2);
+        Assert.True(app.Sees("One Table Left-Ten to Midnight"), app.Dump());
+        LostDownloadTests.Shoot(app, "chapter-start-title");
+
+        var titles = Catalogue.book_meta.book.Select(book => (Book: book.name, Series: Catalogue.GetSeriesByBookId(book.id)?.name));
+        Assert.DoesNotContain(titles, title => title.Book == title.Series);
     }
 
     private static TestApp OpenFirstChapter(TestApp app)

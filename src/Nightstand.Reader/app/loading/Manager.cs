@@ -78,15 +78,15 @@ public sealed class Manager : BehaviourSingleton<Manager>
 
     public static void BookImageOn(Picture? texture) => Replace(View.BookImageTemplate).SetBookImage(texture);
 
-    /// <summary>Shows the story-start screen; the caller then shows its bar.</summary>
-    public static void AdvOn(Picture? texture)
+    /// <summary>Shows the story-start screen, for a story or a comic; the caller then shows its bar.</summary>
+    public static void AdvOn(Picture? texture, bool forComic = false)
     {
         if (StartAdv is not { Node.IsActive: true })
             StartAdvStartTime = Clock.RealTime;
         var screen = Instance.startAdv ??= Instantiate(ViewStartAdv.Template, Instance);
         AdvTexture = texture;
         screen.Node.IsActive = true;
-        screen.Init(texture);
+        screen.Init(texture, forComic);
     }
 
     public static void AdvOff()

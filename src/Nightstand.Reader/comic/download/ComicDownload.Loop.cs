@@ -63,13 +63,13 @@ partial class ComicDownload
     private static bool IsToldAtOnce(AssetBundleError error) => error is AssetBundleError.NotFound or AssetBundleError.FileSaveFailed;
 
     /// <summary>
-    /// Tells the reader that a download keeps failing. If they would rather go back to the book, nothing queued is fetched any more and
+    /// Tells the reader that a download keeps failing. If they would rather go back to the chapters, nothing queued is fetched any more and
     /// <see cref="GaveUp"/> takes them there.
     /// </summary>
     private Step Tell(AssetBundleError error, Action? onLeave = null)
     {
         var isLeaving = false;
-        yield return NetworkDialog.DownloadFailed(error, () => isLeaving = true);
+        yield return NetworkDialog.DownloadFailed(error, () => isLeaving = true, forComic: true);
         if (!isLeaving)
             yield break;
         queue.Clear();

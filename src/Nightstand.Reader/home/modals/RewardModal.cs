@@ -17,8 +17,10 @@ public abstract class RewardModal : StandardModal
 
     public void OnClickSkip() => bSkip = true;
 
-    /// <summary>Sets the page's number to 0, as the items are about to leave it.</summary>
-    protected abstract void ShowNoneLeft();
+    /// <summary>As the items are about to leave the page: one that counts them down sets its number to 0; the rest show theirs.</summary>
+    protected virtual void ShowNoneLeft()
+    {
+    }
 
     /// <summary>The header stays sharp, for the items to fly to, but takes no taps: the wallet must not change before they land.</summary>
     protected Node Page(params ReadOnlySpan<Node?> content)

@@ -72,7 +72,7 @@ partial class PlayFlow
         GeneralImage.Manager.Load(Book?.GetThumbnail(BookMeta) ?? "", picture => (cover, isLoaded) = (picture, true), highPriority: true);
         yield return Wait.Until(() => isLoaded);
 
-        Loading.AdvOn(cover);
+        Loading.AdvOn(cover, forComic: EnterComic is not null);
         Loading.Off();
         Loading.ProgressStartAdv?.Show();
         headerLayerBeforeLoading = (RenderLayer.Kind?)HomeHeaderAnime.Instance.OrNull()?.Node.Layer;

@@ -94,8 +94,6 @@ public sealed partial class QuestCompleteModal : RewardModal
             BackButtonEvent();
     }
 
-    protected override void ShowNoneLeft() => ShowNumber(0);
-
     private Step HandOver()
     {
         if (reward.IsStill)

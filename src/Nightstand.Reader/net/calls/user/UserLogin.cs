@@ -43,6 +43,10 @@ public sealed class UserLogin() : Call<UserLogin.PostData, UserLogin.ResponseDat
         public Push push = new();
         public LoadingImage[]? loading_image;
         public Tips[] tips = [];
+
+        /// <summary>Shown while a comic opens, in place of <see cref="tips"/>, which tell of stories.</summary>
+        public Tips[] comic_tips = [];
+
         public InfoGetNoticeQuest.Popup[] popup = [];
         public User user = new();
         public Session session = new();
