@@ -1,4 +1,5 @@
 using System.Net;
+using System.Text.Json.Nodes;
 
 namespace Nightstand.Server.Tests;
 
@@ -80,6 +81,31 @@ public sealed class AccountTests : IDisposable
         guesser.Launch().AssertRefused("user/inputTakeoverCode", Code(guesser, code));
         server.Wait(seconds: 900);
         guesser.Call("user/inputTakeoverCode", Code(guesser, code));
+    }
+
+    [Theory]
+    [InlineData(1, 5)] // a transfer code: five wrong ones in 15 minutes
+    [InlineData(6, 10)] // a sign-in id: ten unknown ones a day
+    public void A_refusal_resent_as_the_app_resends_a_lost_reply_is_answered_as_it_was_and_counts_once(int type, int limit)
+    {
+        var owner = server.NewPlayer();
+        var right = type == 1 ? owner.Call("user/createTakeoverCode").Text("takeover.0.code") : "the owner's id";
+        if (type != 1)
+            owner.Call("user/updateTakeoverCode", new { takeover_type = type, takeover_code = right });
+        var guesser = server.NewPlayer();
+        object TakeOver(string code) => new { takeover_type = type, takeover_code = code, term_id = guesser.TermId };
+
+        // The same session, counter, path and body each time, as the app sends a call again when its reply was lost.
+        var resent = WireClient.Seal(WireClient.Sign(guesser.Request(TakeOver("a wrong guess"))));
+        var first = guesser.Post("user/inputTakeoverCode", resent);
+        Assert.Equal((WireClient.Refused, "The code is unknown."), (first.Status(), first.Text("reason")));
+        for (var i = 0; i < limit; i++)
+        {
+            server.Wait(seconds: 1);
+            Assert.True(JsonNode.DeepEquals(first, guesser.Post("user/inputTakeoverCode", resent)));
+        }
+
+        Assert.Equal(owner.PlayerId, guesser.Call("user/inputTakeoverCode", TakeOver(right)).Int("takeover_user.id"));
     }
 
     [Fact]
