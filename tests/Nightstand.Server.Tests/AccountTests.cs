@@ -270,10 +270,33 @@ public sealed class AccountTests : IDisposable
         var last = new WireClient(server.Root) { Source = roomy };
         last.Call("user/connectPf", new { auth_code = "", term_id = "", android_id = last.HardwareId });
 
-        // Ann's id is known and Bob's would be new: an address that may make no more refuses both, so a refusal tells nothing.
+        // Ann's id is known and Bob's would be new: an address that may make no more refuses both names, so a refusal tells nothing.
         foreach (var name in new[] { "Bob", "Ann" })
             Assert.Equal(HttpStatusCode.TooManyRequests, (await PostSignIn(name, "a long passphrase", roomy)).StatusCode);
         Assert.Equal(1, last.Launch().Login.Int("player.is_created"));
+    }
+
+    [Fact]
+    public async Task A_guess_takes_a_row_of_its_address_alike_for_a_right_passphrase_and_a_wrong_one()
+    {
+        await SignIn("Ann", "a long passphrase", WireClient.NewSource());
+        var answers = new List<(HttpStatusCode Guess, HttpStatusCode Again, HttpStatusCode Other)>();
+        foreach (var guess in new[] { "a long passphrase", "a wrong passphrase" })
+        {
+            // Fourteen readers make 28 of the address's rows, and a sign-in under another name one more.
+            var home = WireClient.NewSource();
+            for (var i = 0; i < 14; i++)
+                new WireClient(server.Root) { Source = home }.Launch();
+            await SignIn("Cleo", "a long passphrase", home);
+            answers.Add((
+                await Answer(PostSignIn("Ann", guess, home)),
+                await Answer(PostSignIn("Ann", guess, home)),
+                await Answer(PostSignIn("Bob", "a long passphrase", home))));
+        }
+
+        // The guess took the last row, and a name that has one from the address signs in again within the hour.
+        var (ok, tooMany) = (HttpStatusCode.OK, HttpStatusCode.TooManyRequests);
+        Assert.Equal([(ok, ok, tooMany), (ok, ok, tooMany)], answers);
     }
 
     [Fact]
