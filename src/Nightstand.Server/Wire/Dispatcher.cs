@@ -51,11 +51,11 @@ internal sealed class Dispatcher(Catalogue catalogue, Database database, TimePro
         catch (Exception fault)
         {
             onFault(fault);
-            return Refuse(new Refusal("The server failed."), root);
+            return kept is null ? Refuse(Failed(), root) : Cipher.Seal(kept.Reply);
         }
     }
 
-    /// <param name="onRefused">Told of a refusal of the call itself, which is to be kept for its retries.</param>
+    /// <param name="onRefused">Told of the refusal, or the failure, of the call itself, which is to be kept for its retries.</param>
     private byte[] Run(string path, Route route, Call call, Action<KeptRefusal> onRefused)
     {
         var session = call.Sql.FindSession(call.Request.Text("session_id"));
@@ -88,8 +88,9 @@ internal sealed class Dispatcher(Catalogue catalogue, Database database, TimePro
                 call.Sql.StoreReply(replay, reply);
             return reply;
         }
-        catch (Refusal refusal) when (replay is not null)
+        catch (Exception refused) when (replay is not null)
         {
+            var refusal = refused as Refusal ?? Failed();
             onRefused(new KeptRefusal(replay, RefusalReply(refusal, call.Clock.Now, call.Root)));
             throw;
         }
@@ -115,6 +116,8 @@ internal sealed class Dispatcher(Catalogue catalogue, Database database, TimePro
 
     /// <summary>A refusal in a whole envelope, for a call that was refused before it could be read.</summary>
     public byte[] Refuse(string reason, Uri root) => Refuse(new Refusal(reason), root);
+
+    private static Refusal Failed() => new("The server failed.");
 
     private byte[] Refuse(Refusal refusal, Uri root) => Cipher.Seal(RefusalReply(refusal, Now().Now, root));
 
