@@ -156,7 +156,7 @@ public sealed class AccountTests : IDisposable
     }
 
     [Theory]
-    [InlineData(60, false, 30)] // new ids: the address's rows an hour
+    [InlineData(60, false, 30)] // new names: the address's rows an hour
     [InlineData(40, true, 10)] // passphrases for one name: its sign-ins a day from one address
     public async Task Sign_ins_at_once_from_one_address_get_exactly_their_limit(int posts, bool isOneName, int limit)
     {
