@@ -1,4 +1,5 @@
 using System.Net;
+using System.Text.Json.Nodes;
 
 namespace Nightstand.Server.Tests;
 
@@ -82,6 +83,31 @@ public sealed class AccountTests : IDisposable
         guesser.Call("user/inputTakeoverCode", Code(guesser, code));
     }
 
+    [Theory]
+    [InlineData(1, 5)] // a transfer code: five wrong ones in 15 minutes
+    [InlineData(6, 10)] // a sign-in id: ten unknown ones a day
+    public void A_refusal_resent_as_the_app_resends_a_lost_reply_is_answered_as_it_was_and_counts_once(int type, int limit)
+    {
+        var owner = server.NewPlayer();
+        var right = type == 1 ? owner.Call("user/createTakeoverCode").Text("takeover.0.code") : "the owner's id";
+        if (type != 1)
+            owner.Call("user/updateTakeoverCode", new { takeover_type = type, takeover_code = right });
+        var guesser = server.NewPlayer();
+        object TakeOver(string code) => new { takeover_type = type, takeover_code = code, term_id = guesser.TermId };
+
+        // The same session, counter, path and body each time, as the app sends a call again when its reply was lost.
+        var resent = WireClient.Seal(WireClient.Sign(guesser.Request(TakeOver("a wrong guess"))));
+        var first = guesser.Post("user/inputTakeoverCode", resent);
+        Assert.Equal((WireClient.Refused, "The code is unknown."), (first.Status(), first.Text("reason")));
+        for (var i = 0; i < limit; i++)
+        {
+            server.Wait(seconds: 1);
+            Assert.True(JsonNode.DeepEquals(first, guesser.Post("user/inputTakeoverCode", resent)));
+        }
+
+        Assert.Equal(owner.PlayerId, guesser.Call("user/inputTakeoverCode", TakeOver(right)).Int("takeover_user.id"));
+    }
+
     [Fact]
     public async Task A_sign_in_is_bound_looked_up_moved_and_followed()
     {
@@ -130,7 +156,7 @@ public sealed class AccountTests : IDisposable
     }
 
     [Theory]
-    [InlineData(60, false, 30)] // new ids: the address's rows an hour
+    [InlineData(60, false, 30)] // new names: the address's rows an hour
     [InlineData(40, true, 10)] // passphrases for one name: its sign-ins a day from one address
     public async Task Sign_ins_at_once_from_one_address_get_exactly_their_limit(int posts, bool isOneName, int limit)
     {
@@ -244,10 +270,33 @@ public sealed class AccountTests : IDisposable
         var last = new WireClient(server.Root) { Source = roomy };
         last.Call("user/connectPf", new { auth_code = "", term_id = "", android_id = last.HardwareId });
 
-        // Ann's id is known and Bob's would be new: an address that may make no more refuses both, so a refusal tells nothing.
+        // Ann's id is known and Bob's would be new: an address that may make no more refuses both names, so a refusal tells nothing.
         foreach (var name in new[] { "Bob", "Ann" })
             Assert.Equal(HttpStatusCode.TooManyRequests, (await PostSignIn(name, "a long passphrase", roomy)).StatusCode);
         Assert.Equal(1, last.Launch().Login.Int("player.is_created"));
+    }
+
+    [Fact]
+    public async Task A_guess_takes_a_row_of_its_address_alike_for_a_right_passphrase_and_a_wrong_one()
+    {
+        await SignIn("Ann", "a long passphrase", WireClient.NewSource());
+        var answers = new List<(HttpStatusCode Guess, HttpStatusCode Again, HttpStatusCode Other)>();
+        foreach (var guess in new[] { "a long passphrase", "a wrong passphrase" })
+        {
+            // Fourteen readers make 28 of the address's rows, and a sign-in under another name one more.
+            var home = WireClient.NewSource();
+            for (var i = 0; i < 14; i++)
+                new WireClient(server.Root) { Source = home }.Launch();
+            await SignIn("Cleo", "a long passphrase", home);
+            answers.Add((
+                await Answer(PostSignIn("Ann", guess, home)),
+                await Answer(PostSignIn("Ann", guess, home)),
+                await Answer(PostSignIn("Bob", "a long passphrase", home))));
+        }
+
+        // The guess took the last row, and a name that has one from the address signs in again within the hour.
+        var (ok, tooMany) = (HttpStatusCode.OK, HttpStatusCode.TooManyRequests);
+        Assert.Equal([(ok, ok, tooMany), (ok, ok, tooMany)], answers);
     }
 
     [Fact]

@@ -18,6 +18,15 @@ public sealed class BoundTests(ITestOutputHelper output)
     // About the largest chapter save of the sample library, as a reader who leaves just before a chapter's end uploads it.
     private static readonly string SampleSave = new('s', 13_800);
 
+    // The names and looks that the app sends at an end, as it writes them; the sample library's largest take 847 bytes as stored.
+    private const string SampleNames = """{"datas":[{"Id":"{name}","Name":"Robin"}]}""";
+    private const string SampleLooks = """
+        {"datas":[{"Id":"You","CharaId":3,"BaseId":1,"OutfitId":2,"HairId":1,"OrnamentId":0,"lastSetOutfitCommandId":41,
+        "lastSetHairCommandId":38,"lastSetOrnamentCommandId":0,"OldOutfitIds":[1],"OldHairIds":[2],"OldOrnamentIds":[]},
+        {"Id":"IlyaAshore","CharaId":1,"BaseId":1,"OutfitId":1,"HairId":0,"OrnamentId":0,"lastSetOutfitCommandId":0,
+        "lastSetHairCommandId":0,"lastSetOrnamentCommandId":0,"OldOutfitIds":[],"OldHairIds":[],"OldOrnamentIds":[]}]}
+        """;
+
     /// <summary>Each value is sent at its bound first, which is kept, and then one letter over it, which is refused.</summary>
     [Theory]
     [InlineData("book/breakChapter", "chapter_data", "x")]
@@ -123,7 +132,8 @@ public sealed class BoundTests(ITestOutputHelper output)
     [Fact]
     public void A_player_already_over_the_total_logs_in_reads_the_home_and_ends_and_restarts_chapters_but_grows_no_more()
     {
-        using var server = new TestServer();
+        using var server = new TestServer(library => library.Series.SelectMany(series => series.Books).Single(book => book.Id == OtherBook)
+            .ChapterReward = new() { Diamonds = 2 });
         var player = server.NewPlayer();
         player.Read(Prologue);
         foreach (var chapter in new[] { KeyChapter, DiamondChapter })
@@ -132,6 +142,10 @@ public sealed class BoundTests(ITestOutputHelper output)
             player.Start(chapter);
             Break(player, chapter, ("chapter_data", "place"), ("name", "Ann"), ("custom_chara", "{}"), ("book", "whole book"));
         }
+
+        // Read through without a break, so that its book has stored no names and looks.
+        player.Open(FreeForTwoDays);
+        player.Start(FreeForTwoDays, OtherBook);
 
         // As an older database may hold: saves that no bound limited.
         Overwrite(server.DataFolder, player.PlayerId, state =>
@@ -152,6 +166,19 @@ public sealed class BoundTests(ITestOutputHelper output)
         player.Call("book/restartChapter", new { chapter_id = DiamondChapter, book_value = Values(("book", ""), ("chapter_data", "")) });
         Assert.Equal(1, player.Chapter(MainBook, KeyChapter).Int("clear_flag"));
         Assert.Equal(SavedText.MaxPlayerBytes, Resume(player, LastChapter).Saves()["notes"].Length);
+
+        // The app sends the names and looks at every end, also in a book that has stored none: they are held apart from the total.
+        var first = Values(("custom_chara", SampleLooks), ("name", SampleNames), ("book", ""), ("chapter_data", ""));
+        var end = player.Call("book/endChapter", new { chapter_id = FreeForTwoDays, book_value = first });
+        Assert.Equal((2, 2), (end.Int("clear_item.clear_item.0.id"), end.Int("clear_item.clear_item.0.count")));
+        Assert.Equal(1, player.Chapter(OtherBook, FreeForTwoDays).Int("clear_flag"));
+
+        // Only as far as their own bound, past which they grow the saves as anything else does.
+        var larger = Values(("custom_chara", new string('l', SavedText.MaxNamesAndLooksBytes)), ("name", SampleNames));
+        var refused = player.Send("book/endChapter", new { chapter_id = FreeForTwoDays, book_value = larger });
+        Assert.Equal((WireClient.Refused, "The player's saves are full."), (refused.Status(), refused.Text("reason")));
+        var kept = Resume(player, FreeForTwoDays).Saves();
+        Assert.Equal((SampleLooks, SampleNames), (kept["custom_chara"], kept["name"]));
     }
 
     private static object Values(params (string Key, string Value)[] values) =>

@@ -75,6 +75,29 @@ public sealed class GuardTests
     }
 
     [Fact]
+    public void A_call_turned_away_by_a_full_body_pool_is_not_kept_and_runs_when_its_very_bytes_come_again()
+    {
+        using var server = new TestServer(options: given => given with { BodyShare = 1 << 20 });
+        var player = server.NewPlayer();
+        var body = Sealed(player, new { word = "Ann", debug_text = new string('x', 900_000) });
+        using (var stalled = new RawRequest(server.Root, Api + "shop/getList", Cap, player.Source))
+        {
+            stalled.Send(new byte[300_000]);
+            Thread.Sleep(200);
+            Assert.Equal(WireClient.Refused, SendCheck(server, body, player.Source));
+        }
+
+        // The reader of the stalled body notices its end a moment later.
+        var answer = 0;
+        for (var attempt = 0; attempt < 50 && answer != WireClient.Success; attempt++)
+        {
+            Thread.Sleep(100);
+            answer = SendCheck(server, body, player.Source);
+        }
+        Assert.Equal(WireClient.Success, answer);
+    }
+
+    [Fact]
     public void A_body_that_falls_behind_the_minimum_rate_after_its_grace_is_dropped_and_one_that_keeps_it_is_answered()
     {
         const int share = 1 << 20, stalledPart = 300_000, large = 900_000;
@@ -160,10 +183,12 @@ public sealed class GuardTests
     }
 
     /// <summary>From the player's own address unless another is given.</summary>
-    private static int SendLarge(TestServer server, WireClient player, int length, IPAddress? source = null)
+    private static int SendLarge(TestServer server, WireClient player, int length, IPAddress? source = null) =>
+        SendCheck(server, Sealed(player, new { word = "Ann", debug_text = new string('x', length) }), source ?? player.Source);
+
+    private static int SendCheck(TestServer server, byte[] body, IPAddress source)
     {
-        var body = Sealed(player, new { word = "Ann", debug_text = new string('x', length) });
-        using var request = new RawRequest(server.Root, Api + "system/ngWordCheck", body.Length, source ?? player.Source);
+        using var request = new RawRequest(server.Root, Api + "system/ngWordCheck", body.Length, source);
         request.Send(body);
         return request.Reply(Moment) is { } reply ? WireClient.Open(reply.Body).Status() : 0;
     }

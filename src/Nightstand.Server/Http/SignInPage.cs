@@ -49,7 +49,7 @@ internal sealed class SignInPage(Database database, Derivations derivations, Tim
         }
 
         // Every sign-in is checked and counted before the derivation, which is the costly part of a guess, and alike for a right
-        // passphrase and a wrong one. Which of them it was shows only after the derivation, and only to the count of new ids.
+        // passphrase and a wrong one; nothing is counted after it, when which of them it was is known.
         if (!database.InTransaction(sql => IsAdmitted(sql, name, source)))
         {
             await Answer(context, StatusCodes.Status429TooManyRequests, TooMany);
@@ -61,11 +61,7 @@ internal sealed class SignInPage(Database database, Derivations derivations, Tim
             () => Convert.ToHexStringLower(Rfc2898DeriveBytes.Pbkdf2(passphrase, salt, Iterations, HashAlgorithmName.SHA512, IdBytes)),
             context.RequestAborted);
         place.Dispose();
-        if (!database.InTransaction(sql => Remember(sql, id, source)))
-        {
-            await Answer(context, StatusCodes.Status429TooManyRequests, TooMany);
-            return;
-        }
+        database.InTransaction(sql => Remember(sql, id));
         context.Response.Headers.CacheControl = "no-store";
         await context.Response.Send(ResultPrefix + id, Responses.Text);
     }
@@ -75,34 +71,31 @@ internal sealed class SignInPage(Database database, Derivations derivations, Tim
         var limits = new LimitCounter(time.GetUtcNow());
         var nameHere = $"{source} {name}";
 
-        // New ids are counted once they are known to be new; one that fits now may not after the derivation.
+        // The new ids that the sign-ins make are counted by the name: by the id, a wrong passphrase would take a row and a right one not.
+        var isNewHere = limits.IsWithin(sql, Limit.SignInNameRows, nameHere);
         var isWithin = limits.IsWithin(sql, Limit.SignInNames, nameHere) && limits.IsWithin(sql, Limit.SignIns, source)
-            && limits.IsWithin(sql, Limit.NewRows, source);
+            && (!isNewHere || limits.IsWithin(sql, Limit.NewRows, source));
         if (!isWithin)
             return false;
         limits.Count(Limit.SignInNames, nameHere);
         limits.Count(Limit.SignIns, source);
+        if (isNewHere)
+        {
+            limits.Count(Limit.SignInNameRows, nameHere);
+            limits.Count(Limit.NewRows, source);
+        }
         limits.Write(sql);
         return true;
     }
 
-    /// <summary>
-    /// An id never seen before is a new profile, or a wrong passphrase for an old one. When the address may make no more, a known id
-    /// is refused as well, since a refusal for new ones alone would tell a right passphrase from a wrong one.
-    /// </summary>
-    private bool Remember(Sql sql, string id, string source)
+    /// <summary>Returns whether the id is new: a new profile, or a wrong passphrase for an old one.</summary>
+    private bool Remember(Sql sql, string id)
     {
         var now = time.GetUtcNow();
-        var limits = new LimitCounter(now);
-        if (!limits.IsWithin(sql, Limit.NewRows, source))
-            return false;
-        if (sql.RememberSignIn(id, now))
-        {
+        var isNew = sql.RememberSignIn(id, now);
+        if (isNew)
             sql.RemoveExpired(now);
-            limits.Count(Limit.NewRows, source);
-            limits.Write(sql);
-        }
-        return true;
+        return isNew;
     }
 
     private static Task Answer(HttpContext context, int status, string text)

@@ -12,8 +12,16 @@ internal static class SavedText
     /// <summary>The largest chapter save of the sample library, left just before its end, is 13,771 bytes.</summary>
     public const int MaxChapterSaveBytes = 256 << 10;
 
-    /// <summary>Every story value, with its key, and every chapter save of one player.</summary>
+    /// <summary>Every story value, with its key, and every chapter save of one player, but for each book's names and looks.</summary>
     public const int MaxPlayerBytes = 1 << 20;
+
+    /// <summary>
+    /// What of each book's names and looks is held apart from <see cref="MaxPlayerBytes"/>: the app sends them at every end of a
+    /// chapter, also in a book that never stored them, and an end must not need room. The sample library's largest are 847 bytes.
+    /// </summary>
+    public const int MaxNamesAndLooksBytes = 4 << 10;
+
+    private static readonly string[] NamesAndLooks = ["custom_chara", "name"];
 
     /// <summary>What the text takes when stored: the serializer escapes every letter but printable ASCII, and a few of those.</summary>
     public static long Size(string text)
@@ -32,7 +40,13 @@ internal static class SavedText
         return size;
     }
 
+    /// <summary>What counts towards <see cref="MaxPlayerBytes"/>.</summary>
     public static long Of(Player player) =>
-        player.Books.Values.Sum(book => book.Values.Sum(entry => Size(entry.Key) + Size(entry.Value)))
+        player.Books.Values.Sum(book => book.Values.Sum(entry => Size(entry.Key) + Size(entry.Value)) - HeldApart(book))
         + player.Chapters.Values.Sum(chapter => Size(chapter.Save));
+
+    /// <summary>The book's names and looks, as far as <see cref="MaxNamesAndLooksBytes"/>.</summary>
+    public static long HeldApart(BookState book) => Math.Min(
+        MaxNamesAndLooksBytes,
+        NamesAndLooks.Sum(key => book.Values.TryGetValue(key, out var value) ? Size(key) + Size(value) : 0));
 }

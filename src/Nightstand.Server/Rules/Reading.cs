@@ -72,11 +72,11 @@ internal sealed class Reading(Player player, Book book, Chapter chapter)
 
     /// <summary>
     /// Only what would grow past a bound is refused, so that a player who is over one, as an older database may hold, can still end,
-    /// restart and leave chapters in ways that free room.
+    /// restart and leave chapters in ways that free room. The names and looks that an end stores grow nothing within their allowance.
     /// </summary>
     public void KeepValues(Request request)
     {
-        var growth = 0L;
+        var (growth, heldApart) = (0L, SavedText.HeldApart(BookState));
         foreach (var entry in request.List("book_value"))
         {
             var (key, value) = (entry.Text("key"), entry.Text("value"));
@@ -97,6 +97,7 @@ internal sealed class Reading(Player player, Book book, Chapter chapter)
                 BookState.Values[key] = value;
             Refusal.Unless(key.Length <= MaxKeyLength && BookState.Values.Count <= MaxKeys, "There are too many story values.");
         }
+        growth -= SavedText.HeldApart(BookState) - heldApart;
         Refusal.Unless(growth <= 0 || SavedText.Of(player) <= SavedText.MaxPlayerBytes, "The player's saves are full.");
     }
 

@@ -17,8 +17,14 @@ internal sealed record Limit(string Kind, int Max, TimeSpan Window)
     /// <summary>Sign-in ids that a device asked about and that nobody had bound.</summary>
     public static readonly Limit SignInLookUps = new("look-up", 10, TimeSpan.FromDays(1));
 
-    /// <summary>Devices, players and sign-ins made from one address: a household's worth, not a flood's.</summary>
+    /// <summary>Devices, players and names signed in under, from one address: a household's worth, not a flood's.</summary>
     public static readonly Limit NewRows = new("source", 30, TimeSpan.FromHours(1));
+
+    /// <summary>
+    /// A name signed in under from one address, which takes one of the address's new rows an hour whatever the passphrase: a wrong one
+    /// makes a new id and a right one does not, and the rows left must not tell them apart.
+    /// </summary>
+    public static readonly Limit SignInNameRows = new("name-row", 1, NewRows.Window);
 
     public static readonly TimeSpan LongestWindow = TimeSpan.FromDays(1);
 }

@@ -25,6 +25,7 @@ internal sealed class Dispatcher(Catalogue catalogue, Database database, TimePro
 
     private byte[]? Answer(string path, byte[] body, Uri root, string source, bool isEarly)
     {
+        KeptRefusal? kept = null;
         try
         {
             var route = CallTable.Find(path) ?? throw new Refusal("There is no such call.");
@@ -34,22 +35,28 @@ internal sealed class Dispatcher(Catalogue catalogue, Database database, TimePro
             var clock = Now();
             var limits = new LimitCounter(clock.Now);
             var reply = database.InTransaction(
-                sql => Run(path, route, new Call(request, catalogue, clock, sql, limits, source, root)),
-                limits.Write);
+                sql => Run(path, route, new Call(request, catalogue, clock, sql, limits, source, root), refusal => kept = refusal),
+                sql =>
+                {
+                    limits.Write(sql);
+                    if (kept is not null)
+                        Keep(sql, kept);
+                });
             return Cipher.Seal(reply);
         }
         catch (Refusal refusal)
         {
-            return Refuse(refusal, root);
+            return kept is null ? Refuse(refusal, root) : Cipher.Seal(kept.Reply);
         }
         catch (Exception fault)
         {
             onFault(fault);
-            return Refuse(new Refusal("The server failed."), root);
+            return kept is null ? Refuse(Failed(), root) : Cipher.Seal(kept.Reply);
         }
     }
 
-    private byte[] Run(string path, Route route, Call call)
+    /// <param name="onRefused">Told of the refusal, or the failure, of the call itself, which is to be kept for its retries.</param>
+    private byte[] Run(string path, Route route, Call call, Action<KeptRefusal> onRefused)
     {
         var session = call.Sql.FindSession(call.Request.Text("session_id"));
         var isOwnSession = session?.PlayerId == call.Request.Int("player_id");
@@ -72,12 +79,31 @@ internal sealed class Dispatcher(Catalogue catalogue, Database database, TimePro
             call.Sql.MarkUsed(session);
             call.Enter(session, call.Sql.LoadPlayer(session.PlayerId));
         }
-        var record = route.Handler(call);
-        var keysFullAt = call.HasPlayer ? Settle(call) : call.Clock.Now;
-        var reply = Reply.Write(Envelope(ApiStatus.Success, call.Clock.Now, keysFullAt, call.Root), record);
-        if (replay is not null)
-            call.Sql.StoreReply(replay, reply);
-        return reply;
+        try
+        {
+            var record = route.Handler(call);
+            var keysFullAt = call.HasPlayer ? Settle(call) : call.Clock.Now;
+            var reply = Reply.Write(Envelope(ApiStatus.Success, call.Clock.Now, keysFullAt, call.Root), record);
+            if (replay is not null)
+                call.Sql.StoreReply(replay, reply);
+            return reply;
+        }
+        catch (Exception refused) when (replay is not null)
+        {
+            var refusal = refused as Refusal ?? Failed();
+            onRefused(new KeptRefusal(replay, RefusalReply(refusal, call.Clock.Now, call.Root)));
+            throw;
+        }
+    }
+
+    /// <summary>
+    /// A refusal rolls back the call's transaction, and with it the note of its counter, so it is kept where the limits are written:
+    /// a resend then gets the same answer and counts nothing again, and one whose answer is gone is refused, not run.
+    /// </summary>
+    private static void Keep(Sql sql, KeptRefusal kept)
+    {
+        sql.RecordCounter(kept.Key.SessionId, kept.Key.Counter);
+        sql.StoreReply(kept.Key, kept.Reply);
     }
 
     private DateTimeOffset Settle(Call call)
@@ -91,11 +117,12 @@ internal sealed class Dispatcher(Catalogue catalogue, Database database, TimePro
     /// <summary>A refusal in a whole envelope, for a call that was refused before it could be read.</summary>
     public byte[] Refuse(string reason, Uri root) => Refuse(new Refusal(reason), root);
 
-    private byte[] Refuse(Refusal refusal, Uri root)
-    {
-        var now = Now().Now;
-        return Cipher.Seal(Reply.Write(Envelope(refusal.Status, now, now, root), new { reason = refusal.Message }));
-    }
+    private static Refusal Failed() => new("The server failed.");
+
+    private byte[] Refuse(Refusal refusal, Uri root) => Cipher.Seal(RefusalReply(refusal, Now().Now, root));
+
+    private byte[] RefusalReply(Refusal refusal, DateTimeOffset now, Uri root) =>
+        Reply.Write(Envelope(refusal.Status, now, now, root), new { reason = refusal.Message });
 
     private object Envelope(ApiStatus status, DateTimeOffset now, DateTimeOffset keysFullAt, Uri root) => new
     {
@@ -108,4 +135,7 @@ internal sealed class Dispatcher(Catalogue catalogue, Database database, TimePro
     };
 
     private GameClock Now() => new(time, firstDay);
+
+    /// <summary>The answer that a refused call got, for its retries.</summary>
+    private sealed record KeptRefusal(ReplyKey Key, byte[] Reply);
 }

@@ -17,10 +17,7 @@ public class TransferTests
     {
         using var app = AtSettings();
         var diamonds = BuyAStill(app);
-
-        app.Tap("Move your account").Tap("Get a code").Tap("OK").WaitFor("Write this down");
-        var code = app.Texts.Single(text => Regex.IsMatch(text, "^[A-Z0-9]{12}$"));
-        app.Tap("OK").WaitUntilGone("Get a code");
+        var code = GetCode(app);
 
         app.OnAnotherDevice(other =>
         {
@@ -34,6 +31,26 @@ public class TransferTests
 
         var files = Directory.GetFiles(app.Folder, "*", SearchOption.AllDirectories).Where(file => new FileInfo(file).Length > 0);
         Assert.DoesNotContain(files, file => Encoding.Latin1.GetString(File.ReadAllBytes(file)).Contains(code, StringComparison.Ordinal));
+    }
+
+    [AppFact]
+    public void A_wrong_code_sent_again_after_lost_replies_counts_once_and_the_right_one_still_moves_the_account()
+    {
+        using var app = AtSettings();
+        var diamonds = BuyAStill(app);
+        var code = GetCode(app);
+
+        app.OnAnotherDevice(other =>
+        {
+            // Counted at each of its six sends, the one wrong code would use up the five that a device may try in 15 minutes.
+            other.WithoutPopups().AcceptTerms().Tap("I have an account").Tap("Enter a transfer code");
+            other.Server.Fail("user/inputTakeoverCode", Fault.LostReply, times: 5);
+            other.Tap("TransferCode").Type("WRONG").Tap("Transfer").WaitFor("That code did not work").Tap("OK");
+            Assert.Equal(6, other.CallsTo("user/inputTakeoverCode"));
+
+            other.Tap("TransferCode").Press(EditKey.SelectAll).Type(code).Tap("Transfer");
+            ArrivesWith(other, diamonds);
+        });
     }
 
     [AppTheory]
@@ -106,6 +123,14 @@ public class TransferTests
 
         Assert.False(app.Sees("Write this down"));
         Assert.True(app.CanTap("Move your account"));
+    }
+
+    private static string GetCode(TestApp app)
+    {
+        app.Tap("Move your account").Tap("Get a code").Tap("OK").WaitFor("Write this down");
+        var code = app.Texts.Single(text => Regex.IsMatch(text, "^[A-Z0-9]{12}$"));
+        app.Tap("OK").WaitUntilGone("Get a code");
+        return code;
     }
 
     private static Driver SignIn(Driver app) =>

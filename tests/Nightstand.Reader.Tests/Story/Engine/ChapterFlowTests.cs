@@ -1,6 +1,7 @@
 using Nightstand.Formats;
 using Nightstand.Packer;
 using Nightstand.Reader.Network;
+using Nightstand.Reader.Network.Api;
 using static Nightstand.Reader.Tests.Story.Reading;
 
 namespace Nightstand.Reader.Tests.Story;
@@ -57,6 +58,20 @@ public sealed class ChapterFlowTests
     }
 
     [AppFact]
+    public void A_reader_whose_saves_are_full_ends_a_chapter_and_goes_on_into_the_next()
+    {
+        using var app = Reading.Library("> The end.");
+        FillTheSaves(app);
+
+        app.StartChapter(Reading.First).Read("The end.").Choose("Next chapter").Reach("Chapter two.");
+
+        // The end sends the book's names and looks, which this book has never stored.
+        var ended = app.Sent("endChapter")["book_value"]!.AsArray().Select(value => value!["key"]!.ToString());
+        Assert.Subset(ended.ToHashSet(), new HashSet<string> { "custom_chara", "name" });
+        Assert.Equal(1, Reading.HomeChapter(Reading.First).clear_flag);
+    }
+
+    [AppFact]
     public void Starting_the_book_over_begins_its_first_chapter_afresh()
     {
         using var app = Reading.Play(Closed).Read("Once more.");
@@ -83,5 +98,30 @@ public sealed class ChapterFlowTests
         Assert.Equal(Reading.Second, Player.ChapterId);
         Assert.True(Reading.IsVersionRecorded(Reading.Second));
         Assert.Contains(Player.bookDataManager.GetData().parameters.Values, parameter => parameter.value == 2);
+    }
+
+    /// <summary>Fills the player's saves on the server to the byte, in a chapter of another book.</summary>
+    private static void FillTheSaves(TestApp app)
+    {
+        const int Other = 2011, Longest = 60_000;
+        Assert.True(app.Call(new BookOpenChapter { post_data = { chapter_id = Other, start_type = StartType.Start } }).Succeeded);
+        Assert.True(app.Call(new BookStartChapter { post_data = { book_id = 201, chapter_id = Other } }).Succeeded);
+        bool Fits(string key, int length) => app.Call(new BookBreakChapter
+        {
+            post_data = { chapter_id = Other, progress = 50, book_value = [new() { key = key, value = new string('f', length) }] },
+        }).Succeeded;
+
+        Assert.True(Fits("chapter_data", 4 * Longest));
+        for (var i = 0; Fits($"fill{i}", Longest); i++)
+        {
+        }
+        var (low, high) = (0, Longest);
+        while (low < high)
+        {
+            var middle = (low + high + 1) / 2;
+            (low, high) = Fits("last", middle) ? (middle, high) : (low, middle - 1);
+        }
+        Assert.True(Fits("last", low));
+        Assert.False(Fits("last", low + 1));
     }
 }
