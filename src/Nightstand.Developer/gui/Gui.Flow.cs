@@ -1,7 +1,9 @@
 namespace Nightstand.Reader.Developer;
 
 // Controls without a rectangle are placed one below the other from the top left, or side by side between BeginHorizontal and
-// EndHorizontal. Unsized, a control takes the rest of the line below others, and its text's width beside them.
+// EndHorizontal. Unsized, a control takes the rest of the line below others, and its text's width beside them. No control passes
+// the page's right edge: one beside others that has no room left for its text starts the next line of the row, and one still too
+// wide for what is left of its line is cut to it.
 partial class Gui
 {
     /// <summary>Between two controls, and between the top of the screen and the first.</summary>
@@ -28,10 +30,11 @@ partial class Gui
     public bool Toggle(bool value, string text, float minWidth = 0, float minHeight = 0) =>
         Toggle(Place(text, minWidth, minHeight, extra: FontSize * 1.4f + Inset), value, text);
 
-    public void Label(string text, float minWidth = 0, float minHeight = 0) =>
-        Label(Place(text, minWidth, minHeight, lines: Lines(text)), text);
+    public void Label(string text, float minWidth = 0, float minHeight = 0) => Label(Place(text, minWidth, minHeight, wraps: true), text);
 
-    public string TextField(string text, float minWidth = 0, float minHeight = 0) => TextField(Place(text, minWidth, minHeight), text);
+    // A field's room does not follow what is typed into it, so that typing never moves the box from under the caret.
+    public string TextField(string text, float minWidth = 0, float minHeight = 0) =>
+        TextField(Place("", MathF.Max(minWidth, FieldWidth), minHeight, least: FieldWidth), text);
 
     public float HorizontalSlider(float value, float min, float max, float minWidth = 0, float minHeight = 0) =>
         HorizontalSlider(Place("", minWidth, minHeight), value, min, max);
@@ -63,12 +66,25 @@ partial class Gui
         FontSize = DefaultFontSize;
     }
 
-    private PixelRect Place(string text, float minWidth, float minHeight, float extra = 0, int lines = 1)
+    /// <summary>The least room for a field's box: a few letters.</summary>
+    private float FieldWidth => 4 * FontSize + 2 * Inset;
+
+    private float RestOfLine => ScreenWidth - Edge - cursor.X;
+
+    /// <param name="wraps">Whether the text takes as many lines as it needs at the width that it gets, as a label's does.</param>
+    /// <param name="least">The room below which the control goes to the next line; its text's width when not given.</param>
+    private PixelRect Place(string text, float minWidth, float minHeight, float extra = 0, bool wraps = false, float? least = null)
     {
+        var natural = TextWidth(text) + extra + 2 * Inset;
+        var width = isHorizontal ? MathF.Max(minWidth, natural) : MathF.Max(minWidth, RestOfLine);
+        if (isHorizontal && cursor.X > Edge && width > RestOfLine && RestOfLine < MathF.Min(width, least ?? natural))
+        {
+            cursor = new Vector2(Edge, cursor.Y + rowHeight + Spacing);
+            rowHeight = 0;
+        }
+        width = MathF.Min(width, RestOfLine);
+        var lines = wraps ? text.Split('\n').Sum(line => Math.Max(1, (int)MathF.Ceiling(LineWidth(line) / width))) : 1;
         var height = MathF.Max(minHeight, FontSize * 1.5f * lines + 2 * Inset);
-        var width = isHorizontal
-            ? MathF.Max(minWidth, TextWidth(text) + extra + 2 * Inset)
-            : MathF.Max(minWidth, ScreenWidth - Edge - cursor.X);
         var rect = new PixelRect(cursor.X, cursor.Y, width, height);
         if (isHorizontal)
         {
@@ -89,9 +105,8 @@ partial class Gui
         return wide <= width - 2 * Inset ? FontSize : FontSize * (width - 2 * Inset) / wide;
     }
 
-    private static int Lines(string text) => text.Count(static c => c == '\n') + 1;
+    private float TextWidth(string text) => text.Split('\n').Max(LineWidth);
 
     // A guess that needs no layout: wide letters take a full em, the rest a little over half.
-    private float TextWidth(string text) =>
-        text.Split('\n').Max(line => line.Sum(c => c >= '\u2E80' ? FontSize : FontSize * 0.6f));
+    private float LineWidth(string line) => line.Sum(c => c >= '\u2E80' ? FontSize : FontSize * 0.6f);
 }
