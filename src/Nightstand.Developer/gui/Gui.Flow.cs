@@ -2,8 +2,9 @@ namespace Nightstand.Reader.Developer;
 
 // Controls without a rectangle are placed one below the other from the top left, or side by side between BeginHorizontal and
 // EndHorizontal. Unsized, a control takes the rest of the line below others, and its text's width beside them. No control passes
-// the page's right edge: one beside others that has no room left for its text starts the next line of the row, and one still too
-// wide for what is left of its line is cut to it.
+// the page's right edge. A row too wide for the page takes the same share of each of its controls' widths, as far as their texts
+// allow, so that it fits; the page is declared once more in the frame in which a row's share changes. What still has no room for
+// its text beside others starts the next line of the row, and what is still too wide for what is left of its line is cut to it.
 partial class Gui
 {
     /// <summary>Between two controls, and between the top of the screen and the first.</summary>
@@ -25,6 +26,13 @@ partial class Gui
     private float rowHeight;
     private bool isHorizontal;
 
+    // The share of their widths that the rows get, by their order on the page, from the last declaration; and this one's row.
+    private readonly List<float> rowShares = [];
+    private readonly List<(float Least, float Declared)> rowControls = [];
+    private float rowStart;
+    private int row;
+    private bool sharesChanged;
+
     public bool Button(string text, float minWidth = 0, float minHeight = 0) => Button(Place(text, minWidth, minHeight), text);
 
     public bool Toggle(bool value, string text, float minWidth = 0, float minHeight = 0) =>
@@ -43,12 +51,20 @@ partial class Gui
     {
         isHorizontal = true;
         rowHeight = 0;
+        rowStart = cursor.X;
+        rowControls.Clear();
     }
 
     public void EndHorizontal()
     {
         isHorizontal = false;
         cursor = new Vector2(Edge, cursor.Y + rowHeight + Spacing);
+        var share = ShareToFit(ScreenWidth - Edge - rowStart - Spacing * Math.Max(0, rowControls.Count - 1));
+        if (row == rowShares.Count)
+            rowShares.Add(1);
+        if (MathF.Abs(rowShares[row] - share) > 0.001f)
+            (rowShares[row], sharesChanged) = (share, true);
+        row++;
     }
 
     public void Space(float pixels)
@@ -64,6 +80,28 @@ partial class Gui
         cursor = new Vector2(Edge, Spacing);
         isHorizontal = false;
         FontSize = DefaultFontSize;
+        row = 0;
+        sharesChanged = false;
+    }
+
+    /// <summary>
+    /// The largest share of the declared widths at which the row's controls, none narrower than its text, fit the room; 1 for a row
+    /// that fits as declared, or that does not fit even at its texts' widths and so breaks into lines.
+    /// </summary>
+    private float ShareToFit(float room)
+    {
+        float Width(float share) => rowControls.Sum(control => MathF.Max(control.Least, control.Declared * share));
+        // Half a pixel, so that a row that fills the page exactly is not squeezed by a rounding.
+        room += 0.5f;
+        if (Width(1) <= room || Width(0) > room)
+            return 1;
+        var (low, high) = (0f, 1f);
+        for (var i = 0; i < 20; i++)
+        {
+            var middle = (low + high) / 2;
+            (low, high) = Width(middle) <= room ? (middle, high) : (low, middle);
+        }
+        return low;
     }
 
     /// <summary>The least room for a field's box: a few letters.</summary>
@@ -75,9 +113,18 @@ partial class Gui
     /// <param name="least">The room below which the control goes to the next line; its text's width when not given.</param>
     private PixelRect Place(string text, float minWidth, float minHeight, float extra = 0, bool wraps = false, float? least = null)
     {
-        var natural = TextWidth(text) + extra + 2 * Inset;
-        var width = isHorizontal ? MathF.Max(minWidth, natural) : MathF.Max(minWidth, RestOfLine);
-        if (isHorizontal && cursor.X > Edge && width > RestOfLine && RestOfLine < MathF.Min(width, least ?? natural))
+        var leastWidth = least ?? TextWidth(text) + extra + 2 * Inset;
+        var width = MathF.Max(minWidth, leastWidth);
+        if (isHorizontal)
+        {
+            rowControls.Add((leastWidth, minWidth));
+            width = MathF.Max(leastWidth, minWidth * (row < rowShares.Count ? rowShares[row] : 1));
+        }
+        else
+        {
+            width = MathF.Max(width, RestOfLine);
+        }
+        if (isHorizontal && cursor.X > Edge && width > RestOfLine + 0.5f && RestOfLine < leastWidth)
         {
             cursor = new Vector2(Edge, cursor.Y + rowHeight + Spacing);
             rowHeight = 0;

@@ -54,6 +54,11 @@ public class GuiTests
             page.Button("Pause");
             page.EndHorizontal();
             page.Button("Stop");
+            // Too many to fit even at their texts' widths.
+            page.BeginHorizontal();
+            for (var i = 0; i < 12; i++)
+                page.Button($"Track {i}", minWidth: 200);
+            page.EndHorizontal();
         });
         app.Frames();
         Vector2 At(string name) => gui.Node.Children.First(child => child.Get<Label>() is { Text: var text } && text == name
@@ -63,6 +68,8 @@ public class GuiTests
         Assert.Equal(At("CutInOut").Y, At("Pause").Y);
         Assert.True(At("Pause").X > At("CutInOut").X + 100);
         Assert.True(At("Stop").Y < At("Pause").Y);
+        Assert.True(At("Track 11").Y < At("Track 0").Y && At("Track 11").Y < At("Stop").Y, "the long row did not break into lines");
+        AssertOnScreen("the long row");
 
         showsRow = false;
         app.Frames(2);
@@ -84,6 +91,9 @@ public class GuiTests
         app.WaitUntil(() => app.CanTap("BG / キャラサイズ"), 20, "the prototype").Tap("BG / キャラサイズ");
         app.WaitUntil(() => app.CanTap("キャラ"), 20, "the size test").Tap("キャラ").Run(1);
         AssertOnScreen("the size test's characters");
+        float Line(string text) => World.FindAll<Gui>().SelectMany(gui => gui.Node.GetAllInChildren<Label>())
+            .Single(label => label.Text == text).GlobalRect.Center.Y;
+        Assert.True(Line("324×324") == Line("600×600") && Line("800×800") < Line("600×600"), "not four sizes to the first row");
         app.Tap("戻る").Tap("BG").Run(1);
         AssertOnScreen("the size test's backgrounds");
 
