@@ -130,7 +130,7 @@ partial class Gui
             rowHeight = 0;
         }
         width = MathF.Min(width, RestOfLine);
-        var lines = wraps ? text.Split('\n').Sum(line => Math.Max(1, (int)MathF.Ceiling(LineWidth(line) / width))) : 1;
+        var lines = wraps ? Measured(text, width).Lines : 1;
         var height = MathF.Max(minHeight, FontSize * 1.5f * lines + 2 * Inset);
         var rect = new PixelRect(cursor.X, cursor.Y, width, height);
         if (isHorizontal)
@@ -152,8 +152,25 @@ partial class Gui
         return wide <= width - 2 * Inset ? FontSize : FontSize * (width - 2 * Inset) / wide;
     }
 
-    private float TextWidth(string text) => text.Split('\n').Max(LineWidth);
+    private float TextWidth(string text) => Measured(text, float.PositiveInfinity).Width;
 
-    // A guess that needs no layout: wide letters take a full em, the rest a little over half.
-    private float LineWidth(string line) => line.Sum(c => c >= '\u2E80' ? FontSize : FontSize * 0.6f);
+    // Laid out as the controls' labels are, once for each text, size and width while the tools draw the same few.
+    private static readonly Dictionary<(string Text, float Size, float Width), (float Width, int Lines)> measured = [];
+    private static Label? ruler;
+
+    private (float Width, int Lines) Measured(string text, float width)
+    {
+        var key = (text, FontSize, width);
+        if (measured.TryGetValue(key, out var found))
+            return found;
+        if (measured.Count >= 1024)
+            measured.Clear();
+        // A root of the scene that never shows, made anew after a scene change has taken the last one.
+        if (ruler is null || ruler.Node.IsDestroyed)
+            (ruler = ToolLook.Text(0)).Node.IsActive = false;
+        (ruler.Overflow, ruler.MaxLines, ruler.FontSize) = (Overflow.Clamp, 0, FontSize);
+        ruler.Size = new Vector2(float.IsFinite(width) ? width : 1e6f, 1e6f);
+        ruler.Text = text;
+        return measured[key] = (ruler.PrintedSize.X, Math.Max(1, ruler.LineCount));
+    }
 }

@@ -70,6 +70,9 @@ public class GuiTests
         Assert.True(At("Stop").Y < At("Pause").Y);
         Assert.True(At("Track 11").Y < At("Track 0").Y && At("Track 11").Y < At("Stop").Y, "the long row did not break into lines");
         AssertOnScreen("the long row");
+        // Texts are laid out to place them, and only the controls show.
+        Assert.All(Renderer.VisibleWidgets(), shown =>
+            Assert.StartsWith(gui.Node.Path + "/", shown.Widget.Node.Path, StringComparison.Ordinal));
 
         showsRow = false;
         app.Frames(2);
