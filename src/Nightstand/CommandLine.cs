@@ -22,6 +22,7 @@ internal static class CommandLine
         foreach (var option in launch.Options)
             command.Options.Add(option);
         command.Options.OfType<VersionOption>().Single().Action = new PrintVersion();
+        LaunchCommandLine.RefuseOptionNamesAsValues(command);
         command.SetAction(given => run(Checked(new Options
         {
             DataFolder = given.GetValue(launch.Data) ?? defaults.DataFolder,
@@ -37,7 +38,7 @@ internal static class CommandLine
     private static int Parse(string[] args, Func<Options, int> run)
     {
         var parsed = Command(run).Parse(args);
-        if (parsed.Errors is [var first, ..])
+        if (LaunchCommandLine.FirstError(parsed) is { } first)
             throw new StartupException($"{first.Message} See --help.");
         return parsed.Invoke(new InvocationConfiguration { EnableDefaultExceptionHandler = false, ProcessTerminationTimeout = null });
     }

@@ -44,6 +44,34 @@ internal sealed class LaunchCommandLine(string? defaultDataFolder = null)
         return arguments;
     }
 
+    /// <summary>
+    /// Makes each option of the command that takes a value refuse an option's name as its value, as a value left out: the parser
+    /// would read "--link --data DIR" as the link "--data" and then stumble on DIR.
+    /// </summary>
+    public static void RefuseOptionNamesAsValues(Command command)
+    {
+        var names = command.Options.SelectMany(option => option.Aliases.Prepend(option.Name)).ToHashSet(StringComparer.Ordinal);
+        foreach (var option in command.Options.Where(option => option.ValueType != typeof(bool) && option.Arity.MaximumNumberOfValues > 0))
+        {
+            option.Validators.Insert(0, given =>
+            {
+                if (given.Tokens.Any(token => names.Contains(token.Value)))
+                    given.AddError($"{MissingValue}'{option.Name}'.");
+            });
+        }
+    }
+
+    /// <summary>
+    /// The error to tell first: a value left out, which the parser's own message for a word that nothing took (the value that the
+    /// next option was meant to take) would otherwise come before.
+    /// </summary>
+    public static ParseError? FirstError(ParseResult parsed) =>
+        parsed.Errors.FirstOrDefault(error => error.Message.StartsWith(MissingValue, StringComparison.Ordinal))
+        ?? parsed.Errors.FirstOrDefault();
+
+    // In the parser's own words for an option given last with no value.
+    private const string MissingValue = "Required argument missing for option: ";
+
     private static Uri? ParseAddress(ArgumentResult given)
     {
         var text = given.Tokens.Single().Value;

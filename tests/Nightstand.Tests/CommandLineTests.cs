@@ -20,6 +20,14 @@ public sealed class CommandLineTests
     [InlineData("--host needs a host name", "--serve", "8080", "--host", "http://stories.example.org/")]
     [InlineData("--push needs the number of a push message, not \"abc\"", "--push", "abc")]
     [InlineData("--push needs the number of a push message, not \"7.5\"", "--push", "7.5")]
+    [InlineData("Required argument missing for option: '--link'", "--link", "--data", "/tmp/shelf")]
+    [InlineData("Required argument missing for option: '--data'", "--data", "--link", "https://example.org/?bookid=12")]
+    [InlineData("Required argument missing for option: '--server'", "--server", "--renderer", "cpu")]
+    [InlineData("Required argument missing for option: '--serve'", "--serve", "--host", "a.example")]
+    [InlineData("Required argument missing for option: '--host'", "--serve", "0", "--host", "--developer")]
+    [InlineData("Required argument missing for option: '--renderer'", "--renderer", "--version")]
+    [InlineData("Required argument missing for option: '--push'", "--data", "/tmp/shelf", "--push", "--link", "x")]
+    [InlineData("Required argument missing for option: '--link'", "--link", "-h")]
     public void A_bad_command_line_is_one_line_for_the_user_and_starts_nothing(string message, params string[] args)
     {
         var error = Assert.Throws<StartupException>(() => CommandLine.Run(args, _ => throw new InvalidOperationException("started")));

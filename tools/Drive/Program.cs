@@ -38,7 +38,14 @@ command.SetAction(given =>
         Arguments = launch.Read(given),
     });
 });
-return command.Parse(args).Invoke(new InvocationConfiguration { ProcessTerminationTimeout = null });
+LaunchCommandLine.RefuseOptionNamesAsValues(command);
+var parsed = command.Parse(args);
+if (LaunchCommandLine.FirstError(parsed) is { } error)
+{
+    Console.Error.WriteLine($"{error.Message} See --help.");
+    return 1;
+}
+return parsed.Invoke(new InvocationConfiguration { ProcessTerminationTimeout = null });
 
 static int Play(TextReader script, string folder, Uri? server, DriverOptions options)
 {

@@ -40,20 +40,26 @@ public sealed partial class Gui : Component
         controls.Clear();
     }
 
-    /// <summary>Runs the page once and brings the widgets into line with it.</summary>
+    /// <summary>
+    /// Runs the page and brings the widgets into line with it; once more, at most twice, when a row's share of its widths changed.
+    /// A second run in a frame is as one in a frame with no input: what the controls took was answered in the first.
+    /// </summary>
     internal void Declare()
     {
-        next = 0;
-        BeginFlow();
-        try
+        for (var pass = 0; pass < 3 && (pass == 0 || sharesChanged); pass++)
         {
-            Page?.Invoke(this);
-        }
-        finally
-        {
-            for (var i = controls.Count - 1; i >= next; i--)
-                controls[i].Node.Destroy();
-            controls.RemoveRange(next, controls.Count - next);
+            next = 0;
+            BeginFlow();
+            try
+            {
+                Page?.Invoke(this);
+            }
+            finally
+            {
+                for (var i = controls.Count - 1; i >= next; i--)
+                    controls[i].Node.Destroy();
+                controls.RemoveRange(next, controls.Count - next);
+            }
         }
     }
 
