@@ -116,12 +116,14 @@ public sealed class GuardTests
     [Fact]
     public async Task A_sources_calls_take_turns_beyond_its_places_or_its_wait_get_503_unkept_and_others_are_answered_meanwhile()
     {
+        const int Line = 6;
         var flooding = WireClient.NewSource();
         using var open = new ManualResetEventSlim(initialState: true);
         using var entered = new SemaphoreSlim(0);
         using var server = new TestServer(options: given => given with
         {
-            CallsWaiting = 1,
+            CallPlaces = 2,
+            CallLine = Line,
             OnTurn = source =>
             {
                 if (source == flooding.ToString() && !open.IsSet)
@@ -138,15 +140,14 @@ public sealed class GuardTests
         open.Reset();
         var held = PostFrom(server, flooding, "shop/buy", flooder.Buy());
         Assert.True(await entered.WaitAsync(HangGuard));
-        var line = CallShares.LineLength * 2;
-        var buys = Enumerable.Range(0, line).Select(_ => flooder.Buy()).ToList();
+        var buys = Enumerable.Range(0, Line).Select(_ => flooder.Buy()).ToList();
         var lined = buys.Select(buy => PostFrom(server, flooding, "shop/buy", buy)).ToList();
 
-        // One more call waits for the turn, and a few times the places wait for one with their bodies unread; the call beyond the
-        // line is turned away at once.
+        // One more call waits for the turn with its body read, and the rest of the line for a place with theirs unread; the call
+        // beyond the line is turned away at once.
         var turnedAway = await (await Task.WhenAny(lined).WaitAsync(HangGuard));
         Assert.Equal(503, turnedAway?.Status);
-        Assert.Equal(line - 1, lined.Count(call => !call.IsCompleted));
+        Assert.Equal(Line - 1, lined.Count(call => !call.IsCompleted));
         Assert.Equal(Keys + 5, other.Post("shop/buy", other.Buy()).Wallet().Keys);
 
         // Those that wait are turned away once their wait is over.
@@ -166,7 +167,7 @@ public sealed class GuardTests
         foreach (var buy in buys.Skip(1))
             answers.Add(flooder.Post("shop/buy", buy).Status());
         Assert.All(answers, status => Assert.Equal(WireClient.Success, status));
-        Assert.Equal(Keys + (line + 1) * 5, flooder.Wallet().Keys);
+        Assert.Equal(Keys + (Line + 1) * 5, flooder.Wallet().Keys);
     }
 
     [Theory]

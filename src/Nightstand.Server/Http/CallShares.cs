@@ -5,19 +5,23 @@ namespace Nightstand.Server.Http;
 /// a call takes, less its wait for the database behind others' calls) that fills at a quarter of the clock, up to a second. Once a
 /// source has spent it, its turn rests after each call for three times the call's time, so that a flood from one source holds about
 /// a quarter of one core and of the database however many connections it sends on, while others' calls go by; a reader's start, or
-/// a household's, is a small part of the budget and waits for nothing. A few calls of a source have their bodies read while they wait
-/// for the turn, and a few times as many wait for a place with their bodies unread, so that a flood that sends again at once waits
-/// too rather than costing a connection each time. Waiting holds no thread; a call that waits too long, or beyond the line, is
-/// answered 503, which the app sends again a second later.
+/// a household's, is a small part of the budget and waits for nothing. A few calls of a source have their bodies read at once, and
+/// the rest of its line waits for a place with their bodies unread, so that the memory that waiting holds stays small, and a flood
+/// that sends again at once waits too rather than costing a connection each time. Waiting holds no thread; a call that waits too
+/// long, or beyond the line, is answered 503, which the app sends again a second later.
 /// </summary>
 /// <param name="atOnce">Calls of one source worked at once.</param>
-/// <param name="waiting">Calls of one source that may wait for a turn with their bodies read, and <paramref name="wait"/> how long.</param>
-internal sealed class CallShares(int atOnce, int waiting, TimeSpan wait, TimeProvider time)
+/// <param name="places">Calls of one source whose bodies are read, in their turn or waiting for it.</param>
+/// <param name="line">Calls of one source in all, and <paramref name="wait"/> how long each may wait.</param>
+internal sealed class CallShares(int atOnce, int places, int line, TimeSpan wait, TimeProvider time)
 {
     public const int DefaultAtOnce = 1;
 
-    /// <summary>Two calls each from a household of 16 readers.</summary>
-    public const int DefaultWaiting = 31;
+    /// <summary>As many of the largest bodies as a source's share of the body budget holds.</summary>
+    public const int DefaultPlaces = (int)(CallBodies.DefaultShare / CallBodies.MaxBytes);
+
+    /// <summary>Twice the calls at once of a household of 16 readers, each app with a call and a background one.</summary>
+    public const int DefaultLine = 64;
 
     /// <summary>Well within the time that the app's tries span, and long enough for a household's calls to pass one another.</summary>
     public static readonly TimeSpan DefaultWait = TimeSpan.FromSeconds(5);
@@ -26,9 +30,6 @@ internal sealed class CallShares(int atOnce, int waiting, TimeSpan wait, TimePro
     public static readonly TimeSpan Budget = TimeSpan.FromSeconds(1);
 
     public const double Refill = 0.25;
-
-    /// <summary>How many times the places may wait for one, with their bodies unread.</summary>
-    public const int LineLength = 4;
 
     /// <summary>A call slowed by others' work would otherwise keep its own source waiting long.</summary>
     private static readonly TimeSpan MaxRest = TimeSpan.FromSeconds(1);
@@ -46,9 +47,9 @@ internal sealed class CallShares(int atOnce, int waiting, TimeSpan wait, TimePro
             if (!shares.TryGetValue(source, out var share))
             {
                 Sweep(now);
-                shares[source] = share = new Share(new SemaphoreSlim(atOnce + waiting), new SemaphoreSlim(atOnce), now);
+                shares[source] = share = new Share(new SemaphoreSlim(places), new SemaphoreSlim(atOnce), now);
             }
-            if (share.Lined == LineLength * (atOnce + waiting))
+            if (share.Lined >= line)
                 return null;
             share.Lined++;
             return new Line(this, share, new CancellationTokenSource(wait, time));
