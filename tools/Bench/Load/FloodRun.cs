@@ -6,18 +6,18 @@ namespace Nightstand.Bench.Load;
 /// <summary>
 /// One address floods the server alone, while readers from addresses of their own, in another process, time their home calls: first
 /// resent bodies each with a story value of 1 MB, which are refused, then resumes of a chapter whose reply holds 1 MB of the player's
-/// saves, each a new call whose reply is kept. Quiet phases come before each flood, in the same run. Argument: the seconds of each
-/// phase (8). Fails when the readers' median under a flood is more than twice the quiet one.
+/// saves, each a new call whose reply is kept. Quiet phases come before each flood, in the same run. Arguments: the seconds of each
+/// phase (8) and the number of senders (32). Fails when the readers' median under a flood is more than twice the quiet one.
 /// </summary>
 internal static class FloodRun
 {
-    private const int Senders = 32;
     private const int StoryValue = 1_000_000;
     private static readonly IPAddress FloodSource = new([127, 3, 0, 1]);
 
     public static int Run(string[] args)
     {
         var phase = TimeSpan.FromSeconds(args.Length > 0 ? double.Parse(args[0], CultureInfo.InvariantCulture) : 8);
+        var senders = args.Length > 1 ? int.Parse(args[1], CultureInfo.InvariantCulture) : 32;
         using var server = new ServedProcess();
         var figures = new LoadFigures();
         using var flooder = new SimulatedReader(server.ApiAddress, FloodSource, figures);
@@ -28,7 +28,7 @@ internal static class FloodRun
             return 1;
         }
 
-        Console.Error.WriteLine($"Measuring: {Senders} senders from one address, {phase.TotalSeconds:0} s each phase");
+        Console.Error.WriteLine($"Measuring: {senders} senders from one address, {phase.TotalSeconds:0} s each phase");
         var loadBefore = File.ReadAllText("/proc/loadavg").Trim();
         using var timed = TimedReaders.Start(server.ApiAddress, 4 * phase + TimeSpan.FromSeconds(2));
         var rows = new List<(string Name, (DateTimeOffset From, DateTimeOffset To) When, double Cores, FloodCount? Flood)>();
@@ -43,15 +43,15 @@ internal static class FloodRun
             rows.Add((name, (from, to), (server.CpuSeconds() - cpu) / (to - from).TotalSeconds, count));
         }
         Measure("quiet", null);
-        Measure("refused 1 MB story values, resent", stop => Flood(flooder, "book/breakChapter", _ => breaking, stop));
+        Measure("refused 1 MB story values, resent", stop => Flood(flooder, senders, "book/breakChapter", _ => breaking, stop));
         Measure("quiet again", null);
-        Measure("resumes with 1 MB of saves, each kept", stop => Flood(flooder, "book/resumeChapter", resuming, stop));
+        Measure("resumes with 1 MB of saves, each kept", stop => Flood(flooder, senders, "book/resumeChapter", resuming, stop));
         var times = timed.Times();
 
         List<double> In((DateTimeOffset From, DateTimeOffset To) when) =>
             [.. times.Where(time => time.At >= when.From && time.At < when.To).Select(time => time.Milliseconds)];
         var quiet = Median([.. rows.Where(row => row.Flood is null).SelectMany(row => In(row.When))]);
-        Console.WriteLine($"| {Senders} senders from one address | other readers' home calls: median; 95th; max | calls | server CPU "
+        Console.WriteLine($"| {senders} senders from one address | other readers' home calls: median; 95th; max | calls | server CPU "
             + "| flood's replies: 200; 503; other |");
         Console.WriteLine("|---|---|---|---|---|");
         var isWithin = true;
@@ -95,12 +95,13 @@ internal static class FloodRun
     }
 
     /// <summary>Each sender posts its body again as soon as it is answered, refused or turned away, until the phase is over.</summary>
-    private static async Task<FloodCount> Flood(SimulatedReader flooder, string path, Func<int, byte[]> body, CancellationToken stop)
+    private static async Task<FloodCount> Flood(
+        SimulatedReader flooder, int senders, string path, Func<int, byte[]> body, CancellationToken stop)
     {
         var count = new FloodCount();
         using var http = LoopbackSources.Client(FloodSource);
         var url = new Uri(flooder.Api, path);
-        await Task.WhenAll(Enumerable.Range(0, Senders).Select(sender => Task.Run(async () =>
+        await Task.WhenAll(Enumerable.Range(0, senders).Select(sender => Task.Run(async () =>
         {
             var mine = body(sender);
             while (!stop.IsCancellationRequested)
