@@ -110,7 +110,9 @@ public sealed class GameServer : IAsyncDisposable, IDisposable
                     TaskScheduler.Default));
             var signIn = new SignInPage(database, new Derivations(options.SignInsAtOnce, options.SignInsWaiting), options.Time);
             var bodies = new CallBodies(options.BodyBudget, options.BodyShare);
-            var router = new Router(early, serving, signIn, new HostNames(options.HostNames), bodies, options.OnFault, options.OnHeld);
+            var shares = new CallShares(options.CallsAtOnce, options.CallPlaces, options.CallLine, options.CallWait, options.Time);
+            var router = new Router(
+                early, serving, signIn, new HostNames(options.HostNames), bodies, shares, options.OnFault, options.OnHeld, options.OnTurn);
             await server.kestrel.StartAsync(router, CancellationToken.None).ConfigureAwait(false);
             options.OnListening?.Invoke(server.ApiAddress);
             // Every call passes the early dispatcher, so a start in which it failed would answer nothing.

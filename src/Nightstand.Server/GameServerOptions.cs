@@ -75,6 +75,21 @@ public sealed record GameServerOptions(string DataFolder, string ContentFolder)
     /// <summary>The rate that a body being read must keep, on average from its start, once its grace is over.</summary>
     internal MinDataRate MinBodyRate { get; init; } = CallBodies.DefaultMinRate;
 
+    /// <summary>
+    /// How many calls of one source are worked at once, how many have their bodies read, in their turn or waiting for it, how many
+    /// may be in its line in all, and how long each may wait.
+    /// </summary>
+    internal int CallsAtOnce { get; init; } = CallShares.DefaultAtOnce;
+
+    internal int CallPlaces { get; init; } = CallShares.DefaultPlaces;
+
+    internal int CallLine { get; init; } = CallShares.DefaultLine;
+
+    internal TimeSpan CallWait { get; init; } = CallShares.DefaultWait;
+
+    /// <summary>Told of each call's source as the call's turn begins.</summary>
+    internal Action<string>? OnTurn { get; init; }
+
     /// <summary>How many of the sign-in page's derivations run at once, and how many more may wait.</summary>
     internal int SignInsAtOnce { get; init; } = Derivations.DefaultAtOnce;
 

@@ -1,6 +1,7 @@
 using System.Diagnostics;
 using System.Net;
 using Microsoft.AspNetCore.Server.Kestrel.Core;
+using Nightstand.Server.Http;
 
 namespace Nightstand.Server.Tests;
 
@@ -10,6 +11,7 @@ public sealed class GuardTests
     private const string Api = "anime_api/api/";
     private const int Cap = 1 << 20;
     private static readonly TimeSpan Moment = TimeSpan.FromSeconds(5);
+    private static readonly TimeSpan HangGuard = TimeSpan.FromSeconds(30);
 
     [Theory]
     [InlineData(Cap + 1L, 4096)]
@@ -134,6 +136,63 @@ public sealed class GuardTests
         Assert.True(dropped is null or { Status: 408 }, $"{dropped?.Status}");
         Assert.Equal(WireClient.Success, SendLarge(server, player, large, source));
     }
+    [Fact]
+    public async Task A_sources_calls_take_turns_beyond_its_places_or_its_wait_get_503_unkept_and_others_are_answered_meanwhile()
+    {
+        const int Line = 6;
+        var flooding = WireClient.NewSource();
+        using var open = new ManualResetEventSlim(initialState: true);
+        using var entered = new SemaphoreSlim(0);
+        using var server = new TestServer(options: given => given with
+        {
+            CallPlaces = 2,
+            CallLine = Line,
+            OnTurn = source =>
+            {
+                if (source == flooding.ToString() && !open.IsSet)
+                {
+                    entered.Release();
+                    open.Wait();
+                }
+            },
+        });
+        var flooder = new WireClient(server.Root) { Source = flooding }.Launch();
+        var other = server.NewPlayer();
+
+        // The source's turn is held by a call in its work, as by a long one.
+        open.Reset();
+        var held = PostFrom(server, flooding, "shop/buy", flooder.Buy());
+        Assert.True(await entered.WaitAsync(HangGuard));
+        var buys = Enumerable.Range(0, Line).Select(_ => flooder.Buy()).ToList();
+        var lined = buys.Select(buy => PostFrom(server, flooding, "shop/buy", buy)).ToList();
+
+        // One more call waits for the turn with its body read, and the rest of the line for a place with theirs unread; the call
+        // beyond the line is turned away at once.
+        var turnedAway = await (await Task.WhenAny(lined).WaitAsync(HangGuard));
+        Assert.Equal(503, turnedAway?.Status);
+        Assert.Equal(Line - 1, lined.Count(call => !call.IsCompleted));
+        Assert.Equal(Keys + 5, other.Post("shop/buy", other.Buy()).Wallet().Keys);
+
+        // Those that wait are turned away once their wait is over.
+        server.Wait(seconds: CallShares.DefaultWait.TotalSeconds);
+        Assert.All(await Task.WhenAll(lined).WaitAsync(HangGuard), reply => Assert.Equal(503, reply?.Status));
+        open.Set();
+        Assert.Equal(WireClient.Success, Status(await held.WaitAsync(HangGuard)));
+
+        // The held call took the source's budget of work time and more, so its turn rests before the next call.
+        var resent = PostFrom(server, flooding, "shop/buy", buys[0]);
+        await Task.Delay(300);
+        Assert.False(resent.IsCompleted);
+        server.Wait(seconds: 1);
+
+        // Each call that was turned away runs when it is sent again, once.
+        var answers = new List<int> { Status(await resent.WaitAsync(HangGuard)) };
+        foreach (var buy in buys.Skip(1))
+            answers.Add(flooder.Post("shop/buy", buy).Status());
+        Assert.All(answers, status => Assert.Equal(WireClient.Success, status));
+        Assert.Equal(Keys + (Line + 1) * 5, flooder.Wallet().Keys);
+    }
+
     [Theory]
     [InlineData("evil.example:{port}", null)]
     [InlineData("127.0.0.1:1", null)]
@@ -181,6 +240,18 @@ public sealed class GuardTests
         Assert.Equal(HttpStatusCode.MisdirectedRequest, atAnotherPort.Status);
         Assert.Throws<ArgumentException>(() => new GameServerOptions("", "") { HostNames = ["stories.example.org/path"] });
     }
+
+    /// <summary>The reply's HTTP status and body, or null when none came.</summary>
+    private static Task<(int Status, byte[] Body)?> PostFrom(TestServer server, IPAddress source, string path, byte[] body) =>
+        Task.Run(() =>
+        {
+            using var request = new RawRequest(server.Root, Api + path, body.Length, source);
+            request.Send(body);
+            return request.Reply(HangGuard);
+        });
+
+    /// <summary>The call's status in a reply of HTTP 200, and else 0.</summary>
+    private static int Status((int Status, byte[] Body)? reply) => reply is { Status: 200 } ok ? WireClient.Open(ok.Body).Status() : 0;
 
     /// <summary>From the player's own address unless another is given.</summary>
     private static int SendLarge(TestServer server, WireClient player, int length, IPAddress? source = null) =>

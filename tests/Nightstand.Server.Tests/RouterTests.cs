@@ -19,7 +19,7 @@ public sealed class RouterTests
     public void A_request_that_ends_in_a_fault_of_ours_is_told_and_a_dropped_connection_is_not(Exception? end, bool isTold)
     {
         var told = new List<Exception>();
-        var router = new Router(null!, null!, null!, null!, null!, told.Add);
+        var router = new Router(null!, null!, null!, null!, null!, null!, told.Add);
 
         router.DisposeContext(null!, end);
 

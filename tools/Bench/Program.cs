@@ -1,12 +1,24 @@
+using System.Globalization;
 using Nightstand.Bench;
 using Nightstand.Bench.Load;
 
 // Measures the real executable in its real window. Arguments pick among "home", "story" and "catalogue"; none means all. "start"
 // is the part of "home" that launches the app beside the floor.
-// "load" instead runs many readers against the server alone, with no window (Load/LoadRun.cs).
+// "load" instead runs many readers against the server alone, with no window (Load/LoadRun.cs), and "flood" one address's floods
+// beside other readers (Load/FloodRun.cs), whom "timed" plays in a process of their own.
 if (args is ["load", .. var load])
 {
     Environment.ExitCode = LoadRun.Run(load);
+    return;
+}
+if (args is ["flood", .. var flood])
+{
+    Environment.ExitCode = FloodRun.Run(flood);
+    return;
+}
+if (args is ["timed", var api, var seconds])
+{
+    Environment.ExitCode = TimedReaders.Serve(new Uri(api), TimeSpan.FromSeconds(double.Parse(seconds, CultureInfo.InvariantCulture)));
     return;
 }
 

@@ -13,14 +13,17 @@ namespace Nightstand.Server.Http;
 /// <param name="early">Calls on the library's version and links, read ahead of the rest.</param>
 /// <param name="reading">What needs the whole library. Faulted when it cannot be read, and the server is then stopping.</param>
 /// <param name="onHeld">Told of each request that has to wait for a part of the library.</param>
+/// <param name="onTurn">Told of each call's source as its turn begins, before the call is deciphered.</param>
 internal sealed class Router(
     Task<Dispatcher> early,
     Task<Router.Served> reading,
     SignInPage signIn,
     HostNames names,
     CallBodies bodies,
+    CallShares shares,
     Action<Exception> onFault,
-    Action? onHeld = null)
+    Action? onHeld = null,
+    Action<string>? onTurn = null)
     : IHttpApplication<HttpContext>
 {
     private static readonly string[] ApiRoots = ["/" + GameServer.ApiPath, "/svrapi/api/"];
@@ -60,16 +63,49 @@ internal sealed class Router(
         if (await Once(early, context) is not { } head)
             return;
         var source = HostNames.SourceOf(context);
+        var (isBusy, reply) = await Work(context, path, root, source, head);
+        if (isBusy)
+        {
+            // Answered before the dispatcher has stored anything, so that the app's resend of the call runs it.
+            context.Response.StatusCode = StatusCodes.Status503ServiceUnavailable;
+            context.Response.Headers.RetryAfter = "1";
+        }
+        else if (reply is not null)
+        {
+            await context.Response.Send(reply, Responses.Binary);
+        }
+    }
+
+    /// <summary>Busy when the source has used its share; no reply when the call is answered already, or the library unread.</summary>
+    private async Task<(bool IsBusy, byte[]? Reply)> Work(HttpContext context, string path, Uri root, string source, Dispatcher head)
+    {
+        using var place = shares.TryEnter(source);
+        if (place is null || !await place.Place(context.RequestAborted))
+        {
+            // The body is left unread, and Kestrel would else read the rest of it after the answer.
+            context.Features.GetRequiredFeature<IHttpMaxRequestBodySizeFeature>().MaxRequestBodySize = 0;
+            context.Response.Headers.Connection = "close";
+            return (true, null);
+        }
         if (await bodies.Read(context.Request, source) is not { } body)
         {
             await Refuse(context, head, "The body is too large, or the server too busy for one so large.", root);
-            return;
+            return (false, null);
         }
-        var reply = reading.IsCompletedSuccessfully ? null : head.AnswerEarly(path, body, root, source);
-        if (reply is null && await Once(reading, context) is { } served)
-            reply = served.Calls.Answer(path, body, root, source);
-        if (reply is not null)
-            await context.Response.Send(reply, Responses.Binary);
+        Task<(bool IsRun, byte[]? Reply)> InTurn(Func<Action<TimeSpan>, byte[]?> answer) => place.InTurn(
+            onWaited =>
+            {
+                onTurn?.Invoke(source);
+                return answer(onWaited);
+            },
+            context.RequestAborted);
+
+        var (isRun, reply) = reading.IsCompletedSuccessfully
+            ? (true, null)
+            : await InTurn(onWaited => head.AnswerEarly(path, body, root, source, onWaited));
+        if (isRun && reply is null && await Once(reading, context) is { } served)
+            (isRun, reply) = await InTurn(onWaited => served.Calls.Answer(path, body, root, source, onWaited));
+        return (!isRun, reply);
     }
 
     private async Task ServeFile(HttpContext context, Uri root, string folder)

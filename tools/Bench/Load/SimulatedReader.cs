@@ -32,6 +32,9 @@ internal sealed class SimulatedReader : IDisposable
         http = LoopbackSources.Client(source);
     }
 
+    /// <summary>Where its calls go.</summary>
+    public Uri Api => api;
+
     /// <summary>Logs in, reads the home and the catalogue, and then reads and buys for the given number of rounds.</summary>
     public async Task Play(int rounds, Uri root)
     {
@@ -65,10 +68,10 @@ internal sealed class SimulatedReader : IDisposable
     }
 
     /// <summary>In milliseconds, a call that every reader makes.</summary>
-    public async Task<double> TimeOneCall()
+    public async Task<double> TimeOneCall(string path = "shop/getList")
     {
         var watch = Stopwatch.StartNew();
-        await Call("shop/getList");
+        await Call(path);
         return watch.Elapsed.TotalMilliseconds;
     }
 
@@ -120,7 +123,8 @@ internal sealed class SimulatedReader : IDisposable
         });
     }
 
-    private async Task<JsonNode> Call(string path, object? members = null)
+    /// <summary>A call that is to succeed, with its members; the failure is counted among the checks.</summary>
+    public async Task<JsonNode> Call(string path, object? members = null)
     {
         var reply = await Post(path, Seal(members ?? new { }));
         figures.Checked(Status(reply) == 1, $"{path}: {reply["reason"]}");
@@ -147,8 +151,11 @@ internal sealed class SimulatedReader : IDisposable
         }
     }
 
-    /// <summary>The request as the app writes it: the common members, then the call's, signed over the text with an empty sum.</summary>
-    private byte[] Seal(object members)
+    /// <summary>
+    /// The request as the app writes it: the common members, then the call's, signed over the text with an empty sum. Each has a
+    /// counter of its own, whichever thread seals it.
+    /// </summary>
+    public byte[] Seal(object members)
     {
         var request = new JsonObject
         {
@@ -159,7 +166,7 @@ internal sealed class SimulatedReader : IDisposable
             ["local_time"] = "",
             ["check_sum"] = "",
             ["debug_text"] = "",
-            ["request_counter"] = ++state.Counter,
+            ["request_counter"] = Interlocked.Increment(ref state.Counter),
         };
         foreach (var (name, value) in JsonSerializer.SerializeToNode(members)!.AsObject())
             request[name] = value?.DeepClone();
