@@ -7,13 +7,14 @@ public static class NetworkDialog
         Show("NETWORK_00001", error == AssetBundles.AssetBundleError.FileSaveFailed ? "NETWORK_00002" : "NETWORK_00003", "NETWORK_00004");
 
     /// <summary>
-    /// A download that a chapter needs keeps failing: the reader may try again or leave for the book, or for a comic's chapter list, and
-    /// cannot try again for a file that the server lacks.
+    /// A download that a chapter needs keeps failing: the reader may try again or leave for the book, or for a comic's chapter list (My
+    /// list, if it was opened from there), and cannot try again for a file that the server lacks.
     /// </summary>
     public static IWaitable DownloadFailed(AssetBundles.AssetBundleError error, Action onLeave, bool forComic = false)
     {
         var kind = forComic ? "_COMIC" : "";
-        var (title, leave) = (LocalizeManager.GetUi("NETWORK_00001"), LocalizeManager.GetUi("NETWORK_00008" + kind));
+        var leaveKey = forComic && Home.SceneHome.IsOnMyList ? "NETWORK_00008_MY_LIST" : "NETWORK_00008" + kind;
+        var (title, leave) = (LocalizeManager.GetUi("NETWORK_00001"), LocalizeManager.GetUi(leaveKey));
         if (error == AssetBundles.AssetBundleError.NotFound)
         {
             var missing = LocalizeManager.GetUi("NETWORK_00009" + kind);

@@ -1,4 +1,7 @@
 using Nightstand.Reader.Comic.ChapterSelect;
+using Nightstand.Reader.Home;
+using Nightstand.Reader.Tests.Browsing;
+using static Nightstand.Reader.Home.SceneHome.SceneOption;
 using static Nightstand.Reader.Tests.Story.Engine.LostDownloadTests;
 
 namespace Nightstand.Reader.Tests.Comic;
@@ -48,6 +51,26 @@ public class LostPageTests
         Assert.Null(Dialog());
         Assert.Equal(2 * Tries, Attempts(app, "page03.jpg"));
         Assert.Empty(ComicDownload.Queue);
+    }
+
+    [AppFact]
+    public void A_comic_read_on_from_my_list_offers_the_way_back_to_my_list_and_leads_there()
+    {
+        using var app = TestApp.AtHome();
+        app.Server.Fail(Folder + "page03.jpg", Fault.NotFound, TestServer.Always);
+        OpenFirstChapter(app);
+        app.Tap("Back to the chapters").WaitUntil(() => ChapterSelectMain.Instance != null).Run(2);
+
+        app.Tap("HeaderClose").Run(1);
+        app.OpenTab("MyListTab").OpenTab("History");
+        Assert.True(app.Sees("The Case of the Cardamom Bun · Chapter 1"), app.Dump());
+        app.Tap("Read on").WaitUntil(() => Dialog() is not null);
+        Assert.Equal(MissingComic.Replace("Back to the chapters", "Back to My list", StringComparison.Ordinal), Dialog());
+        Shoot(app.Run(1), "comic-file-missing-from-my-list");
+
+        app.Tap("Back to My list").WaitUntil(() => SceneHome.IsReadyInstance && !Common.TouchBlocker.ignoreAllEvents).Run(3);
+        Assert.Null(ChapterSelectMain.Instance);
+        AtHome.TabTests.AssertShows(app, eMode.MY_LIST);
     }
 
     private static void OpenFirstChapter(TestApp app) =>

@@ -10,7 +10,8 @@ partial class SceneHome
     private readonly List<Node> transShopTweens = [];
     private readonly List<Node> transHomeTweens = [];
 
-    private static bool IsOnMyList => HomeFooterAnime.NowMode == eMode.MY_LIST;
+    /// <summary>The home is on My list: a story or comic left from there comes back to it, not to its series.</summary>
+    internal static bool IsOnMyList => HomeFooterAnime.NowMode == eMode.MY_LIST;
 
     private static SceneHome? Ready => IsReadyInstance ? _instance : null;
 
