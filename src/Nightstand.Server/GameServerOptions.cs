@@ -75,6 +75,14 @@ public sealed record GameServerOptions(string DataFolder, string ContentFolder)
     /// <summary>The rate that a body being read must keep, on average from its start, once its grace is over.</summary>
     internal MinDataRate MinBodyRate { get; init; } = CallBodies.DefaultMinRate;
 
+    /// <summary>How many connections may be open at once from one source, and in all; one more is closed as soon as it comes.</summary>
+    internal int ConnectionsPerSource { get; init; } = Connections.DefaultPerSource;
+
+    internal int ConnectionsInAll { get; init; } = Connections.DefaultTotal;
+
+    /// <summary>How long a connection may take to send its first request's headers, and any later request its own.</summary>
+    internal TimeSpan FirstRequestTime { get; init; } = Connections.DefaultFirstRequest;
+
     /// <summary>How many of the sign-in page's derivations run at once, and how many more may wait.</summary>
     internal int SignInsAtOnce { get; init; } = Derivations.DefaultAtOnce;
 
