@@ -4,6 +4,12 @@ using Nightstand.Bench.Load;
 // Measures the real executable in its real window. Arguments pick among "home", "story" and "catalogue"; none means all. "start"
 // is the part of "home" that launches the app beside the floor.
 // "load" instead runs many readers against the server alone, with no window (Load/LoadRun.cs).
+// "load flood" floods it with connections that send nothing, or half a request line (Load/ConnectionFlood.cs).
+if (args is ["load", "flood", .. var flood])
+{
+    Environment.ExitCode = ConnectionFlood.Run(flood);
+    return;
+}
 if (args is ["load", .. var load])
 {
     Environment.ExitCode = LoadRun.Run(load);

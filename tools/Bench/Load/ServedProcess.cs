@@ -32,6 +32,11 @@ internal sealed class ServedProcess : IDisposable
         return double.Parse(line.Split(' ', StringSplitOptions.RemoveEmptyEntries)[1], CultureInfo.InvariantCulture) / 1024;
     }
 
+    public int OpenFiles() => Directory.GetFileSystemEntries($"/proc/{process.Id}/fd").Length;
+
+    public string OpenFileLimit() =>
+        File.ReadLines($"/proc/{process.Id}/limits").First(line => line.StartsWith("Max open files", StringComparison.Ordinal));
+
     public void Dispose()
     {
         process.Kill();
