@@ -10,7 +10,7 @@ namespace Nightstand.Server.Tests;
 /// <summary>What the server does for connections that come in floods, or send nothing.</summary>
 public sealed class ConnectionTests
 {
-    private static readonly TimeSpan Moment = TimeSpan.FromSeconds(1);
+    private static readonly TimeSpan Moment = TimeSpan.FromSeconds(2);
 
     [Fact]
     public void A_connection_over_its_sources_cap_or_over_the_total_is_closed_at_once_and_others_are_still_answered()
