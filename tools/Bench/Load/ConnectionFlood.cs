@@ -31,7 +31,7 @@ internal static class ConnectionFlood
         reader.Play(0, server.Root).GetAwaiter().GetResult();
         var quiet = Sample(server, reader, figures, TimeSpan.FromSeconds(10), () => false).GetAwaiter().GetResult();
         Console.WriteLine($"Open-file limit of the server: {server.OpenFileLimit()}; load average {LoadAverage()}");
-        Console.WriteLine("| flood | opened; closed within 1 s; kept, longest | not connected | server's files, peak "
+        Console.WriteLine("| flood | opened; closed within 1 s; kept, longest; all opened | not connected | server's files, peak "
             + "| resident MB: before; peak; 60 s after | reader's call, median; max ms | new reader's start, median; max ms "
             + "| attempts failed | served after |");
         Console.WriteLine("|---|---|---|---|---|---|---|---|---|");
@@ -70,7 +70,7 @@ internal static class ConnectionFlood
             var served = Served(reader);
             isServing &= served;
             Console.WriteLine($"| {name} | {flood.Opened:N0}; {flood.ClosedAtOnce:N0}; {flood.Opened - flood.ClosedAtOnce:N0}, "
-                + $"{flood.Longest:0.0} s | {flood.Unconnected} | {peakFiles:N0} | "
+                + $"{flood.Longest:0.0} s; in {flood.Opening:0} s | {flood.Unconnected} | {peakFiles:N0} | "
                 + $"{before:0}; {peakMemory:0}; {server.ResidentMemory():0} | {timed.Calls} | {timed.Starts} | "
                 + $"{figures.Failures - failuresBefore} | {(served ? "yes" : "no")} |");
         }
@@ -94,38 +94,67 @@ internal static class ConnectionFlood
         /// <summary>Why those that did not connect did not, and how many.</summary>
         public string Unconnected => string.Join(", ", unconnected.Select(entry => $"{entry.Value:N0} {entry.Key}").DefaultIfEmpty("none"));
 
+        /// <summary>How long it took to make them all, in seconds.</summary>
+        public double Opening { get; private set; }
+
         public async Task Run(int count, int sources)
         {
+            var watch = Stopwatch.StartNew();
             var holding = new List<Task>();
             for (var i = 0; i < count && !stop.IsCancellationRequested; i++)
             {
                 await connecting.WaitAsync(CancellationToken.None);
                 holding.Add(Hold(new IPAddress([127, 0, 0, (byte)(2 + (i % sources))])));
             }
+            for (var i = 0; i < Connecting; i++)
+                await connecting.WaitAsync(CancellationToken.None);
+            Opening = watch.Elapsed.TotalSeconds;
             await Task.WhenAll(holding);
         }
 
-        /// <summary>Connects, sends what it is given, and waits until the server closes the connection or the flood ends.</summary>
-        private async Task Hold(IPAddress source)
+        /// <summary>
+        /// Null when it could not connect. One port of the pair of addresses may still be held by a connection that the server has just
+        /// closed, and the system then resets the new one before the server sees it: another port is tried.
+        /// </summary>
+        private async Task<Socket?> Connected(IPAddress source)
         {
-            using var socket = new Socket(AddressFamily.InterNetwork, SocketType.Stream, ProtocolType.Tcp);
             try
             {
-                // The port is then picked when connecting, for the pair of addresses, so that one source can make as many as it likes.
-                socket.SetRawSocketOption(IpLevel, BindAddressNoPort, BitConverter.GetBytes(1));
-                socket.Bind(new IPEndPoint(source, 0));
-                await socket.ConnectAsync(api.Host, api.Port, stop);
-            }
-            catch (Exception error) when (error is SocketException or OperationCanceledException)
-            {
-                var reason = error is SocketException refusal ? refusal.SocketErrorCode.ToString() : "not before the end";
-                unconnected.AddOrUpdate(reason, 1, (_, before) => before + 1);
-                return;
+                for (var attempt = 1; ; attempt++)
+                {
+                    var socket = new Socket(AddressFamily.InterNetwork, SocketType.Stream, ProtocolType.Tcp);
+                    try
+                    {
+                        // The port is then picked when connecting, for the pair of addresses, so that one source can make as many as it
+                        // likes.
+                        socket.SetRawSocketOption(IpLevel, BindAddressNoPort, BitConverter.GetBytes(1));
+                        socket.Bind(new IPEndPoint(source, 0));
+                        await socket.ConnectAsync(api.Host, api.Port, stop);
+                        return socket;
+                    }
+                    catch (Exception error) when (error is SocketException or OperationCanceledException)
+                    {
+                        socket.Dispose();
+                        if (error is SocketException { SocketErrorCode: SocketError.ConnectionReset } && attempt < 10)
+                            continue;
+                        var reason = error is SocketException refusal ? refusal.SocketErrorCode.ToString() : "not before the end";
+                        unconnected.AddOrUpdate(reason, 1, (_, before) => before + 1);
+                        return null;
+                    }
+                }
             }
             finally
             {
                 connecting.Release();
             }
+        }
+
+        /// <summary>Connects, sends what it is given, and waits until the server closes the connection or the flood ends.</summary>
+        private async Task Hold(IPAddress source)
+        {
+            using var socket = await Connected(source);
+            if (socket is null)
+                return;
             var watch = Stopwatch.StartNew();
             var buffer = new byte[64];
             try
