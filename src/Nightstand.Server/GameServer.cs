@@ -165,7 +165,16 @@ public sealed class GameServer : IAsyncDisposable, IDisposable
         // Kestrel's own minimum lets a stalled half of the largest body hold its memory for over half an hour.
         settings.Limits.MinRequestBodyDataRate = options.MinBodyRate;
 
-        static void Configure(ListenOptions listener) => listener.Protocols = HttpProtocols.Http1;
+        // Kestrel's 30 s would let a connection that sends a few bytes and stops outlast the deadline of one that sends none.
+        settings.Limits.RequestHeadersTimeout = options.FirstRequestTime;
+        var connections = new Connections(options.ConnectionsPerSource, options.ConnectionsInAll, options.FirstRequestTime);
+
+        void Configure(ListenOptions listener)
+        {
+            listener.Protocols = HttpProtocols.Http1;
+            listener.Use(next => connection => connections.Serve(connection, next));
+        }
+
         if (options.Address.Equals(IPAddress.IPv6Any))
             settings.ListenAnyIP(options.Port, Configure);
         else

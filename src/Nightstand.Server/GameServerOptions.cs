@@ -90,6 +90,14 @@ public sealed record GameServerOptions(string DataFolder, string ContentFolder)
     /// <summary>Told of each call's source as the call's turn begins.</summary>
     internal Action<string>? OnTurn { get; init; }
 
+    /// <summary>How many connections may be open at once from one source, and in all; one more is closed as soon as it comes.</summary>
+    internal int ConnectionsPerSource { get; init; } = Connections.DefaultPerSource;
+
+    internal int ConnectionsInAll { get; init; } = Connections.DefaultTotal;
+
+    /// <summary>How long a connection may take to send its first request's headers, and any later request its own.</summary>
+    internal TimeSpan FirstRequestTime { get; init; } = Connections.DefaultFirstRequest;
+
     /// <summary>How many of the sign-in page's derivations run at once, and how many more may wait.</summary>
     internal int SignInsAtOnce { get; init; } = Derivations.DefaultAtOnce;
 

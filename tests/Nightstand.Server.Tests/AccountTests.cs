@@ -5,7 +5,8 @@ namespace Nightstand.Server.Tests;
 
 public sealed class AccountTests : IDisposable
 {
-    private readonly TestServer server = new();
+    // Sixty sign-ins at once from one address take more connections than a household's.
+    private readonly TestServer server = new(options: given => given with { ConnectionsPerSource = 64 });
 
     public void Dispose() => server.Dispose();
 

@@ -194,6 +194,20 @@ public sealed class GuardTests
     }
 
     [Theory]
+    [InlineData("zz")]
+    [InlineData("80000000")] // 2^31
+    [InlineData("8000000000000000")] // 2^63
+    [InlineData("10000000000000000")] // 2^64
+    public void A_chunk_size_that_is_no_number_or_too_large_for_one_is_answered_as_a_malformed_body(string size)
+    {
+        using var server = new TestServer();
+        using var request = new RawRequest(server.Root, Api + "shop/getList", length: null);
+        request.SendAsIs($"{size}\r\nabc");
+
+        Assert.Equal((400, 0), request.Reply(Moment) is { } reply ? (reply.Status, reply.Body.Length) : (0, -1));
+    }
+
+    [Theory]
     [InlineData("evil.example:{port}", null)]
     [InlineData("127.0.0.1:1", null)]
     [InlineData("localhost.evil.example:{port}", null)]

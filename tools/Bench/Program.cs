@@ -6,6 +6,12 @@ using Nightstand.Bench.Load;
 // is the part of "home" that launches the app beside the floor.
 // "load" instead runs many readers against the server alone, with no window (Load/LoadRun.cs), and "flood" one address's floods
 // beside other readers (Load/FloodRun.cs), whom "timed" plays in a process of their own.
+// "load flood" floods it with connections that send nothing, or half a request line (Load/ConnectionFlood.cs).
+if (args is ["load", "flood", .. var connections])
+{
+    Environment.ExitCode = ConnectionFlood.Run(connections);
+    return;
+}
 if (args is ["load", .. var load])
 {
     Environment.ExitCode = LoadRun.Run(load);

@@ -62,6 +62,11 @@ internal sealed class CallBodies(long budget, long share)
             }
             return Joined(parts, length);
         }
+        catch (IOException error) when (error.InnerException is OverflowException)
+        {
+            // Kestrel tells a chunk size too large for its count apart from the other malformed chunks, and would answer it as our fault.
+            throw new Microsoft.AspNetCore.Http.BadHttpRequestException(error.Message, StatusCodes.Status400BadRequest, error);
+        }
         finally
         {
             GiveBack(source, taken);

@@ -51,9 +51,12 @@ internal sealed class HostNames
     }
 
     /// <summary>What limits count by: one IPv4 address, or one IPv6 network, which is what a household has.</summary>
-    public static string SourceOf(HttpContext context)
+    public static string SourceOf(HttpContext context) => SourceOf(context.Connection.RemoteIpAddress);
+
+    /// <summary>As <see cref="SourceOf(HttpContext)"/>, for a connection, which has an address before it has any request.</summary>
+    public static string SourceOf(IPAddress? remote)
     {
-        var address = context.Connection.RemoteIpAddress ?? IPAddress.None;
+        var address = remote ?? IPAddress.None;
         if (address.IsIPv4MappedToIPv6)
             address = address.MapToIPv4();
         if (address.AddressFamily != AddressFamily.InterNetworkV6)

@@ -28,7 +28,11 @@ internal sealed class Router(
 {
     private static readonly string[] ApiRoots = ["/" + GameServer.ApiPath, "/svrapi/api/"];
 
-    public HttpContext CreateContext(IFeatureCollection contextFeatures) => new DefaultHttpContext(contextFeatures);
+    public HttpContext CreateContext(IFeatureCollection contextFeatures)
+    {
+        contextFeatures.Get<Connections.FirstRequest>()?.Came();
+        return new DefaultHttpContext(contextFeatures);
+    }
 
     public void DisposeContext(HttpContext context, Exception? exception)
     {

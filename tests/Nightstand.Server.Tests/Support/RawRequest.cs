@@ -44,6 +44,9 @@ internal sealed class RawRequest : IDisposable
         }
     }
 
+    /// <summary>Sends the text as it stands, such as a chunk's size line of one's own.</summary>
+    public void SendAsIs(string text) => stream.Write(Encoding.ASCII.GetBytes(text));
+
     public void End()
     {
         if (IsChunked)

@@ -39,6 +39,11 @@ internal sealed class ServedProcess : IDisposable
         return process.TotalProcessorTime.TotalSeconds;
     }
 
+    public int OpenFiles() => Directory.GetFileSystemEntries($"/proc/{process.Id}/fd").Length;
+
+    public string OpenFileLimit() =>
+        File.ReadLines($"/proc/{process.Id}/limits").First(line => line.StartsWith("Max open files", StringComparison.Ordinal));
+
     public void Dispose()
     {
         process.Kill();
