@@ -12,15 +12,27 @@ partial class Driver
     /// <summary>Taps a text or a named object as soon as it can be tapped and has come to rest.</summary>
     public Driver Tap(string textOrName)
     {
-        var (point, moving) = ((Vector2?)null, 0f);
-        WaitUntil(() =>
-        {
-            var before = point;
-            point = Sight.PointToTap(textOrName);
-            moving = point is null ? 0 : moving + FrameSeconds;
-            return point is not null && (point == before || moving > SettleSeconds);
-        }, what: $"\"{textOrName}\" to be tappable");
-        return Tap(point!.Value.X, point.Value.Y);
+        var point = PointAtRest(textOrName);
+        return Tap(point.X, point.Y);
+    }
+
+    /// <summary>
+    /// Presses and lets go within one frame, as a quick mouse click can, and runs only that frame: what comes next may land in the
+    /// frame in which the click's consequences begin.
+    /// </summary>
+    public Driver Click(string textOrName)
+    {
+        var point = PointAtRest(textOrName);
+        return Click(point.X, point.Y);
+    }
+
+    /// <inheritdoc cref="Click(string)"/>
+    public Driver Click(float x, float y)
+    {
+        Renderer.Draw(window.Canvas);
+        Pointer.Press(Pixel(x, y));
+        Pointer.Release(Pixel(x, y));
+        return Frames();
     }
 
     /// <summary>Design pixels from the top left.</summary>
@@ -105,6 +117,19 @@ partial class Driver
                 Touch(point.X, point.Y);
         }
         return this;
+    }
+
+    private Vector2 PointAtRest(string textOrName)
+    {
+        var (point, moving) = ((Vector2?)null, 0f);
+        WaitUntil(() =>
+        {
+            var before = point;
+            point = Sight.PointToTap(textOrName);
+            moving = point is null ? 0 : moving + FrameSeconds;
+            return point is not null && (point == before || moving > SettleSeconds);
+        }, what: $"\"{textOrName}\" to be tappable");
+        return point!.Value;
     }
 
     private Driver Touch(float x, float y)

@@ -9,6 +9,12 @@ public sealed class MenuTests
 {
     private static readonly string Lines = string.Concat(Enumerable.Range(1, 40).Select(line => $"> Line {line}.\n"));
 
+    // Captions that keep the first page back for longer than the menu's five seconds.
+    private static readonly string Captions = string.Concat(Enumerable.Range(1, 4).Select(hour => $"signboard \"{hour} o'clock\"\n"));
+
+    // Design pixels: the top of the screen away from the menu's buttons, the menu's corner, and the middle of the page.
+    private static readonly Vector2 Top = new(150, 80), Corner = new(686, 80), Page = new(375, 700);
+
     [AppFact]
     public void The_tutorial_comes_once_and_gives_the_story_back()
     {
@@ -19,6 +25,41 @@ public sealed class MenuTests
         Assert.Equal(1, app.CallsTo("user/endTutorial"));
         Assert.False(app.CanTap("MenuToggle"));
         app.Read("Line 1.").Turn().Read("Line 2.");
+    }
+
+    [AppFact]
+    public void The_menu_that_shows_before_the_first_page_answers_with_its_tutorial_and_then_with_its_screens()
+    {
+        using var app = BeforeTheFirstPage();
+        app.Click("MenuToggle").Frames(1);
+        Assert.True(app.Sees("Tap the top"));
+
+        app.Click(Page.X, Page.Y).WaitFor("what the menu holds").Run(0.5f).Click(Corner.X, Corner.Y).Run(0.5f);
+        Assert.Equal(1, app.CallsTo("user/endTutorial"));
+        app.Tap("MenuToggle").Run(0.5f).Tap("Backlog").WaitFor("The story so far");
+        app.Run(1).Back().WaitUntilGone("The story so far").Read("Line 1.");
+    }
+
+    [AppFact]
+    public void A_menu_opened_before_the_first_page_keeps_answering_when_its_time_is_up()
+    {
+        using var app = BeforeTheFirstPage();
+        app.Click(Top.X, Top.Y).Run(6).Click("Backlog").Frames(1);
+        Assert.False(app.Sees("Line 1."));
+        Assert.True(app.Sees("Tap the top"));
+    }
+
+    [AppFact]
+    public void The_menu_answers_while_it_is_still_coming_in()
+    {
+        using var app = Play(Anime, Lines);
+        app.Read("Line 1.").Run(6);
+        Assert.False(app.CanTap("Backlog"));
+
+        app.Click(Top.X, Top.Y).Frames(6);
+        Assert.True(World.FindAll<Screen_Adv>().Single().IsAnim);
+        var backlog = Sight.PointToTap("Backlog")!.Value;
+        app.Click(backlog.X, backlog.Y).WaitFor("The story so far", seconds: 1);
     }
 
     [AppFact]
@@ -126,5 +167,14 @@ public sealed class MenuTests
         Assert.True(app.CanTap("Backlog"));
         Assert.False(app.Run(2).CanTap("Backlog"));
         app.Turn().Read("Line 2.");
+    }
+
+    /// <summary>A newcomer's chapter once the menu shows and its tutorial is due, while captions hold the first page back.</summary>
+    private static TestApp BeforeTheFirstPage()
+    {
+        var app = Play(Anime, Captions + Lines, withTutorial: true);
+        app.WaitUntil(() => app.CanTap("MenuToggle"));
+        Assert.False(app.Sees("Line 1."));
+        return app;
     }
 }

@@ -11,6 +11,8 @@ partial class Screen_Adv
     private static UserLogin.TutorialList? DueTutorial =>
         Messages.GetTutorialData(TutorialType.AutoPlay3) is { status: 0 } tutorial ? tutorial : null;
 
+    private bool IsPageReady => main.message is { IsTextFinished: true, IsNextSelect: false };
+
     /// <summary>The running tutorial, or null when it has been seen.</summary>
     private StepHandle? StartTutorialIfDue() => DueTutorial is { } tutorial ? coTutorial ??= StartStep(RunTutorial(tutorial)) : null;
 

@@ -33,6 +33,9 @@ public sealed partial class Screen_Adv : UIBase
     private bool bHide;
     private bool bOpen;
 
+    /// <summary>Asked to hide while its tutorial waits for the first page.</summary>
+    private bool bHideWaits;
+
     public static event Action? OnQuitEvent;
     public static event Action? OnSettingEvent;
 
@@ -98,14 +101,24 @@ public sealed partial class Screen_Adv : UIBase
     /// <summary>Stops auto play without telling anyone.</summary>
     public void ResetAutoPlay() => ShowAutoPlay(false);
 
+    /// <summary>The menu that opens answers at once, while it is still on its way in.</summary>
     public void Appear()
     {
+        (hideTimer, bHide, bHideWaits) = (0, false, false);
         SetOpen(true);
         Animate(AppearStep());
     }
 
     public void Hide()
     {
+        // The tutorial is about turning pages, so it waits for the first one rather than stand on an empty stage. The bar stays up
+        // till then, and so it must answer: a bar that showed while it counted as hidden took no taps.
+        bHideWaits = DueTutorial is not null && !IsPageReady;
+        if (bHideWaits)
+        {
+            return;
+        }
+
         bHide = true;
         ListenForBack();
         Animate(HideStep());
@@ -114,6 +127,7 @@ public sealed partial class Screen_Adv : UIBase
     /// <summary>Leaves the bar showing, with its menu shut.</summary>
     public void Close()
     {
+        bHideWaits = false;
         SetOpen(false);
         if (bHide)
         {
@@ -123,7 +137,12 @@ public sealed partial class Screen_Adv : UIBase
 
     protected override void Update()
     {
-        if (IsHideTimerActive && !bHide && main.IsScriptRun && (hideTimer += Clock.DeltaTime) > HideAfter)
+        if (bHide || !IsHideTimerActive || !main.IsScriptRun)
+        {
+            return;
+        }
+
+        if (bHideWaits ? DueTutorial is null || IsPageReady : (hideTimer += Clock.DeltaTime) > HideAfter)
         {
             Hide();
         }
@@ -148,7 +167,7 @@ public sealed partial class Screen_Adv : UIBase
             return;
         }
 
-        hideTimer = 0;
+        (hideTimer, bHideWaits) = (0, false);
         if (StartTutorialIfDue() is null)
         {
             action();
@@ -200,14 +219,11 @@ public sealed partial class Screen_Adv : UIBase
     {
         (appearCollider.Enabled, appearCollider_UR.Enabled) = (false, true);
         yield return SlideBar(AppearGroup);
-        (hideTimer, bHide) = (0, false);
-        ListenForBack();
+        hideTimer = 0;
     }
 
     private Step HideStep()
     {
-        // The tutorial is about turning pages, so it waits for the first one rather than stand on an empty stage.
-        yield return Wait.Until(() => DueTutorial is null || main.message is { IsTextFinished: true, IsNextSelect: false });
         if (StartTutorialIfDue() is { } tutorial)
         {
             yield return tutorial;
