@@ -131,6 +131,9 @@ public sealed partial class Screen_Adv : UIBase
         SetOpen(false);
         if (bHide)
         {
+            // Shown again, so answering again.
+            (hideTimer, bHide) = (0, false);
+            ListenForBack();
             Animate(AppearStep());
         }
     }
