@@ -22,7 +22,6 @@ internal static class CommandLine
         foreach (var option in launch.Options)
             command.Options.Add(option);
         command.Options.OfType<VersionOption>().Single().Action = new PrintVersion();
-        LaunchCommandLine.RefuseOptionNamesAsValues(command);
         command.SetAction(given => run(Checked(new Options
         {
             DataFolder = given.GetValue(launch.Data) ?? defaults.DataFolder,
@@ -39,7 +38,7 @@ internal static class CommandLine
     {
         var parsed = Command(run).Parse(args);
         if (LaunchCommandLine.FirstError(parsed) is { } first)
-            throw new StartupException($"{first.Message} See --help.");
+            throw new StartupException($"{first} See --help.");
         return parsed.Invoke(new InvocationConfiguration { EnableDefaultExceptionHandler = false, ProcessTerminationTimeout = null });
     }
 

@@ -45,29 +45,20 @@ internal sealed class LaunchCommandLine(string? defaultDataFolder = null)
     }
 
     /// <summary>
-    /// Makes each option of the command that takes a value refuse an option's name as its value, as a value left out: the parser
-    /// would read "--link --data DIR" as the link "--data" and then stumble on DIR.
+    /// The error to tell first: an option that takes a value and was given none. The parser takes the next word as the value even
+    /// when it is an option's name, so that "--link --data DIR" would read as the link "--data" and then stumble on DIR; and it
+    /// lets an option given twice end the line with no value the second time.
     /// </summary>
-    public static void RefuseOptionNamesAsValues(Command command)
+    public static string? FirstError(ParseResult parsed)
     {
-        var names = command.Options.SelectMany(option => option.Aliases.Prepend(option.Name)).ToHashSet(StringComparer.Ordinal);
-        foreach (var option in command.Options.Where(option => option.ValueType != typeof(bool) && option.Arity.MaximumNumberOfValues > 0))
-        {
-            option.Validators.Insert(0, given =>
-            {
-                if (given.Tokens.Any(token => names.Contains(token.Value)))
-                    given.AddError($"{MissingValue}'{option.Name}'.");
-            });
-        }
+        // Only the names that start with a dash: the help's "/h" and "/?" are also paths.
+        var names = parsed.CommandResult.Command.Options.SelectMany(option => option.Aliases.Prepend(option.Name))
+            .Where(name => name.StartsWith('-')).ToHashSet(StringComparer.Ordinal);
+        var lacking = parsed.CommandResult.Children.OfType<OptionResult>().FirstOrDefault(given =>
+            given.Option.ValueType != typeof(bool) && given.Option.Arity.MaximumNumberOfValues > 0
+            && (given.Tokens.Count < given.IdentifierTokenCount || given.Tokens.Any(token => names.Contains(token.Value))));
+        return lacking is null ? parsed.Errors.FirstOrDefault()?.Message : $"{MissingValue}'{lacking.Option.Name}'.";
     }
-
-    /// <summary>
-    /// The error to tell first: a value left out, which the parser's own message for a word that nothing took (the value that the
-    /// next option was meant to take) would otherwise come before.
-    /// </summary>
-    public static ParseError? FirstError(ParseResult parsed) =>
-        parsed.Errors.FirstOrDefault(error => error.Message.StartsWith(MissingValue, StringComparison.Ordinal))
-        ?? parsed.Errors.FirstOrDefault();
 
     // In the parser's own words for an option given last with no value.
     private const string MissingValue = "Required argument missing for option: ";

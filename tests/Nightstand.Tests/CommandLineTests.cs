@@ -28,6 +28,9 @@ public sealed class CommandLineTests
     [InlineData("Required argument missing for option: '--renderer'", "--renderer", "--version")]
     [InlineData("Required argument missing for option: '--push'", "--data", "/tmp/shelf", "--push", "--link", "x")]
     [InlineData("Required argument missing for option: '--link'", "--link", "-h")]
+    [InlineData("Required argument missing for option: '--link'", "--link", "a", "--link")]
+    [InlineData("Required argument missing for option: '--link'", "--link", "a", "--link", "--data", "/tmp/shelf")]
+    [InlineData("Required argument missing for option: '--host'", "--serve", "0", "--host", "a.example", "--host")]
     public void A_bad_command_line_is_one_line_for_the_user_and_starts_nothing(string message, params string[] args)
     {
         var error = Assert.Throws<StartupException>(() => CommandLine.Run(args, _ => throw new InvalidOperationException("started")));
@@ -53,6 +56,8 @@ public sealed class CommandLineTests
         Assert.Equal(["a.example", "b.example:80"], Parsed("--serve", "0", "--host", "a.example", "--host", "b.example:80").PublicNames);
         Assert.Equal(new Options(), Parsed());
         Assert.Equal(new Options(), Parsed("--renderer", "auto"));
+        // A folder named as the help's other spellings is a folder.
+        Assert.Equal("/h", Parsed("--data", "/h").DataFolder);
     }
 
     [Theory]

@@ -38,11 +38,10 @@ command.SetAction(given =>
         Arguments = launch.Read(given),
     });
 });
-LaunchCommandLine.RefuseOptionNamesAsValues(command);
 var parsed = command.Parse(args);
 if (LaunchCommandLine.FirstError(parsed) is { } error)
 {
-    Console.Error.WriteLine($"{error.Message} See --help.");
+    Console.Error.WriteLine($"{error} See --help.");
     return 1;
 }
 return parsed.Invoke(new InvocationConfiguration { ProcessTerminationTimeout = null });
