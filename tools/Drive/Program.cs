@@ -8,6 +8,12 @@ using Nightstand.Formats;
 var launch = new LaunchCommandLine();
 var bare = new Option<bool>("--bare") { Description = "Load no scene; for use with show" };
 var scale = new Option<float>("--scale") { Description = "Pixels to a design unit in pictures", DefaultValueFactory = _ => 1 };
+scale.Validators.Add(given =>
+{
+    // A picture of no pixels, or fewer than none, has nowhere to be drawn.
+    if (!(given.GetValueOrDefault<float>() > 0))
+        given.AddError("--scale takes a number above 0, as in 2.");
+});
 var size = new Option<string>("--size")
 {
     Description = "The window's size in pixels, in place of --scale; the app's own window opens at 506x900",
