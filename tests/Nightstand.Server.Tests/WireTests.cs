@@ -3,6 +3,7 @@ using System.Net;
 using System.Net.Sockets;
 using System.Text;
 using System.Text.Json.Nodes;
+using Microsoft.Data.Sqlite;
 
 namespace Nightstand.Server.Tests;
 
@@ -233,6 +234,36 @@ public sealed class WireTests : IDisposable
         var earlier = player.Buy();
         Assert.Equal(Keys + 10, player.Post("shop/buy", later).Wallet().Keys);
         Assert.Equal(Keys + 15, player.Post("shop/buy", earlier).Wallet().Keys);
+    }
+
+    [Fact]
+    public void A_failure_of_the_call_itself_is_kept_for_its_resends_which_run_nothing_again()
+    {
+        var faults = new ConcurrentQueue<Exception>();
+        using var failing = new TestServer(options: given => given with { OnFault = faults.Enqueue });
+        var player = failing.NewPlayer();
+        var bind = WireClient.Seal(WireClient.Sign(player.Request(new { takeover_type = 2, takeover_code = "an id" })));
+        using (var database = new SqliteConnection($"Data Source={Path.Join(failing.DataFolder, "server.db")};Pooling=False"))
+        {
+            database.Open();
+            using var command = database.CreateCommand();
+            command.CommandText = "CREATE TRIGGER failing BEFORE INSERT ON takeovers BEGIN SELECT RAISE(ABORT, 'failed'); END";
+            command.ExecuteNonQuery();
+            var first = player.Post("user/updateTakeoverCode", bind);
+            Assert.Equal((WireClient.Refused, "The server failed."), (first.Status(), first.Text("reason")));
+
+            // Resent while the fault lasts and after it has passed, the call gets its first answer and does not run again.
+            Assert.True(JsonNode.DeepEquals(first, player.Post("user/updateTakeoverCode", bind)));
+            command.CommandText = "DROP TRIGGER failing";
+            command.ExecuteNonQuery();
+            Assert.True(JsonNode.DeepEquals(first, player.Post("user/updateTakeoverCode", bind)));
+        }
+
+        Assert.Single(faults);
+        var lookUp = new { takeover_type = 2, takeover_code = "an id" };
+        Assert.Equal(0, failing.NewPlayer().Call("user/getTakeoverCodeOther", lookUp).Int("takeover_status.status"));
+        player.Call("user/updateTakeoverCode", lookUp);
+        Assert.Equal(2, failing.NewPlayer().Call("user/getTakeoverCodeOther", lookUp).Int("takeover_status.status"));
     }
 
     [Fact]
