@@ -96,6 +96,7 @@ public sealed class ConnectionTests
     [InlineData(null, Connections.Ceiling)]
     [InlineData(20_000L, 9_744)]
     [InlineData(1_024L, 256)]
+    [InlineData(600L, Connections.DefaultPerSource)]
     [InlineData(1L << 20, Connections.Ceiling)]
     public void The_total_is_well_below_the_open_file_limit_with_room_for_the_database_and_served_files(long? limit, int total) =>
         Assert.Equal(total, Connections.TotalFor(limit));
