@@ -41,6 +41,21 @@ public sealed class MenuTests
     }
 
     [AppFact]
+    public void The_menu_tapped_as_its_tutorial_ends_comes_back_and_answers_each_of_its_buttons()
+    {
+        // Quick clicks, each landing in the frame in which the one before takes effect: the last on the menu as it leaves.
+        using var app = Play(Anime, Lines, withTutorial: true);
+        app.WaitFor("Tap the top").Click(Page.X, Page.Y).WaitFor("what the menu holds").Click(Corner.X, Corner.Y).Click(Top.X, Top.Y);
+        app.Click("Backlog").WaitFor("The story so far").Run(1).Back().WaitUntilGone("The story so far");
+        Assert.Equal(1, app.CallsTo("user/endTutorial"));
+
+        app.Run(6).Click(Top.X, Top.Y).Click("MenuToggle").Run(0.5f);
+        Assert.False(app.CanTap("Backlog"));
+        app.Click("MenuToggle").Click("Settings").WaitFor("Back to the story").Tap("Back to the story").Run(1).Click("Home").Frames(1);
+        Assert.True(Player.IsPause);
+    }
+
+    [AppFact]
     public void A_menu_opened_before_the_first_page_keeps_answering_when_its_time_is_up()
     {
         using var app = BeforeTheFirstPage();

@@ -167,6 +167,11 @@ public sealed partial class Screen_Adv : UIBase
     {
         if (bHide)
         {
+            // Still in sight on its way out, as right after its tutorial: a tap on it brings it back, as a tap beside it does.
+            if (coAnim is { IsDone: false })
+            {
+                Appear();
+            }
             return;
         }
 
