@@ -95,6 +95,12 @@ public sealed record GameServerOptions(string DataFolder, string ContentFolder)
 
     internal int ConnectionsInAll { get; init; } = Connections.DefaultTotal;
 
+    /// <summary>
+    /// What each connection's address is taken for, by every limit, or null for its own. Loopback has one IPv6 address, so tests give
+    /// their loopback connections the addresses of other networks.
+    /// </summary>
+    internal Func<IPAddress, IPAddress>? SourceAddress { get; init; }
+
     /// <summary>How long a connection may take to send its first request's headers, and any later request its own.</summary>
     internal TimeSpan FirstRequestTime { get; init; } = Connections.DefaultFirstRequest;
 

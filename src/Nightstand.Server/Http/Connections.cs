@@ -30,7 +30,7 @@ internal sealed class Connections(int perSource, int total, TimeSpan firstReques
     public static readonly int DefaultTotal = TotalFor(OpenFileLimit());
 
     private readonly Lock gate = new();
-    private readonly Dictionary<string, int> open = [];
+    private readonly SourceCounts open = new();
     private int inAll;
 
     public static int TotalFor(long? openFiles) =>
@@ -53,7 +53,7 @@ internal sealed class Connections(int perSource, int total, TimeSpan firstReques
     /// <summary>Kestrel's connection middleware: runs before the connection's first request is read.</summary>
     public async Task Serve(ConnectionContext connection, ConnectionDelegate next)
     {
-        var source = HostNames.SourceOf((connection.RemoteEndPoint as IPEndPoint)?.Address);
+        var source = Source.Of((connection.RemoteEndPoint as IPEndPoint)?.Address);
         if (!Enter(source))
         {
             // Closed rather than left in the queue, where it would wait for a place that the flood keeps taking.
@@ -74,29 +74,23 @@ internal sealed class Connections(int perSource, int total, TimeSpan firstReques
         }
     }
 
-    private bool Enter(string source)
+    private bool Enter(Source source)
     {
         lock (gate)
         {
-            var mine = open.GetValueOrDefault(source);
-            if (inAll >= total || mine >= perSource)
+            if (inAll >= total || !open.TryAdd(source, 1, perSource))
                 return false;
-            open[source] = mine + 1;
             inAll++;
             return true;
         }
     }
 
-    private void Leave(string source)
+    private void Leave(Source source)
     {
         lock (gate)
         {
             inAll--;
-            var mine = open[source] - 1;
-            if (mine == 0)
-                open.Remove(source);
-            else
-                open[source] = mine;
+            open.Remove(source, 1);
         }
     }
 
