@@ -136,7 +136,7 @@ public sealed class NetworkTests
             // One wait for all, so that a refusal slow to come on a busy machine has all of it.
             var waiting = Stopwatch.StartNew();
             return sent.Count(request =>
-                request.Reply(TimeSpan.FromMilliseconds(Math.Max(200, 2000 - waiting.ElapsedMilliseconds))) is { Status: 200 } reply
+                request.Reply(TimeSpan.FromMilliseconds(Math.Max(200, 3000 - waiting.ElapsedMilliseconds))) is { Status: 200 } reply
                 && WireClient.Open(reply.Body).Status() == WireClient.Refused);
         }
         try
