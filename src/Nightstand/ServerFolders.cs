@@ -13,7 +13,7 @@ namespace Nightstand;
 internal static partial class ServerFolders
 {
     /// <summary>Names the server that owns the data folder itself; written at the first launch that finds none.</summary>
-    public const string OwnerFile = "owner";
+    private const string OwnerFile = "owner";
 
     /// <summary>Where the others have their folders.</summary>
     public const string OthersFolder = "servers";
