@@ -30,6 +30,7 @@ public sealed class StreamedBody(long length)
         }
     }
 
+    /// <summary>The answers given so far.</summary>
     public int Answers
     {
         get
