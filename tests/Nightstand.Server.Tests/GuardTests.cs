@@ -128,6 +128,7 @@ public sealed class GuardTests
         Assert.True(dropped is null or { Status: 408 }, $"{dropped?.Status}");
         Assert.Equal(WireClient.Success, SendLarge(server, player, large, source));
     }
+
     [Fact]
     public void A_body_that_takes_longer_than_the_wait_to_come_at_a_rate_the_server_allows_is_answered()
     {
