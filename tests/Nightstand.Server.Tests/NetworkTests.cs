@@ -196,7 +196,7 @@ public sealed class NetworkTests
         worked.Add(Post(From(2, 1, 1)));
         await Entered(1);
 
-        server.Wait(seconds: CallShares.DefaultWait.TotalSeconds);
+        server.Wait(seconds: CallShares.WaitBudget.TotalSeconds);
         Assert.All(await Task.WhenAll(beyond).WaitAsync(HangGuard), reply => Assert.Equal(503, reply?.Status));
         open.Set();
         Assert.All(await Task.WhenAll(worked).WaitAsync(HangGuard), reply => Assert.Equal(200, reply?.Status));

@@ -7,26 +7,27 @@ namespace Nightstand.Server.Http;
 /// a quarter of one core and of the database however many connections it sends on, while others' calls go by; a reader's start, or
 /// a household's, is a small part of the budget and waits for nothing. A few calls of a source have their bodies read at once, and
 /// the rest of its line waits for a place with their bodies unread, so that the memory that waiting holds stays small, and a flood
-/// that sends again at once waits too rather than costing a connection each time. Waiting holds no thread; a call that waits too
-/// long, or beyond the line, is answered 503, which the app sends again a second later. The /56 and the /48 around an IPv6 source
-/// have shares of their own, a few times a source's, which its calls take too, narrowest first, so that one /64 holds no more of
-/// them than its own share.
+/// that sends again at once waits too rather than costing a connection each time. Waiting holds no thread; a call that has waited
+/// 5 s in all for a place and for its turns, or that comes beyond the line, is answered 503, which the app sends again a second later.
+/// The /56 and the /48 around an IPv6 source have shares of their own, a few times a source's, which its calls take too, narrowest
+/// first, so that one /64 holds no more of them than its own share.
 /// </summary>
-/// <param name="atOnce">Calls of one source worked at once.</param>
 /// <param name="places">Calls of one source whose bodies are read, in their turn or waiting for it.</param>
-/// <param name="line">Calls of one source in all, and <paramref name="wait"/> how long each may wait.</param>
-internal sealed class CallShares(int atOnce, int places, int line, TimeSpan wait, TimeProvider time)
+/// <param name="line">Calls of one source in all.</param>
+internal sealed class CallShares(int places, int line, TimeProvider time)
 {
-    public const int DefaultAtOnce = 1;
-
     /// <summary>As many of the largest bodies as a source's share of the body budget holds.</summary>
     public const int DefaultPlaces = (int)(CallBodies.DefaultShare / CallBodies.MaxBytes);
 
     /// <summary>Twice the calls at once of a household of 16 readers, each app with a call and a background one.</summary>
     public const int DefaultLine = 64;
 
-    /// <summary>Well within the time that the app's tries span, and long enough for a household's calls to pass one another.</summary>
-    public static readonly TimeSpan DefaultWait = TimeSpan.FromSeconds(5);
+    /// <summary>
+    /// How long a call may wait for a place and for its turns: well within the time that the app's tries span, and long enough for a
+    /// household's calls to pass one another. It runs only while the call waits, so that a slow body, read at a rate the server
+    /// allows, or the library's first read, does not spend it.
+    /// </summary>
+    public static readonly TimeSpan WaitBudget = TimeSpan.FromSeconds(5);
 
     /// <summary>The work time that a source may spend at once, and the part of the clock at which it comes back.</summary>
     public static readonly TimeSpan Budget = TimeSpan.FromSeconds(1);
@@ -54,14 +55,14 @@ internal sealed class CallShares(int atOnce, int places, int line, TimeSpan wait
             if (mine.Any(share => share.Lined >= line * share.Times))
                 return null;
             mine.ForEach(share => share.Lined++);
-            return new Line(this, mine, new CancellationTokenSource(wait, time));
+            return new Line(this, mine, time);
         }
     }
 
     private Share ShareOf(Source.Group group)
     {
         if (!shares.TryGetValue(group.Key, out var share))
-            shares[group.Key] = share = new Share(group.Times, new(places * group.Times), new(atOnce * group.Times), Now());
+            shares[group.Key] = share = new Share(group.Times, new(places * group.Times), new(group.Times), Now());
         return share;
     }
 
@@ -140,11 +141,12 @@ internal sealed class CallShares(int atOnce, int places, int line, TimeSpan wait
     }
 
     /// <summary>
-    /// A call in its source's line, and in its wider networks' lines, from before its body is read; all its waiting together lasts no
-    /// longer than the wait.
+    /// A call in its source's line, and in its wider networks' lines, from before its body is read; its waits together last no longer
+    /// than the budget.
     /// </summary>
-    internal sealed class Line(CallShares owner, List<Share> shares, CancellationTokenSource expiry) : IDisposable
+    internal sealed class Line(CallShares owner, List<Share> shares, TimeProvider time) : IDisposable
     {
+        private TimeSpan waitLeft = WaitBudget;
         private int places;
         private bool isLeft;
 
@@ -187,7 +189,7 @@ internal sealed class CallShares(int atOnce, int places, int line, TimeSpan wait
             var waited = TimeSpan.Zero;
             try
             {
-                return (true, work(time => waited += time));
+                return (true, work(behind => waited += behind));
             }
             finally
             {
@@ -201,12 +203,18 @@ internal sealed class CallShares(int atOnce, int places, int line, TimeSpan wait
                 return;
             isLeft = true;
             shares.Take(places).ToList().ForEach(share => share.Places.Release());
-            expiry.Dispose();
             shares.ForEach(owner.Leave);
         }
 
+        /// <summary>Spends of the budget only the time that the call waits.</summary>
         private async Task<bool> Wait(SemaphoreSlim semaphore, CancellationToken cancel)
         {
+            if (semaphore.Wait(0))
+                return true;
+            if (waitLeft <= TimeSpan.Zero)
+                return false;
+            var start = time.GetTimestamp();
+            using var expiry = new CancellationTokenSource(waitLeft, time);
             using var either = CancellationTokenSource.CreateLinkedTokenSource(cancel, expiry.Token);
             try
             {
@@ -216,6 +224,10 @@ internal sealed class CallShares(int atOnce, int places, int line, TimeSpan wait
             catch (OperationCanceledException) when (!cancel.IsCancellationRequested)
             {
                 return false;
+            }
+            finally
+            {
+                waitLeft -= time.GetElapsedTime(start);
             }
         }
     }
