@@ -6,7 +6,9 @@ namespace Nightstand.Drive;
 /// <summary>How a <see cref="Driver"/> starts the app.</summary>
 public sealed record DriverOptions
 {
-    /// <summary>The longest side of a picture, in pixels: beyond it the drawing surface may not be had at all.</summary>
+    /// <summary>
+    /// The longest side of a picture, in pixels, and so of a <see cref="ParseSize"/>: beyond it the drawing surface may not be had.
+    /// </summary>
     public const int MostPixels = 8192;
 
     /// <summary>The bounds of <see cref="Scale"/>: some pixels each way, and a height within <see cref="MostPixels"/>.</summary>
@@ -28,7 +30,7 @@ public sealed record DriverOptions
     /// <summary>The address named with --server; null for the server that keeps its database in the data folder.</summary>
     public Uri? Server { get; init; }
 
-    /// <summary>Two whole numbers from 1 to <see cref="MostPixels"/> with an x between, as in 506x900; null for anything else.</summary>
+    /// <summary>Two positive whole numbers with an x between, as in 506x900; null for anything else.</summary>
     public static (int Width, int Height)? ParseSize(string? text) =>
         text?.Split('x') is [var width, var height]
         && int.TryParse(width, NumberStyles.None, CultureInfo.InvariantCulture, out var w) && w is > 0 and <= MostPixels

@@ -4,7 +4,6 @@ using Nightstand.Reader.Network;
 using Nightstand.Reader.Network.Api;
 using Nightstand.Reader.Tests.Journeys;
 using Nightstand.Reader.Tests.Net;
-using Nightstand.Reader.Tests.Story;
 using static Nightstand.Reader.Tests.Settings.SettingsTests;
 
 namespace Nightstand.Reader.Tests.Settings;
@@ -124,7 +123,7 @@ public class TransferTests
         app.AcceptTerms().Tap("Romance").ReadToGate();
         app.Tap("Next chapter").ReadToGate();
         app.Tap("Next chapter").ReadUntil(() => app.Sees(Office));
-        app.Menu("Home").SettleWithRewards();
+        Story.Reading.Menu(app, "Home").SettleWithRewards();
         if (!isMoved)
         {
             var story = Formats.Crypt.MD5.Hash("adv_data");
@@ -152,7 +151,7 @@ public class TransferTests
             if (!app.CanTap("List/Grid/Icon_101"))
                 app.Tap("The Last Ferry");
             app.Tap("List/Grid/Icon_101").Tap("Continue reading").WaitFor(Office).Run(1);
-            Assert.Equal(Dance, Reading.Player.ChapterId);
+            Assert.Equal(Dance, Story.Reading.Player.ChapterId);
             var log = DataFolder.PathOf("logs", "crashes.log");
             return File.Exists(log) ? File.ReadAllText(log) : "";
         }
