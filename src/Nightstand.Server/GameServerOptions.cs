@@ -93,7 +93,10 @@ public sealed record GameServerOptions(string DataFolder, string ContentFolder)
     /// <summary>How many connections may be open at once from one source, and in all; one more is closed as soon as it comes.</summary>
     internal int ConnectionsPerSource { get; init; } = Connections.DefaultPerSource;
 
-    internal int ConnectionsInAll { get; init; } = Connections.DefaultTotal;
+    internal int ConnectionsInAll { get; init; } = OpenFiles.Default.Total;
+
+    /// <summary>Gives the memory back to the system, once a flood of connections has gone.</summary>
+    internal Action GiveBackMemory { get; init; } = MemoryAfterFloods.Collect;
 
     /// <summary>How long a connection may take to send its first request's headers, and any later request its own.</summary>
     internal TimeSpan FirstRequestTime { get; init; } = Connections.DefaultFirstRequest;
