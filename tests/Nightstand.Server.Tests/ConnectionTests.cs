@@ -20,10 +20,8 @@ public sealed class ConnectionTests
         var (lax, longer) = (new MinDataRate(1, TimeSpan.FromMinutes(1)), TimeSpan.FromMinutes(1));
         using var server = new TestServer(options: given =>
             given with { ConnectionsPerSource = 3, ConnectionsInAll = 5, FirstRequestTime = longer, MinBodyRate = lax });
-        var (flooder, other) = (WireClient.NewSource(), WireClient.NewSource());
-        var asked = Idle(server, flooder);
-        asked.Send(Catalogue(server));
-        Assert.Equal(200, Status(asked));
+        var flooder = WireClient.NewSource();
+        var asked = Asked(server, flooder);
         List<Socket> unasked = [Idle(server, flooder), Idle(server, flooder)];
         var held = new List<Socket>([asked, .. unasked]);
         var busy = new List<RawRequest>();
@@ -35,22 +33,29 @@ public sealed class ConnectionTests
 
             // One that has sent nothing goes before one idle between calls, though that has been silent as long.
             server.Wait(seconds: 1);
-            held.Add(Idle(server, flooder));
+            var young = Idle(server, flooder);
+            held.Add(young);
             Assert.Equal(1, Closed(held));
             Assert.Contains(asked, held);
             Assert.Single(unasked, held.Contains);
 
-            // Over the total, from another source: the silent one left from before goes, then the one idle between calls, since those
-            // that have sent nothing are all fresh.
-            busy.Add(Busy(server, other));
-            held.AddRange([Idle(server, other), Idle(server, other)]);
+            // Over the total, a newcomer takes the longest silent of a source that holds two more than its own; while that source has a
+            // fresh one that has sent nothing, its connection idle between calls is spared, and the newcomer refused.
+            busy.Add(Busy(server, WireClient.NewSource()));
+            held.AddRange([Idle(server, WireClient.NewSource()), Idle(server, WireClient.NewSource())]);
             Assert.Equal(1, Closed(held));
             Assert.DoesNotContain(unasked, held.Contains);
             held.Add(Idle(server, WireClient.NewSource()));
             Assert.Equal(1, Closed(held));
-            Assert.DoesNotContain(asked, held);
+            Assert.Contains(asked, held);
+            server.Wait(seconds: 1);
+            held.Add(Idle(server, WireClient.NewSource()));
+            Assert.Equal(1, Closed(held));
+            Assert.DoesNotContain(young, held);
 
-            // Each that gave way was counted out once: the flooder and the total hold what they may again, all fresh, and no more.
+            // Each source now holds one, so no newcomer from another takes a place; each that gave way was counted out once.
+            held.Add(Idle(server, WireClient.NewSource()));
+            Assert.Equal(1, Closed(held));
             held.ForEach(connection => connection.Dispose());
             held.Clear();
             Thread.Sleep(500);
@@ -59,15 +64,29 @@ public sealed class ConnectionTests
             held.AddRange([Idle(server, flooder), Idle(server, WireClient.NewSource())]);
             Assert.Equal(2, Closed(held));
 
+            // Of a source whose connections are all idle between calls, the longest silent gives way.
+            held.ForEach(connection => connection.Dispose());
+            held.Clear();
+            Thread.Sleep(500);
+            held.AddRange([Asked(server, flooder), Asked(server, flooder)]);
+            server.Wait(seconds: 1);
+            var latest = Asked(server, flooder);
+            held.Add(latest);
+            server.Wait(seconds: 1);
+            held.Add(Idle(server, flooder));
+            Assert.Equal(1, Closed(held));
+            Assert.Contains(latest, held);
+
             // A connection whose request is being read is never closed for a newcomer, however long it has waited.
             held.ForEach(connection => connection.Dispose());
             held.Clear();
             Thread.Sleep(500);
-            busy.AddRange(Enumerable.Range(0, 4).Select(_ => Busy(server, WireClient.NewSource())));
+            busy.AddRange([Busy(server, flooder), Busy(server, flooder)]);
+            busy.AddRange([Busy(server, WireClient.NewSource()), Busy(server, WireClient.NewSource())]);
             Thread.Sleep(500);
             server.Wait(seconds: 2);
-            held.Add(Idle(server, WireClient.NewSource()));
-            Assert.Equal(1, Closed(held));
+            held.AddRange([Idle(server, flooder), Idle(server, WireClient.NewSource())]);
+            Assert.Equal(2, Closed(held));
             Assert.All(busy, request => Assert.True(request.Send(new byte[90])));
             Assert.All(busy, request => Assert.NotNull(request.Reply(Moment)));
         }
@@ -84,7 +103,8 @@ public sealed class ConnectionTests
         using var server = new TestServer(options: given => given with { ConnectionsInAll = 4, Time = TimeProvider.System });
         var player = server.NewPlayer();
         Thread.Sleep(500);
-        var held = Enumerable.Range(0, 4).Select(_ => Idle(server, WireClient.NewSource())).ToList();
+        var flooders = new[] { WireClient.NewSource(), WireClient.NewSource() };
+        var held = Enumerable.Range(0, 4).Select(number => Idle(server, flooders[number % 2])).ToList();
         try
         {
             // The reader's call is made on a connection of its own; the flood's are fresh, so it is refused as before.
@@ -122,7 +142,7 @@ public sealed class ConnectionTests
         var catalogue = new Uri(server.Root, "catalogue");
         Assert.True(app.Send(new HttpRequestMessage(HttpMethod.Get, catalogue)).IsSuccessStatusCode);
         server.Wait(seconds: 1);
-        List<Socket> held = [Idle(server, source), Idle(server, source)];
+        List<Socket> held = [Asked(server, source), Idle(server, source)];
         try
         {
             // The app's connection was the one silent long enough, and its next request goes on a new one.
@@ -141,7 +161,7 @@ public sealed class ConnectionTests
             reused.Send(Catalogue(server));
             Assert.Equal(200, Status(reused));
             server.Wait(seconds: 1);
-            held.Add(Idle(server, source));
+            held.Add(Asked(server, source));
             reused.Send(Catalogue(server).AsSpan(0, 20));
             held.Add(Idle(server, source));
             Assert.Equal(1, Closed(held));
@@ -156,7 +176,7 @@ public sealed class ConnectionTests
     }
 
     [Fact]
-    public void Memory_is_given_back_once_after_a_flood_has_gone_and_at_most_once_in_a_few_minutes()
+    public void Memory_is_given_back_after_a_flood_has_gone_at_most_once_in_a_few_minutes()
     {
         var given = 0;
         using var server = new TestServer(options: options =>
@@ -173,11 +193,15 @@ public sealed class ConnectionTests
         Assert.Equal(0, given);
         Flood(5);
         Assert.Equal(1, given);
+
+        // A flood that goes within the few minutes is given back when they are over, whether or not connections come.
         Flood(5);
         server.Wait(seconds: 299);
-        Flood(5);
+        Thread.Sleep(500);
         Assert.Equal(1, given);
         server.Wait(seconds: 1);
+        Thread.Sleep(500);
+        Assert.Equal(2, given);
         Flood(5);
         Assert.Equal(2, given);
     }
@@ -271,6 +295,15 @@ public sealed class ConnectionTests
 
     private static byte[] Catalogue(TestServer server) =>
         Encoding.ASCII.GetBytes($"GET /catalogue HTTP/1.1\r\nHost: {server.Root.Authority}\r\n\r\n");
+
+    /// <summary>A connection that has had one answer, and is idle between calls.</summary>
+    private static Socket Asked(TestServer server, IPAddress source)
+    {
+        var connection = Idle(server, source);
+        connection.Send(Catalogue(server));
+        Assert.Equal(200, Status(connection));
+        return connection;
+    }
 
     /// <summary>A call whose headers have come and whose body is being read: 10 bytes of 100.</summary>
     private static RawRequest Busy(TestServer server, IPAddress source)

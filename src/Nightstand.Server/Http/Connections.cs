@@ -8,8 +8,8 @@ namespace Nightstand.Server.Http;
 /// costs its sender nothing: uncapped, a flood of them reaches the process's limit, after which nobody is answered. When a cap is
 /// full, a newcomer takes the place of a connection that has been silent a while, so that a flood of silent ones, reopened as soon
 /// as they are closed, cannot keep honest readers out; one whose request is being read or answered is never closed for it, and a
-/// newcomer that finds none silent is closed as soon as it is accepted. A connection whose first request has not come in time is
-/// closed too.
+/// newcomer that finds none that may give way is closed as soon as it is accepted. A connection whose first request has not come
+/// in time is closed too.
 /// </summary>
 internal sealed class Connections(int perSource, int total, TimeSpan firstRequest, TimeProvider time, MemoryAfterFloods? memory = null)
 {
@@ -29,10 +29,7 @@ internal sealed class Connections(int perSource, int total, TimeSpan firstReques
     public static readonly TimeSpan Silence = TimeSpan.FromSeconds(1);
 
     private readonly Lock gate = new();
-    private readonly Dictionary<string, List<Held>> bySource = [];
-
-    // The silent ones, longest silent first: those that have sent no request go before those idle between calls.
-    private readonly LinkedList<Held> unasked = [], between = [];
+    private readonly Dictionary<string, Source> bySource = [];
     private int inAll;
 
     /// <summary>Kestrel's connection middleware: runs before the connection's first request is read.</summary>
@@ -59,34 +56,31 @@ internal sealed class Connections(int perSource, int total, TimeSpan firstReques
         }
     }
 
-    /// <summary>False when a cap is full and no connection under it has been silent long enough to give way.</summary>
+    /// <summary>False when a cap is full and no connection under it may give way.</summary>
     private bool Enter(Held held, out Held? givingWay)
     {
         lock (gate)
         {
             var now = Now();
-            var mine = bySource.GetValueOrDefault(held.Source);
+            var mine = bySource.GetValueOrDefault(held.Key);
+            var count = mine?.Count ?? 0;
             givingWay = null;
-            if (mine?.Count >= perSource)
+            if (count >= perSource || inAll >= total)
             {
-                givingWay = Quietest(mine, now);
+                // Over the total, a place is taken from a source that holds at least two more, so that a flood from many sources,
+                // reopened as soon as closed, settles at even shares instead of taking its own places over and over, each too
+                // fresh to give way by then.
+                var from = count >= perSource ? [mine!] : bySource.Values.Where(other => other.Count >= count + 2);
+                givingWay = Quietest(from, now);
                 if (givingWay is null)
                     return false;
-            }
-            else if (inAll >= total)
-            {
-                givingWay = Quietest(unasked, now) ?? Quietest(between, now);
-                if (givingWay is null)
-                    return false;
-            }
-            if (givingWay is not null)
                 CountOut(givingWay);
-            if (mine is null)
-                bySource[held.Source] = mine = [];
-            mine.Add(held);
+            }
+            if (!bySource.TryGetValue(held.Key, out mine))
+                bySource[held.Key] = mine = new();
+            held.Enter(mine, now);
             inAll++;
             memory?.Counted(inAll);
-            held.FallSilent(unasked, now);
             return true;
         }
     }
@@ -103,48 +97,75 @@ internal sealed class Connections(int perSource, int total, TimeSpan firstReques
 
     private void CountOut(Held held)
     {
-        held.Speak();
-        held.IsCounted = false;
         inAll--;
-        var mine = bySource[held.Source];
-        mine.Remove(held);
-        if (mine.Count == 0)
-            bySource.Remove(held.Source);
+        if (held.Leave() is { Count: 0 })
+            bySource.Remove(held.Key);
     }
 
     private long Now() => time.GetTimestamp();
 
-    /// <summary>The head of a list of silent ones, if it has been silent long enough.</summary>
-    private Held? Quietest(LinkedList<Held> silent, long now) =>
-        silent.First?.Value is { } first && time.GetElapsedTime(first.SilentSince, now) >= Silence ? first : null;
-
-    /// <summary>Of one source's connections, the one that gives way first, if any may.</summary>
-    private Held? Quietest(List<Held> mine, long now) => mine
-        .Where(held => held.Silent is not null && time.GetElapsedTime(held.SilentSince, now) >= Silence)
-        .OrderBy(held => held.Silent == between)
+    /// <summary>
+    /// The connection that gives way: of each source, one that has sent no request, and only while it has none such, one idle between
+    /// calls, the longest silent; of those, the fullest source's, if it has been silent long enough.
+    /// </summary>
+    private Held? Quietest(IEnumerable<Source> from, long now) => from
+        .Select(source => (source.Unasked.First ?? source.Between.First)?.Value)
+        .OfType<Held>()
+        .Where(held => time.GetElapsedTime(held.SilentSince, now) >= Silence)
+        .OrderByDescending(held => held.Count)
         .ThenBy(held => held.SilentSince)
         .FirstOrDefault();
+
+    /// <summary>One source's connections; the silent ones longest silent first.</summary>
+    internal sealed class Source
+    {
+        public int Count { get; set; }
+
+        public LinkedList<Held> Unasked { get; } = [];
+
+        public LinkedList<Held> Between { get; } = [];
+    }
 
     /// <summary>
     /// A connection's place in the count, and whether it is silent: set as one of its features, and told by the HTTP layer when a
     /// request's headers are complete and when its answer has been handed over.
     /// </summary>
-    internal sealed class Held(Connections all, ConnectionContext connection, string source)
+    internal sealed class Held(Connections all, ConnectionContext connection, string key)
     {
         private volatile bool hasAsked;
+        private Source? source;
 
         public ConnectionContext Connection => connection;
 
-        public string Source => source;
+        /// <summary>What it counts by, the same as the other limits.</summary>
+        public string Key => key;
 
-        public bool IsCounted { get; set; } = true;
+        public bool IsCounted => source is not null;
 
-        /// <summary>The list of silent ones that holds it, or null while its request is being read or answered.</summary>
-        public LinkedList<Held>? Silent => Node.List;
+        /// <summary>How many its source holds.</summary>
+        public int Count => source?.Count ?? 0;
 
         public long SilentSince { get; private set; }
 
         private LinkedListNode<Held> Node => field ??= new(this);
+
+        public void Enter(Source counted, long now)
+        {
+            source = counted;
+            counted.Count++;
+            FallSilent(counted.Unasked, now);
+        }
+
+        /// <summary>Its source, which holds one fewer.</summary>
+        public Source? Leave()
+        {
+            Speak();
+            var left = source;
+            source = null;
+            if (left is not null)
+                left.Count--;
+            return left;
+        }
 
         /// <summary>Its request's headers are complete: from now until its answer is handed over, it does not give way.</summary>
         public void Asked()
@@ -158,18 +179,18 @@ internal sealed class Connections(int perSource, int total, TimeSpan firstReques
         {
             lock (all.gate)
             {
-                if (IsCounted)
-                    FallSilent(all.between, all.Now());
+                if (source is not null)
+                    FallSilent(source.Between, all.Now());
             }
         }
 
-        public void FallSilent(LinkedList<Held> silent, long now)
+        private void FallSilent(LinkedList<Held> silent, long now)
         {
             SilentSince = now;
             silent.AddLast(Node);
         }
 
-        public void Speak() => Node.List?.Remove(Node);
+        private void Speak() => Node.List?.Remove(Node);
 
         /// <summary>
         /// Kestrel's own deadline for the headers starts at their first byte, and its keep-alive time, which runs until then, is the
