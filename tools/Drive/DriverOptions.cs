@@ -19,6 +19,9 @@ public sealed record DriverOptions
 
     public LaunchArguments Arguments { get; init; } = new();
 
+    /// <summary>The address named with --server; null for the server that keeps its database in the data folder.</summary>
+    public Uri? Server { get; init; }
+
     /// <summary>Two positive whole numbers with an x between, as in 506x900; null for anything else.</summary>
     public static (int Width, int Height)? ParseSize(string? text) =>
         text?.Split('x') is [var width, var height]
