@@ -42,6 +42,7 @@ command.SetAction(given =>
         Size = DriverOptions.ParseSize(given.GetValue(size)),
         Seed = given.GetValue(seed),
         Arguments = launch.Read(given),
+        HasOwnServer = given.GetValue(launch.Server) is null,
     });
 });
 var parsed = command.Parse(args);
