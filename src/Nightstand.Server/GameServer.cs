@@ -49,6 +49,9 @@ public sealed class GameServer : IAsyncDisposable, IDisposable
     /// <summary>The address to which the app appends a call's path.</summary>
     public Uri ApiAddress => new(BaseAddress, ApiPath);
 
+    /// <summary>Whether a server has kept its players in this data folder.</summary>
+    public static bool HasDatabase(string dataFolder) => File.Exists(Database.FileOf(dataFolder));
+
     /// <summary>Returns once the server is listening and its library is read.</summary>
     /// <exception cref="IOException">The library cannot be read, or the port is taken.</exception>
     /// <exception cref="ArgumentException">The library read ahead is not the content folder's.</exception>

@@ -16,6 +16,7 @@ internal static class DesktopApp
         var library = options.Server is null ? EmbeddedServer.BeginReading() : null;
         using var video = AppWindow.StartVideo();
         using var instance = InstanceLock.Take(options.DataFolder);
+        var appFolder = AppFolder(options);
         using var server = options.Server is null
             ? new EmbeddedServer(options.DataFolder, withTools: options.Arguments.Developer, library: library)
             : null;
@@ -32,7 +33,7 @@ internal static class DesktopApp
 
         var address = server?.ApiAddress ?? Task.FromResult(options.Server!);
         ConnectEngine(options);
-        App.Launch(new LaunchOptions(options.DataFolder, address)
+        App.Launch(new LaunchOptions(appFolder, address)
         {
             Arguments = options.Arguments,
             ServerReady = server?.Started,
@@ -50,6 +51,18 @@ internal static class DesktopApp
         if (started.IsFaulted)
             started.GetAwaiter().GetResult();
         return 0;
+    }
+
+    private static string AppFolder(Options options)
+    {
+        try
+        {
+            return ServerFolders.AppFolder(options.DataFolder, options.Server);
+        }
+        catch (Exception error) when (error is IOException or UnauthorizedAccessException)
+        {
+            throw new StartupException($"cannot write to the data folder \"{options.DataFolder}\". {error.Message}", error);
+        }
     }
 
     private static void ConnectEngine(Options options)

@@ -55,7 +55,7 @@ internal sealed class EmbeddedServer : IDisposable
     {
         try
         {
-            var options = new GameServerOptions(Path.Join(dataFolder, "server"), PackedContent.Default.Root)
+            var options = new GameServerOptions(ServerFolders.OfEmbeddedServer(dataFolder), PackedContent.Default.Root)
             {
                 Port = port,
                 KeepsPort = true,

@@ -19,6 +19,9 @@ public sealed record DriverOptions
 
     public LaunchArguments Arguments { get; init; } = new();
 
+    /// <summary>The address named with --server; null for the server that keeps its database in the data folder.</summary>
+    public Uri? Server { get; init; }
+
     /// <summary>The server was started for this data folder alone, as the app's embedded one is.</summary>
     public bool HasOwnServer { get; init; }
 

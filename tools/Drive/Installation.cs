@@ -15,7 +15,7 @@ public static class Installation
     /// <param name="withTools">Serves the developer tools' content as well.</param>
     public static Task<GameServer> StartServer(
         string dataFolder, string content, TimeProvider time, ConcurrentQueue<Exception> faults, bool withTools = false) =>
-        Task.Run(() => GameServer.StartAsync(new GameServerOptions(Path.Join(dataFolder, "server"), content)
+        Task.Run(() => GameServer.StartAsync(new GameServerOptions(ServerFolders.OfEmbeddedServer(dataFolder), content)
         {
             Time = time,
             OnFault = faults.Enqueue,
@@ -29,7 +29,7 @@ public static class Installation
     {
         if (File.Exists(TimeFile(dataFolder)))
             return new FakeTimeProvider(DateTimeOffset.Parse(File.ReadAllText(TimeFile(dataFolder)), CultureInfo.InvariantCulture));
-        return new FakeTimeProvider(Directory.Exists(Path.Join(dataFolder, "server")) ? DateTimeOffset.UtcNow : FirstDay);
+        return new FakeTimeProvider(Directory.Exists(ServerFolders.OfEmbeddedServer(dataFolder)) ? DateTimeOffset.UtcNow : FirstDay);
     }
 
     public static void KeepTime(string dataFolder, TimeProvider time) => File.WriteAllText(TimeFile(dataFolder), $"{time.GetUtcNow():O}");

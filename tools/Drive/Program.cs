@@ -35,13 +35,14 @@ foreach (var option in launch.Options)
 command.SetAction(given =>
 {
     using var lines = given.GetValue(script)?.OpenText() ?? Console.In;
-    return Play(lines, Path.GetFullPath(given.GetRequiredValue(launch.Data)), given.GetValue(launch.Server), new DriverOptions
+    return Play(lines, Path.GetFullPath(given.GetRequiredValue(launch.Data)), new DriverOptions
     {
         IsBare = given.GetValue(bare),
         Scale = given.GetValue(scale),
         Size = DriverOptions.ParseSize(given.GetValue(size)),
         Seed = given.GetValue(seed),
         Arguments = launch.Read(given),
+        Server = given.GetValue(launch.Server),
         HasOwnServer = given.GetValue(launch.Server) is null,
     });
 });
@@ -53,8 +54,9 @@ if (LaunchCommandLine.FirstError(parsed) is { } error)
 }
 return parsed.Invoke(new InvocationConfiguration { ProcessTerminationTimeout = null });
 
-static int Play(TextReader script, string folder, Uri? server, DriverOptions options)
+static int Play(TextReader script, string folder, DriverOptions options)
 {
+    var server = options.Server;
     var faults = new ConcurrentQueue<Exception>();
     var time = server is null ? Installation.ResumeTime(folder) : new FakeTimeProvider(DateTimeOffset.UtcNow);
     var embedded = server is null

@@ -68,6 +68,8 @@ internal sealed class Database : IDisposable
     /// <summary>One that lasts only as long as it is open.</summary>
     public static Database InMemory() => new(Open(":memory:"));
 
+    public static string FileOf(string folder) => Path.Join(folder, "server.db");
+
     // SQLite's own interface: the data provider above it would load a whole data framework, held for the life of the process.
     private static sqlite3 Open(string path)
     {
@@ -144,6 +146,6 @@ internal sealed class Database : IDisposable
     private static string FileIn(string folder)
     {
         Directory.CreateDirectory(folder);
-        return Path.Join(folder, "server.db");
+        return FileOf(folder);
     }
 }

@@ -9,7 +9,8 @@ using Site = (
     string Folder,
     System.Threading.Tasks.Task<Nightstand.Server.GameServer>? Server,
     Microsoft.Extensions.Time.Testing.FakeTimeProvider Time,
-    System.Collections.Concurrent.ConcurrentQueue<System.Exception> Faults);
+    System.Collections.Concurrent.ConcurrentQueue<System.Exception> Faults,
+    bool IsNamed);
 
 namespace Nightstand.Reader.Tests;
 
@@ -67,6 +68,25 @@ public sealed partial class TestApp : Driver
         RunElsewhere(site, bare, then);
     }
 
+    /// <summary>
+    /// As <see cref="Reopen"/>, but named with --server to a server of its own with an empty database, as when a reader points the app
+    /// at another publisher's. The first server goes on, for a later <see cref="Reopen"/>.
+    /// </summary>
+    public void OnAnotherServer(Action<TestApp> then, bool bare = false)
+    {
+        Quit();
+        var other = Installation.StartServer(Path.Join(Folder, $"another-{Guid.NewGuid():N}"), PackedContent.Default.Root, site.Time,
+            site.Faults);
+        try
+        {
+            RunElsewhere(site with { Server = other, IsNamed = true }, bare, then);
+        }
+        finally
+        {
+            other.GetAwaiter().GetResult().Dispose();
+        }
+    }
+
     /// <summary>As <see cref="Reopen"/>, but on an empty data folder, while this app waits.</summary>
     public void OnAnotherDevice(Action<TestApp> then, bool bare = false) =>
         RunElsewhere(site with { Folder = Path.Join(site.Folder, $"device-{Guid.NewGuid():N}") }, bare, then);
@@ -108,7 +128,7 @@ public sealed partial class TestApp : Driver
         var content = editContent is null ? PackedContent.Default.Root : CopyContent(Path.Join(folder, "content"));
         editContent?.Invoke(content);
         var (time, faults) = (new FakeTimeProvider(Installation.FirstDay), new ConcurrentQueue<Exception>());
-        return (folder, withServer ? Installation.StartServer(folder, content, time, faults, withTools) : null, time, faults);
+        return (folder, withServer ? Installation.StartServer(folder, content, time, faults, withTools) : null, time, faults, false);
     }
 
     private static string CopyContent(string copy)
@@ -133,7 +153,8 @@ public sealed partial class TestApp : Driver
     private static void RunHere(Site site, bool bare, MethodBase then, object? closure)
     {
         isLaunched = true;
-        using var app = new TestApp(site, new DriverOptions { IsBare = bare }, ownsSite: false);
+        var named = site.IsNamed ? site.Server!.GetAwaiter().GetResult().ApiAddress : null;
+        using var app = new TestApp(site, new DriverOptions { IsBare = bare, Server = named }, ownsSite: false);
         if (bare && site.Server is not null)
             app.Play(App.ConnectServer());
         then.Invoke(closure, BindingFlags.DoNotWrapExceptions, null, [app], null);

@@ -255,8 +255,8 @@ partial class FaultTests
         ["logs"] = () => FilesIn(Folders["logs"](), _ => true),
     };
 
-    // What lies in the test's folder beside the app's own files: the server's, and the driver's clock.
-    private static readonly HashSet<string> NotTheApps = ["server", "content", "drive-clock"];
+    // What lies in the test's folder beside the app's own files: the server's, the driver's clock, and which server owns the folder.
+    private static readonly HashSet<string> NotTheApps = ["server", "content", "drive-clock", "owner"];
 
     // Files that the app writes when it goes to the background, which is when it is killed for them.
     private static readonly HashSet<string> WrittenInTheBackground = ["leave points"];
