@@ -37,7 +37,10 @@ internal sealed class CacheFolder(string word, string sideExtension)
             AtomicFile.Write(path + sideExtension, Encoding.UTF8.GetBytes(stamp));
     });
 
-    /// <summary>Deletes every download whose name is not to be kept. Ends at once while another deletion runs.</summary>
+    /// <summary>
+    /// Deletes every download whose name is not to be kept, and every temporary file that a download ended in mid-write left behind,
+    /// whatever its name. Ends at once while another deletion runs.
+    /// </summary>
     public Step Delete(Func<string, bool> keep)
     {
         if (IsDeleting)
@@ -45,7 +48,8 @@ internal sealed class CacheFolder(string word, string sideExtension)
         var root = Root;
         yield return deletion = Background.Run(() => SaveFiles.Try(() =>
         {
-            foreach (var path in Directory.GetFiles(root, "*", SearchOption.AllDirectories).Where(path => !keep(NameOf(root, path))))
+            var files = Directory.GetFiles(root, "*", SearchOption.AllDirectories);
+            foreach (var path in files.Where(path => AtomicFile.IsTemporary(path) || !keep(NameOf(root, path))))
                 SaveFiles.Delete(path);
         }));
     }

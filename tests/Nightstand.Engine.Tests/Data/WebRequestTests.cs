@@ -1,3 +1,4 @@
+using System.IO.Compression;
 using System.Net;
 using System.Net.Sockets;
 using System.Text;
@@ -46,6 +47,25 @@ public sealed class WebRequestTests : WorldTest
 
         Assert.True(request.IsNetworkError);
         Assert.DoesNotContain('.', handler.Text);
+    }
+
+    [Fact]
+    public void A_handler_is_given_the_body_decoded_and_its_refusal_cuts_a_small_compressed_reply_short()
+    {
+        const int Bound = 1 << 20;
+        var packed = new MemoryStream();
+        using (var zip = new GZipStream(packed, CompressionLevel.SmallestSize, leaveOpen: true))
+            zip.Write(new byte[8 << 20]);
+        var handler = new Bounded(Bound);
+        using var request = WebRequest.Get(Url, handler);
+        using var connection = Answer($"200 OK\r\nContent-Encoding: gzip\r\nContent-Length: {packed.Length}\r\n\r\n");
+        connection.Send(packed.ToArray());
+        Background.WaitUntilIdle(Patience);
+        Frames();
+
+        Assert.True(packed.Length < Bound / 16);
+        Assert.Equal((true, false), (request.IsNetworkError, handler.IsComplete));
+        Assert.InRange(handler.Taken, Bound - WebRequest.BlockBytes + 1, Bound);
     }
 
     [Fact]
@@ -137,6 +157,18 @@ public sealed class WebRequestTests : WorldTest
         connection.Receive(new byte[4096]);
         connection.Send(Encoding.ASCII.GetBytes($"HTTP/1.1 {reply}"));
         return connection;
+    }
+
+    private sealed class Bounded(long bound) : IDownloadHandler
+    {
+        public long Taken { get; private set; }
+
+        public bool IsComplete { get; private set; }
+
+        public void Receive(ReadOnlySpan<byte> block) =>
+            Taken += Taken + block.Length <= bound ? block.Length : throw new InvalidDataException("Too long.");
+
+        public void Complete() => IsComplete = true;
     }
 
     private sealed class Recorder : IDownloadHandler

@@ -45,6 +45,39 @@ public sealed class BundleTests
         Assert.Equal("text", Read(app));
     }
 
+    [AppTheory]
+    [InlineData(null)]
+    [InlineData(0)]
+    [InlineData(-1)]
+    public void A_whole_bundle_loads_whatever_the_manifest_declares_of_its_size_unless_it_is_too_little(int? declared)
+    {
+        using var app = Publish(TestApp.Bare().Connect(), "text", declared);
+        Assert.Equal("text", Read(app));
+
+        Manager.UnloadAssetAll();
+        Publish(app, "longer than declared", Bundle("text").Length);
+        Assert.Null(Read(app));
+    }
+
+    // A body without end is refused at the bundle's size, or at the ceiling for one that is undeclared or declared larger.
+    [AppTheory]
+    [InlineData(null)]
+    [InlineData(0)]
+    [InlineData(int.MaxValue)]
+    public void A_body_that_goes_on_past_the_bundle_s_size_is_refused_and_none_of_it_kept(int? declared)
+    {
+        using var app = Publish(TestApp.Bare().Connect(), "text", declared);
+        var largest = declared is null ? Bundle("text").Length : WebRequest.MaxBufferedBytes;
+        var body = app.Server.Stream(Story, largest + (4 << 20));
+
+        var load = Manager.LoadAsset(Story, "note");
+        app.WaitFor(load);
+
+        Assert.Equal(AssetBundleError.DownloadFailed, load.Error);
+        Assert.InRange(body.MostInOneAnswer, largest, largest + WebRequest.BlockBytes);
+        Assert.DoesNotContain(CachedFiles(), file => file.StartsWith(Story));
+    }
+
     [AppFact]
     public void A_load_that_joins_a_download_gets_its_asset()
     {
@@ -89,13 +122,18 @@ public sealed class BundleTests
         }
     }
 
-    private static TestApp Publish(TestApp app, string text)
+    /// <param name="declared">The story's size in the manifest: by default its length, and 0 or less declares none.</param>
+    private static TestApp Publish(TestApp app, string text, int? declared = null)
     {
         var (story, shared) = (Bundle(text), Bundle("shared"));
         var manifest = JsonSerializer.Serialize(new
         {
             keys = new[] { Story, Shared },
-            values = new object[] { new { hash = MD5.Hash(story), dependencies = new[] { Shared } }, new { hash = MD5.Hash(shared) } },
+            values = new object[]
+            {
+                new { hash = MD5.Hash(story), fileSize = declared ?? story.Length, dependencies = new[] { Shared } },
+                new { hash = MD5.Hash(shared), fileSize = shared.Length },
+            },
         });
         app.Server.Serve(Story, story).Serve(Shared, shared);
         app.Server.Serve("_manifest", TripleDES.Encrypt(BuildSettings.Get("keys.manifest"), manifest));

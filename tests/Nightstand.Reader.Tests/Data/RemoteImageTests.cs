@@ -68,6 +68,22 @@ public sealed class RemoteImageTests
         Assert.False(Directory.Exists(Images.SavePath));
     }
 
+    // The block that would pass the bound is not written, so the buffer never grows past it.
+    [AppFact]
+    public void A_picture_that_goes_on_past_the_largest_body_is_refused_before_its_buffer_outgrows_it()
+    {
+        using var app = WithPictures();
+        var body = app.Server.Stream("cover.png", WebRequest.MaxBufferedBytes + (4 << 20));
+        var events = new List<object?>();
+
+        Images.Load("cover", events.Add, onError: error => events.Add(error));
+        app.WaitUntil(() => events.Count == 2);
+
+        Assert.Equal([AssetBundleError.DownloadFailed, null], events);
+        Assert.InRange(body.MostInOneAnswer, WebRequest.MaxBufferedBytes, WebRequest.MaxBufferedBytes + WebRequest.BlockBytes);
+        Assert.False(Directory.Exists(Images.SavePath));
+    }
+
     [AppFact]
     public void Clearing_the_disk_keeps_exactly_the_named_pictures_still_current()
     {

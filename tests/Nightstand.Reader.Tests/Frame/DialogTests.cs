@@ -1,3 +1,4 @@
+using System.Text;
 using Nightstand.Reader.Common;
 using Nightstand.Reader.Common.Modal;
 using Nightstand.Reader.Home.Modal;
@@ -280,5 +281,21 @@ public class DialogTests
         modal.WebView.LoadURL("https://example.org/");
         app.Tap("Open in your browser");
         Assert.Equal(["https://example.org/"], app.OpenedLinks);
+    }
+
+    [AppFact]
+    public void A_page_s_pictures_load_one_after_another_and_those_after_a_refused_one_still_show()
+    {
+        using var app = TestApp.Bare().Connect();
+        using var picture = Picture.Create(8, 8, _ => { });
+        var large = string.Concat(Enumerable.Range(1, 3).Select(n => $"<img src=\"{n}-large.png\">"));
+        app.Server.Serve("pages/gallery", Encoding.UTF8.GetBytes($"<h1>Gallery</h1>{large}<img src=\"small.png\">"));
+        app.Server.Serve("small.png", picture.EncodePng());
+        var body = app.Server.Stream("large.png", 16 << 20);
+
+        app.Show(ModalWebView.Template, modal => modal.Init(ServerConfig.AssetUrl + "pages/gallery"));
+        app.WaitFor("Gallery").WaitUntil(() => World.FindAll<PictureFrame>().LastOrDefault()?.Texture is not null).Run(1);
+
+        Assert.Equal((3, 1), (body.Answers, body.MostAtOnce));
     }
 }

@@ -70,6 +70,17 @@ public sealed class TestServer(Traffic traffic)
     public TestServer Serve(string path, byte[] body, int times = Always, Func<JsonNode, bool>? when = null) =>
         Add(path, times, when, (_, _) => Task.FromResult(Response(body)));
 
+    /// <summary>
+    /// Answers with a body that streams <paramref name="length"/> bytes of nothing in particular and then ends, as a body without end
+    /// would seem to an app that stops short of it. What the app takes of it is counted.
+    /// </summary>
+    public StreamedBody Stream(string path, long length, int times = Always)
+    {
+        var body = new StreamedBody(length);
+        Add(path, times, null, (_, _) => Task.FromResult(new HttpResponseMessage { Content = new StreamContent(body.Open()) }));
+        return body;
+    }
+
     /// <summary>Lets the server act, then changes its reply record.</summary>
     public TestServer Rewrite(string call, Action<JsonNode> change, int times = Always) =>
         Add(call, times, null, async (forward, cancellation) =>

@@ -1,3 +1,4 @@
+using Nightstand.Formats;
 using Nightstand.Reader.Network;
 using Nightstand.Reader.Network.Api;
 using Nightstand.Reader.Services;
@@ -96,14 +97,17 @@ public class SettingsTests
         app.WaitFor(AssetBundles.Manager.DownloadAsset("still/still1")).WaitFor(AssetBundles.Manager.DownloadAsset("localize/localizeui"));
         var page = Path.Join(Directory.CreateDirectory(Path.Join(ComicDownload.SavePath, "one")).FullName, "page");
         File.WriteAllText(page, "");
+        // What a download of the texts leaves when the app is killed in the middle of it.
+        var leftover = AtomicFile.TemporaryPathOf(AssetBundles.Manager.AssetSavePath + "localize/localizeui");
+        File.WriteAllText(leftover, "");
         app.Run(2);
-        Assert.Equal([true, true, true, true, true], Kept());
+        Assert.Equal([true, true, true, true, true, true], Kept());
 
         app.Tap("Clear downloads").Tap("No").Run(1);
-        Assert.Equal([true, true, true, true, true], Kept());
+        Assert.Equal([true, true, true, true, true, true], Kept());
 
         app.Tap("Clear downloads").Tap("Yes").WaitFor("All clear");
-        Assert.Equal([true, true, false, false, false], Kept());
+        Assert.Equal([true, true, false, false, false, false], Kept());
 
         app.Tap("OK").WaitUntil(() => app.CallsTo("user/login") == 2);
         app.SettleAtHome();
@@ -112,6 +116,7 @@ public class SettingsTests
         [
             GeneralImage.Manager.IsExistFile(cover), AssetBundles.Manager.IsExistFile("localize/localizeui"),
             GeneralImage.Manager.IsExistFile("map/1"), AssetBundles.Manager.IsExistFile("still/still1"), File.Exists(page),
+            File.Exists(leftover),
         ];
     }
 

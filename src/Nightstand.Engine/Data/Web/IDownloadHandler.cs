@@ -5,6 +5,10 @@ namespace Nightstand.Engine;
 /// </summary>
 public interface IDownloadHandler
 {
+    /// <summary>
+    /// Takes the next block, decoded if the server compressed it. Throwing <see cref="InvalidDataException"/> refuses the body: the
+    /// transfer then ends as cut off.
+    /// </summary>
     void Receive(ReadOnlySpan<byte> block);
 
     /// <summary>The whole body has arrived. Not called for a transfer that was cut off.</summary>

@@ -6,8 +6,12 @@ namespace Nightstand.Engine;
 /// <summary>One HTTP transfer, sent when it is made and polled once a frame. It has no time-out: dispose it to give up.</summary>
 public sealed class WebRequest : IWaitable, IDisposable
 {
-    private const int BlockBytes = 131_072;
-    private const int MaxBufferedBytes = 256 << 20;
+    /// <summary>The most that a body held in memory may come to; a larger one fails as cut off, with none of it kept.</summary>
+    public const int MaxBufferedBytes = 256 << 20;
+
+    /// <summary>The most that a handler is given at once.</summary>
+    public const int BlockBytes = 131_072;
+
     private const int FirstErrorStatus = 400;
 
     private readonly CancellationTokenSource cancellation = new();
@@ -132,7 +136,8 @@ public sealed class WebRequest : IWaitable, IDisposable
 
         public void Receive(ReadOnlySpan<byte> block)
         {
-            if (buffer.WrittenCount > MaxBufferedBytes)
+            // Before the write, which may double the buffer.
+            if (buffer.WrittenCount + block.Length > MaxBufferedBytes)
                 throw new InvalidDataException("The reply is too large.");
             buffer.Write(block);
         }

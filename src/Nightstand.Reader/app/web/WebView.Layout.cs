@@ -14,6 +14,7 @@ partial class WebView
     {
         Dictionary<string, TextInput> fields = [];
         Show(() => [.. blocks.Select(Piece)]);
+        picturing = StartStep(LoadPictures());
 
         Node? Piece(WebBlock block) => block.Kind switch
         {
@@ -34,7 +35,7 @@ partial class WebView
     private Node RemotePicture(Uri address)
     {
         var frame = Kit.Picture(Area.Width, Area.Width * 9 / 16).Set(picture => picture.Fit = PictureFit.Contain);
-        StartStep(LoadPicture(address, frame));
+        pictures.Enqueue((address, frame));
         return frame;
     }
 
@@ -59,6 +60,8 @@ partial class WebView
 
     private void Show(Func<Node?[]> pieces)
     {
+        StopStep(picturing);
+        pictures.Clear();
         page?.Destroy();
         page = new NodeTemplate("Page", () => Kit.Group("", Kit.List(Area.Width, Area.Height,
             Kit.Column(16, pieces()).Pivoted(Pivot.Top).At(0, Area.Height / 2))).At(Area.Center.X, Area.Center.Y)).InstantiateNode(Node);

@@ -5,8 +5,12 @@ public sealed partial class WebView : Component
 {
     private const string ReportPrefix = "//";
 
+    // A page's pictures load in turn, so that a page of many holds no more memory than one.
+    private readonly Queue<(Uri Address, PictureFrame Frame)> pictures = [];
+
     private Node? page;
     private StepHandle? loading;
+    private StepHandle? picturing;
     private bool isVisible;
 
     /// <summary>Where the page shows, in the node's units.</summary>
@@ -75,10 +79,13 @@ public sealed partial class WebView : Component
                 : LocalizeManager.GetUi("WEB_FAILED");
     }
 
-    private static Step LoadPicture(Uri address, PictureFrame frame)
+    private Step LoadPictures()
     {
-        using var request = WebRequest.GetPicture(address.AbsoluteUri);
-        yield return UntilAnswered(request);
-        frame.Texture = request.Picture;
+        while (pictures.TryDequeue(out var picture))
+        {
+            using var request = WebRequest.GetPicture(picture.Address.AbsoluteUri);
+            yield return UntilAnswered(request);
+            picture.Frame.Texture = request.Picture;
+        }
     }
 }

@@ -20,6 +20,9 @@ public sealed class AssetBundleManifest : IRecordHooks
     /// <summary>The MD5 digest of the bundle's file; null for a bundle that is not listed.</summary>
     public string? GetAssetBundleHash(string bundleName) => allAsets.GetValueOrDefault(bundleName)?.hash;
 
+    /// <summary>The length of the bundle's file; 0 or less when it is not declared.</summary>
+    public int GetAssetBundleSize(string bundleName) => allAsets.GetValueOrDefault(bundleName)?.fileSize ?? 0;
+
     public void OnBeforeSerialize() => Json.Utility.DictionaryToList(allAsets, out keys, out values);
 
     public void OnAfterDeserialize()

@@ -37,7 +37,7 @@ internal sealed class BundleRequest(string name) : IWaitable
 
     private Step Download(string path)
     {
-        using var file = new FileDownloadHandler(Manager.Cache, path, Manager.GetHash(name));
+        using var file = new FileDownloadHandler(Manager.Cache, path, Manager.GetHash(name), Manager.GetLargestSize(name));
         using var request = WebRequest.Get(ServerConfig.Versioned(Manager.ServerUrl + name), file);
         yield return request.UntilDoneOrStalled();
         Error = request.IsSuccess ? file.Error : DownloadFailure.Of(request);

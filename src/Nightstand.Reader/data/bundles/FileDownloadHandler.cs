@@ -1,19 +1,27 @@
 using System.Security.Cryptography;
+using Nightstand.Formats;
 
 namespace Nightstand.Reader.AssetBundles;
 
-/// <summary>Streams a bundle into a temporary file, which enters the cache only once it is whole and has the expected hash.</summary>
-internal sealed class FileDownloadHandler(CacheFolder cache, string path, string? expectedHash) : IDownloadHandler, IDisposable
+/// <summary>
+/// Streams a bundle into a temporary file, which enters the cache only once it is whole and has the expected hash. A body that goes on
+/// past <paramref name="largestSize"/> is refused before it is written, so that a server cannot fill the disk with one that never ends.
+/// </summary>
+internal sealed class FileDownloadHandler(CacheFolder cache, string path, string? expectedHash, long largestSize)
+    : IDownloadHandler, IDisposable
 {
-    private readonly string temporaryPath = $"{path}.{Guid.NewGuid():N}.tmp";
+    private readonly string temporaryPath = AtomicFile.TemporaryPathOf(path);
     private readonly IncrementalHash digest = IncrementalHash.CreateHash(HashAlgorithmName.MD5);
     private FileStream? stream;
+    private long written;
     private bool isDiskFull;
 
     public AssetBundleError Error { get; private set; } = AssetBundleError.DownloadFailed;
 
     public void Receive(ReadOnlySpan<byte> block)
     {
+        if ((written += block.Length) > largestSize)
+            throw new InvalidDataException("The body goes on past the bundle's size.");
         if (isDiskFull)
             return;
         digest.AppendData(block);

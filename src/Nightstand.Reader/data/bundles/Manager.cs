@@ -59,6 +59,15 @@ public sealed partial class Manager : BehaviourSingleton<Manager>
 
     internal static string? GetHash(string bundleName) => manifest?.GetAssetBundleHash(bundleName);
 
+    /// <summary>
+    /// The most that a download of the bundle may write: what the manifest declares, and never more than a body held in memory, since a
+    /// bundle is read whole when it opens.
+    /// </summary>
+    internal static long GetLargestSize(string bundleName) =>
+        manifest?.GetAssetBundleSize(bundleName) is > 0 and < WebRequest.MaxBufferedBytes and var declared
+            ? declared
+            : WebRequest.MaxBufferedBytes;
+
     internal static bool IsCached(string bundleName) =>
         GetHash(bundleName)?.Equals(Cache.GetStamp(bundleName), StringComparison.OrdinalIgnoreCase) ?? false;
 

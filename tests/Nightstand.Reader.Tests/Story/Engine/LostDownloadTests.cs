@@ -51,6 +51,19 @@ public class LostDownloadTests
     }
 
     [AppFact]
+    public void A_file_that_goes_on_past_its_size_is_refused_at_that_size_and_told_as_a_failed_download()
+    {
+        var size = new FileInfo(Path.Join(PackedContent.Default.Bundles, Prologue)).Length;
+        using var app = TestApp.Launch().WithoutPopups();
+        var body = app.Server.Stream(Prologue, size + (4 << 20));
+        app.AcceptTerms().Tap("Romance").WaitUntil(() => Dialog() is not null);
+
+        Assert.Equal((Stopped, Tries), (Dialog(), body.Answers));
+        Assert.InRange(body.MostInOneAnswer, size, size + WebRequest.BlockBytes);
+        Assert.Empty(Directory.GetFiles(AssetBundles.Manager.AssetSavePath, "scriptferry_prologue*", SearchOption.AllDirectories));
+    }
+
+    [AppFact]
     public void A_picture_lost_in_the_middle_of_a_chapter_leads_back_to_the_book_and_keeps_the_place()
     {
         var lines = string.Concat(Enumerable.Range(1, 40).Select(line => $"> Line {line}.\n"));
