@@ -113,7 +113,7 @@ public sealed class GameServer : IAsyncDisposable, IDisposable
                     TaskScheduler.Default));
             var signIn = new SignInPage(database, new Derivations(options.SignInsAtOnce, options.SignInsWaiting), options.Time);
             var bodies = new CallBodies(options.BodyBudget, options.BodyShare);
-            var shares = new CallShares(options.CallsAtOnce, options.CallPlaces, options.CallLine, options.CallWait, options.Time);
+            var shares = new CallShares(options.CallPlaces, options.CallLine, options.Time);
             var router = new Router(
                 early, serving, signIn, new HostNames(options.HostNames), bodies, shares, options.OnFault, options.OnHeld, options.OnTurn);
             await server.kestrel.StartAsync(router, CancellationToken.None).ConfigureAwait(false);

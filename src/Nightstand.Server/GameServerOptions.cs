@@ -76,16 +76,11 @@ public sealed record GameServerOptions(string DataFolder, string ContentFolder)
     internal MinDataRate MinBodyRate { get; init; } = CallBodies.DefaultMinRate;
 
     /// <summary>
-    /// How many calls of one source are worked at once, how many have their bodies read, in their turn or waiting for it, how many
-    /// may be in its line in all, and how long each may wait.
+    /// How many calls of one source have their bodies read, in their turn or waiting for it, and how many may be in its line in all.
     /// </summary>
-    internal int CallsAtOnce { get; init; } = CallShares.DefaultAtOnce;
-
     internal int CallPlaces { get; init; } = CallShares.DefaultPlaces;
 
     internal int CallLine { get; init; } = CallShares.DefaultLine;
-
-    internal TimeSpan CallWait { get; init; } = CallShares.DefaultWait;
 
     /// <summary>Told of each call's source as the call's turn begins.</summary>
     internal Action<string>? OnTurn { get; init; }

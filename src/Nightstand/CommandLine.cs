@@ -10,13 +10,22 @@ internal static class CommandLine
     // The usual launch has no arguments and need not wait for the parser to load.
     public static int Run(string[] args, Func<Options, int> run) => args.Length == 0 ? run(new Options()) : Parse(args, run);
 
+    private static readonly Dictionary<string, RendererKind> Renderers = new(StringComparer.Ordinal)
+    {
+        ["auto"] = RendererKind.Auto,
+        ["gpu"] = RendererKind.Gpu,
+        ["cpu"] = RendererKind.Cpu,
+    };
+
     /// <summary>Every option; the caller's <paramref name="run"/> gets what they ask for.</summary>
     public static RootCommand Command(Func<Options, int> run)
     {
         var defaults = new Options();
-        var serve = Define<string>("--serve", "PORT", "Run only the server, on 127.0.0.1, with no window");
+        var serve = LaunchCommandLine.Valued<int?>(
+            "--serve", "PORT", "Run only the server, on 127.0.0.1, with no window", "needs a port from 0 to 65535", ReadPort);
         var host = Define<string[]>("--host", "NAME", "With --serve, also answer to NAME or NAME:PORT on every interface (repeatable)");
-        var renderer = Define<string>("--renderer", "auto|gpu|cpu", "auto takes hardware OpenGL where there is one");
+        var renderer = LaunchCommandLine.Valued<RendererKind>(
+            "--renderer", "auto|gpu|cpu", "auto takes hardware OpenGL where there is one", "is auto, gpu or cpu", Renderers.TryGetValue);
         var launch = new LaunchCommandLine(defaults.DataFolder);
         var command = new RootCommand("A reader for interactive stories.") { launch.Data, launch.Server, serve, host, renderer };
         foreach (var option in launch.Options)
@@ -26,9 +35,9 @@ internal static class CommandLine
         {
             DataFolder = given.GetValue(launch.Data) ?? defaults.DataFolder,
             Server = given.GetValue(launch.Server),
-            ServePort = given.GetValue(serve) is { } port ? ParsePort(port) : null,
+            ServePort = given.GetValue(serve),
             PublicNames = given.GetValue(host) is { Length: > 0 } names ? ParseNames(names) : null,
-            Renderer = ParseRenderer(given.GetValue(renderer)),
+            Renderer = given.GetValue(renderer),
             Arguments = launch.Read(given),
         })));
         return command;
@@ -65,16 +74,12 @@ internal static class CommandLine
         }
     }
 
-    private static int ParsePort(string text) =>
-        ushort.TryParse(text, out var port) ? port : throw new StartupException($"--serve needs a port from 0 to 65535, not \"{text}\".");
-
-    private static RendererKind ParseRenderer(string? text) => text switch
+    private static bool ReadPort(string text, out int? port)
     {
-        null or "auto" => RendererKind.Auto,
-        "gpu" => RendererKind.Gpu,
-        "cpu" => RendererKind.Cpu,
-        _ => throw new StartupException($"--renderer is auto, gpu or cpu, not \"{text}\"."),
-    };
+        port = ushort.TryParse(text, out var number) ? number : null;
+        return port is not null;
+    }
+
 
     /// <summary>The app's own version, which Settings shows too.</summary>
     private sealed class PrintVersion : SynchronousCommandLineAction

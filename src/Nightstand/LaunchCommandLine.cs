@@ -60,6 +60,27 @@ internal sealed class LaunchCommandLine(string? defaultDataFolder = null)
         return lacking is null ? parsed.Errors.FirstOrDefault()?.Message : $"{MissingValue}'{lacking.Option.Name}'.";
     }
 
+    /// <summary>
+    /// An option whose value <paramref name="read"/> takes. One that it does not is refused in one line, the rule and the value
+    /// told, as in: --serve needs a port from 0 to 65535, not "http".
+    /// </summary>
+    public static Option<T> Valued<T>(string name, string value, string description, string rule, ValueReader<T> read) => new(name)
+    {
+        HelpName = value,
+        Description = description,
+        CustomParser = given =>
+        {
+            // A value left out is told first, and in other words (FirstError).
+            var text = given.Tokens is [var token] ? token.Value : "";
+            if (read(text, out var taken))
+                return taken;
+            given.AddError($"{name} {rule}, not \"{text}\".");
+            return default;
+        },
+    };
+
+    public delegate bool ValueReader<T>(string text, out T value);
+
     // In the parser's own words for an option given last with no value.
     private const string MissingValue = "Required argument missing for option: ";
 

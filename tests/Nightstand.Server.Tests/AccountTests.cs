@@ -1,5 +1,6 @@
 using System.Net;
 using System.Text.Json.Nodes;
+using Microsoft.Data.Sqlite;
 
 namespace Nightstand.Server.Tests;
 
@@ -242,15 +243,51 @@ public sealed class AccountTests : IDisposable
         for (var i = 1; i < 15; i++)
             new WireClient(server.Root) { Source = home }.Launch();
         var next = new WireClient(server.Root) { Source = home };
+        var connect = new { auth_code = "", term_id = "", android_id = next.HardwareId };
 
-        next.AssertRefused("user/connectPf", new { auth_code = "", term_id = "", android_id = next.HardwareId });
+        Assert.Equal(WireClient.Retry, next.Send("user/connectPf", connect).Status());
         Assert.Equal(first.PlayerId, first.Launch().PlayerId);
         server.NewPlayer();
         Assert.Equal(HttpStatusCode.OK, (await PostSignIn("Ann", "a long passphrase")).StatusCode);
         server.Restart();
-        next.AssertRefused("user/connectPf", new { auth_code = "", term_id = "", android_id = next.HardwareId });
+        Assert.Equal(WireClient.Retry, next.Send("user/connectPf", connect).Status());
         server.Wait(seconds: 3600);
         Assert.Equal(1, next.Launch().Login.Int("player.is_created"));
+    }
+
+    [Theory]
+    [InlineData(false)] // a new device's connection, which makes the device and counts its player with it
+    [InlineData(true)] // the login of a device whose player was moved away, which makes it a new one
+    public void A_call_that_would_make_more_than_its_address_may_in_the_hour_is_put_off_with_nothing_made_and_runs_when_the_hour_is_up(
+        bool isMovedAway)
+    {
+        var home = WireClient.NewSource();
+        var device = new WireClient(server.Root) { Source = home };
+        if (isMovedAway)
+        {
+            var code = device.Launch().Call("user/createTakeoverCode").Text("takeover.0.code");
+            var other = server.NewPlayer();
+            other.Call("user/inputTakeoverCode", Code(other, code));
+        }
+        for (var made = isMovedAway ? 1 : 0; made < 15; made++)
+            new WireClient(server.Root) { Source = home }.Launch();
+
+        // The same bytes each time, as the app sends the call again when the reader taps Try again.
+        (device.PlayerId, device.SessionId) = (0, "");
+        var (path, members) = isMovedAway
+            ? ("user/login", (object)new { auth_code = device.AuthCode, term_id = device.TermId })
+            : ("user/connectPf", new { auth_code = "", term_id = "", android_id = device.HardwareId });
+        var resent = WireClient.Seal(WireClient.Sign(device.Request(members)));
+        var before = StoredRows();
+        Assert.Equal(WireClient.Retry, device.Post(path, resent).Status());
+        server.Wait(seconds: 3599);
+        Assert.Equal(WireClient.Retry, device.Post(path, resent).Status());
+        Assert.Equal(before, StoredRows());
+
+        server.Wait(seconds: 1);
+        var reply = device.Post(path, resent);
+        Assert.Equal(WireClient.Success, reply.Status());
+        Assert.Equal(1, isMovedAway ? reply.Int("player.is_created") : reply.Int("pf_user.status"));
     }
 
     [Fact]
@@ -265,7 +302,8 @@ public sealed class AccountTests : IDisposable
         }
         Assert.Equal(HttpStatusCode.OK, (await PostSignIn("Ann", "a long passphrase", full)).StatusCode);
         var late = new WireClient(server.Root) { Source = full };
-        late.AssertRefused("user/connectPf", new { auth_code = "", term_id = "", android_id = late.HardwareId });
+        var connect = new { auth_code = "", term_id = "", android_id = late.HardwareId };
+        Assert.Equal(WireClient.Retry, late.Send("user/connectPf", connect).Status());
 
         // The device was counted with its player, who is then made though the address has made all it may.
         var last = new WireClient(server.Root) { Source = roomy };
@@ -330,6 +368,18 @@ public sealed class AccountTests : IDisposable
     [InlineData(" ", 0)]
     public void The_name_check_refuses_whole_words(string word, int isOk) =>
         Assert.Equal(isOk, server.NewPlayer().Call("system/ngWordCheck", new { word }).Int("ng_check.is_ok"));
+
+    /// <summary>How many of each thing that a call may make the database holds.</summary>
+    private string StoredRows()
+    {
+        using var database = new SqliteConnection($"Data Source={Path.Join(server.DataFolder, "server.db")};Mode=ReadOnly;Pooling=False");
+        database.Open();
+        using var query = database.CreateCommand();
+        string[] tables = ["players", "devices", "prepaid", "sessions", "unused", "events"];
+        query.CommandText = "SELECT " + string.Join(" || ' ' || ", tables.Select(table => $"(SELECT COUNT(*) FROM {table})"))
+            + " || ' ' || (SELECT COUNT(*) FROM devices WHERE player_id IS NOT NULL)";
+        return (string)query.ExecuteScalar()!;
+    }
 
     private static object Code(WireClient device, string code) => new { takeover_type = 1, takeover_code = code, term_id = device.TermId };
 

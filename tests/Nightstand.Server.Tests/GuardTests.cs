@@ -115,19 +115,11 @@ public sealed class GuardTests
         // While the stall holds its part of the source's share, a large body from there does not fit beside it.
         Assert.Equal(WireClient.Refused, SendLarge(server, player, large, source));
 
-        // About twice the rate, for longer than the grace. Paced by the clock, so that a late wake-up on a busy machine is made up by
-        // the next piece rather than lowering the average.
+        // About twice the rate, for longer than the grace.
         var body = Sealed(player, new { word = "Ann", debug_text = new string('x', large) });
         using (var steady = new RawRequest(server.Root, Api + "system/ngWordCheck", body.Length, player.Source))
         {
-            var pacing = Stopwatch.StartNew();
-            foreach (var (piece, index) in body.Chunk(body.Length / 30).Select((piece, index) => (piece, index)))
-            {
-                Assert.True(steady.Send(piece));
-                var due = TimeSpan.FromMilliseconds(100 * (index + 1)) - pacing.Elapsed;
-                if (due > TimeSpan.Zero)
-                    Thread.Sleep(due);
-            }
+            Trickle(steady, body, TimeSpan.FromSeconds(3));
             Assert.Equal(WireClient.Success, steady.Reply(Moment) is { } reply ? WireClient.Open(reply.Body).Status() : 0);
         }
 
@@ -136,6 +128,23 @@ public sealed class GuardTests
         Assert.True(dropped is null or { Status: 408 }, $"{dropped?.Status}");
         Assert.Equal(WireClient.Success, SendLarge(server, player, large, source));
     }
+
+    [Fact]
+    public void A_body_that_takes_longer_than_the_wait_to_come_at_a_rate_the_server_allows_is_answered()
+    {
+        // On the real clock, by which the body is read: a test server's shares otherwise have a fake one, which stands still meanwhile.
+        using var server = new TestServer(options: given => given with { Time = TimeProvider.System });
+        var player = server.NewPlayer();
+        var body = Sealed(player, new { word = "Ann", debug_text = new string('x', 155_000) });
+        var over = CallShares.WaitBudget + TimeSpan.FromSeconds(2);
+        using var slow = new RawRequest(server.Root, Api + "system/ngWordCheck", body.Length, player.Source);
+
+        Trickle(slow, body, over);
+
+        Assert.InRange(body.Length / over.TotalSeconds / 1024, 20, 24);
+        Assert.Equal(WireClient.Success, Status(slow.Reply(Moment)));
+    }
+
     [Fact]
     public async Task A_sources_calls_take_turns_beyond_its_places_or_its_wait_get_503_unkept_and_others_are_answered_meanwhile()
     {
@@ -173,8 +182,17 @@ public sealed class GuardTests
         Assert.Equal(Line - 1, lined.Count(call => !call.IsCompleted));
         Assert.Equal(Keys + 5, other.Post("shop/buy", other.Buy()).Wallet().Keys);
 
-        // Those that wait are turned away once their wait is over.
-        server.Wait(seconds: CallShares.DefaultWait.TotalSeconds);
+        // Those that wait are turned away once they have waited 5 s: at once those that wait for a place, and the one whose body was
+        // read 5 s after it began to wait for the turn, which may have been after the clock moved.
+        server.Wait(seconds: CallShares.WaitBudget.TotalSeconds);
+        var watch = Stopwatch.StartNew();
+        while (lined.Count(call => !call.IsCompleted) > 1 && watch.Elapsed < HangGuard)
+            await Task.Delay(20);
+        for (var second = 0; second < CallShares.WaitBudget.TotalSeconds && !lined.All(call => call.IsCompleted); second++)
+        {
+            await Task.WhenAny(Task.WhenAll(lined), Task.Delay(200));
+            server.Wait(seconds: 1);
+        }
         Assert.All(await Task.WhenAll(lined).WaitAsync(HangGuard), reply => Assert.Equal(503, reply?.Status));
         open.Set();
         Assert.Equal(WireClient.Success, Status(await held.WaitAsync(HangGuard)));
@@ -263,6 +281,23 @@ public sealed class GuardTests
             request.Send(body);
             return request.Reply(HangGuard);
         });
+
+    /// <summary>
+    /// Sends the body in a piece every 100 ms. Paced by the clock, so that a late wake-up on a busy machine is made up by the next piece
+    /// rather than lowering the average.
+    /// </summary>
+    private static void Trickle(RawRequest request, byte[] body, TimeSpan over)
+    {
+        var pacing = Stopwatch.StartNew();
+        var pieces = (int)(over / TimeSpan.FromMilliseconds(100));
+        foreach (var (piece, index) in body.Chunk(body.Length / pieces).Select((piece, index) => (piece, index)))
+        {
+            Assert.True(request.Send(piece));
+            var due = TimeSpan.FromMilliseconds(100 * (index + 1)) - pacing.Elapsed;
+            if (due > TimeSpan.Zero)
+                Thread.Sleep(due);
+        }
+    }
 
     /// <summary>The call's status in a reply of HTTP 200, and else 0.</summary>
     private static int Status((int Status, byte[] Body)? reply) => reply is { Status: 200 } ok ? WireClient.Open(ok.Body).Status() : 0;

@@ -4,6 +4,7 @@ using System.Net.Sockets;
 using System.Text;
 using System.Text.Json.Nodes;
 using Microsoft.Data.Sqlite;
+using Nightstand.Server.Http;
 
 namespace Nightstand.Server.Tests;
 
@@ -72,6 +73,9 @@ public sealed class WireTests : IDisposable
         Assert.False(connecting.IsCompleted);
         Assert.False(starting.IsCompleted);
 
+        // However long the library takes, the calls that waited for it have spent none of their wait.
+        await held.WaitAsync(HangGuard);
+        folders.Wait(seconds: 2 * CallShares.WaitBudget.TotalSeconds);
         library.SetResult();
         await using var server = await starting;
         Assert.NotEqual("", (await connecting).Text("pf_user.term_id"));
@@ -124,7 +128,7 @@ public sealed class WireTests : IDisposable
     public async Task While_the_library_is_read_the_first_call_is_answered_from_its_version_and_the_calls_that_need_more_wait()
     {
         using var folders = new TestServer();
-        var (starting, root, library, _) = await StartHeld(folders, File.ReadAllBytes, holdsOnlyTheWhole: true);
+        var (starting, root, library, held) = await StartHeld(folders, File.ReadAllBytes, holdsOnlyTheWhole: true, folders.Time);
         var device = new WireClient(root);
         var connecting = Task.Run(() => device.Call("user/connectPf", new { auth_code = "", term_id = "", android_id = "held" }));
         // A session's player would be settled by rules that are not read yet.
@@ -137,6 +141,9 @@ public sealed class WireTests : IDisposable
         Assert.False(withSession.IsCompleted);
         Assert.False(starting.IsCompleted);
 
+        // However long the library takes, the calls that waited for it have spent none of their wait.
+        await held.WaitAsync(HangGuard);
+        folders.Wait(seconds: 2 * CallShares.WaitBudget.TotalSeconds);
         library.SetResult();
         await using var server = await starting;
         Assert.NotEqual("", (await connecting).Text("pf_user.term_id"));
@@ -149,13 +156,14 @@ public sealed class WireTests : IDisposable
     /// before then; its root; and the first request that it holds until then.
     /// </summary>
     private static async Task<(Task<GameServer> Starting, Uri Root, TaskCompletionSource LetGo, Task Held)> StartHeld(
-        TestServer folders, Func<string, byte[]> read, bool holdsOnlyTheWhole = false)
+        TestServer folders, Func<string, byte[]> read, bool holdsOnlyTheWhole = false, TimeProvider? time = null)
     {
         var letGo = new TaskCompletionSource();
         var listening = new TaskCompletionSource<Uri>(TaskCreationOptions.RunContinuationsAsynchronously);
         var held = new TaskCompletionSource(TaskCreationOptions.RunContinuationsAsynchronously);
         var options = new GameServerOptions(Path.Join(folders.DataFolder, "held"), folders.Content.Root)
         {
+            Time = time ?? TimeProvider.System,
             OnListening = listening.SetResult,
             OnHeld = () => held.TrySetResult(),
             ReadLibrary = file =>

@@ -6,6 +6,14 @@ namespace Nightstand.Drive;
 /// <summary>How a <see cref="Driver"/> starts the app.</summary>
 public sealed record DriverOptions
 {
+    /// <summary>
+    /// The longest side of a picture, in pixels, and so of a <see cref="ParseSize"/>: beyond it the drawing surface may not be had.
+    /// </summary>
+    public const int MostPixels = 8192;
+
+    /// <summary>The bounds of <see cref="Scale"/>: some pixels each way, and a height within <see cref="MostPixels"/>.</summary>
+    public const float LeastScale = 0.01f, MostScale = 6;
+
     /// <summary>Loads no scene, leaving an empty world in which to try one screen or service.</summary>
     public bool IsBare { get; init; }
 
@@ -28,8 +36,8 @@ public sealed record DriverOptions
     /// <summary>Two positive whole numbers with an x between, as in 506x900; null for anything else.</summary>
     public static (int Width, int Height)? ParseSize(string? text) =>
         text?.Split('x') is [var width, var height]
-        && int.TryParse(width, NumberStyles.None, CultureInfo.InvariantCulture, out var w) && w > 0
-        && int.TryParse(height, NumberStyles.None, CultureInfo.InvariantCulture, out var h) && h > 0
+        && int.TryParse(width, NumberStyles.None, CultureInfo.InvariantCulture, out var w) && w is > 0 and <= MostPixels
+        && int.TryParse(height, NumberStyles.None, CultureInfo.InvariantCulture, out var h) && h is > 0 and <= MostPixels
             ? (w, h)
             : null;
 }

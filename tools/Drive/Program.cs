@@ -1,5 +1,6 @@
 using System.Collections.Concurrent;
 using System.CommandLine;
+using System.Globalization;
 using Microsoft.Extensions.Time.Testing;
 using Nightstand;
 using Nightstand.Drive;
@@ -7,25 +8,27 @@ using Nightstand.Formats;
 
 var launch = new LaunchCommandLine();
 var bare = new Option<bool>("--bare") { Description = "Load no scene; for use with show" };
-var scale = new Option<float>("--scale") { Description = "Pixels to a design unit in pictures", DefaultValueFactory = _ => 1 };
-scale.Validators.Add(given =>
-{
-    // A picture of no pixels, or fewer than none, has nowhere to be drawn.
-    if (!(given.GetValueOrDefault<float>() > 0))
-        given.AddError("--scale takes a number above 0, as in 2.");
-});
-var size = new Option<string>("--size")
-{
-    Description = "The window's size in pixels, in place of --scale; the app's own window opens at 506x900",
-    HelpName = "WIDTHxHEIGHT",
-};
-size.Validators.Add(given =>
-{
-    if (DriverOptions.ParseSize(given.GetValueOrDefault<string>()) is null)
-        given.AddError("--size takes WIDTHxHEIGHT, as in 506x900.");
-});
-var seed = new Option<int>("--seed") { Description = "For the app's random numbers", DefaultValueFactory = _ => 1 };
+var scale = LaunchCommandLine.Valued<float>(
+    "--scale", "NUMBER", "Pixels to a design unit in pictures",
+    $"needs a number from {DriverOptions.LeastScale} to {DriverOptions.MostScale}",
+    (string text, out float value) => float.TryParse(text, NumberStyles.Float, CultureInfo.InvariantCulture, out value)
+        && value is >= DriverOptions.LeastScale and <= DriverOptions.MostScale);
+scale.DefaultValueFactory = _ => 1;
+var size = LaunchCommandLine.Valued<string>(
+    "--size", "WIDTHxHEIGHT", "The window's size in pixels, in place of --scale; the app's own window opens at 506x900",
+    $"needs WIDTHxHEIGHT in pixels, up to {DriverOptions.MostPixels}x{DriverOptions.MostPixels}",
+    (string text, out string value) => DriverOptions.ParseSize(value = text) is not null);
+var seed = LaunchCommandLine.Valued<int>(
+    "--seed", "NUMBER", "For the app's random numbers", "needs a whole number",
+    (string text, out int value) => int.TryParse(text, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out value));
+seed.DefaultValueFactory = _ => 1;
 var script = new Argument<FileInfo>("SCRIPT") { Description = "Standard input when left out", Arity = ArgumentArity.ZeroOrOne };
+script.Validators.Add(given =>
+{
+    // Told as the app tells an option it does not know, not as a script that is missing.
+    if (given.Tokens is [{ Value: ['-', ..] name }])
+        given.AddError($"Unrecognized command or argument '{name}'.");
+});
 var command = new RootCommand($"Runs the app without a window.\n\n{ScriptRunner.Help}")
 {
     launch.Data, launch.Server, bare, scale, size, seed, script.AcceptExistingOnly(),

@@ -10,6 +10,7 @@ partial class DebugMenu
         var (bookId, chapterId) = (inputBookId, inputChapterId);
         SceneAdv.ClearChapterData(chapterId);
         yield return new Network.Api.BookStartChapter { post_data = { book_id = bookId, chapter_id = chapterId } }.Send();
+        yield return GiveEarlierLooks(chapterId);
         var code = Network.InGamePollingManager.BookMetaChache?.GetChapter(chapterId)?.code ?? "";
         Home.SceneHome.ToAdvScene(bookId, chapterId, -1, code, null, null);
     }
@@ -25,6 +26,36 @@ partial class DebugMenu
             yield return new Network.Api.BookEndChapter { post_data = { chapter_id = chapter.id } }.Send();
         }
         SceneManager.LoadAsync(SceneId.SceneHome);
+    }
+
+    /// <summary>
+    /// For a book that holds no looks yet, the looks that the chapters before this one set on the reader's road (its prologue's,
+    /// then its own): a later chapter's choice of outfit would otherwise show nobody to dress.
+    /// </summary>
+    private static Step GiveEarlierLooks(int chapterId)
+    {
+        var home = Network.InGamePollingManager.HomeDataChache;
+        var bookId = home?.GetBookIdByChapterId(chapterId) ?? -1;
+        var book = new Adv.Data.Book.Manager();
+        if (home?.GetBook(bookId) is not { } owner || owner.GetChapter(chapterId) is not { } chosen || !book.Load(bookId)
+            || book.CustomCharaData.Count > 0)
+            yield break;
+        var earlier = (home.GetBook(owner.GetPrologueBookId())?.chapter ?? []).OrderBy(chapter => chapter.order)
+            .Concat(owner.chapter.Where(chapter => chapter.order < chosen.order).OrderBy(chapter => chapter.order));
+        foreach (var chapter in earlier)
+        {
+            var bundle = AssetBundles.Utility.GetScriptAssetBundleName(chapter.code);
+            var load = AssetBundles.Manager.LoadAsset(bundle, Adv.ScriptData.GetFileName(chapter.code), typeof(Adv.ScriptData));
+            yield return load;
+            foreach (var command in load.GetAsset<Adv.ScriptData>()?.commands ?? [])
+            {
+                if (command.commandName == Adv.CommandList.kCommandName_SetCustomChara)
+                    Adv.Commands.SetCustomChara.Apply(book.CustomCharaData, command);
+            }
+            AssetBundles.Manager.UnloadAsset(bundle);
+        }
+        if (book.CustomCharaData.Count > 0)
+            book.SaveNow();
     }
 
     private static Step DeletingUser(Action onSuccess)

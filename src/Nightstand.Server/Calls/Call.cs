@@ -33,11 +33,14 @@ internal sealed record Call(Request Request, Catalogue Catalogue, GameClock Cloc
 
     public void CheckLimit(Limit limit, string key, string reason) => Refusal.Unless(Limits.IsWithin(Sql, limit, key), reason);
 
-    /// <summary>Refuses new devices, players or sign-ins beyond what one address may make.</summary>
+    /// <summary>
+    /// Puts off new devices and players beyond what one address may make: the reader is told that the library is busy, and the app
+    /// sends the call again when told, which runs once the address's oldest rows are an hour old.
+    /// </summary>
     public void CountNewRows(int rows)
     {
-        var isWithin = Limits.IsWithin(Sql, Limit.NewRows, Source, rows);
-        Refusal.Unless(isWithin, "Too much is being made from this address; try again later.");
+        if (!Limits.IsWithin(Sql, Limit.NewRows, Source, rows))
+            throw new Refusal("Too much is being made from this address; try again later.", ApiStatus.Retry);
         Limits.Count(Limit.NewRows, Source, rows);
     }
 

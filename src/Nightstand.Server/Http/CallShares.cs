@@ -7,24 +7,25 @@ namespace Nightstand.Server.Http;
 /// a quarter of one core and of the database however many connections it sends on, while others' calls go by; a reader's start, or
 /// a household's, is a small part of the budget and waits for nothing. A few calls of a source have their bodies read at once, and
 /// the rest of its line waits for a place with their bodies unread, so that the memory that waiting holds stays small, and a flood
-/// that sends again at once waits too rather than costing a connection each time. Waiting holds no thread; a call that waits too
-/// long, or beyond the line, is answered 503, which the app sends again a second later.
+/// that sends again at once waits too rather than costing a connection each time. Waiting holds no thread; a call that has waited
+/// 5 s in all for a place and for its turns, or that comes beyond the line, is answered 503, which the app sends again a second later.
 /// </summary>
-/// <param name="atOnce">Calls of one source worked at once.</param>
 /// <param name="places">Calls of one source whose bodies are read, in their turn or waiting for it.</param>
-/// <param name="line">Calls of one source in all, and <paramref name="wait"/> how long each may wait.</param>
-internal sealed class CallShares(int atOnce, int places, int line, TimeSpan wait, TimeProvider time)
+/// <param name="line">Calls of one source in all.</param>
+internal sealed class CallShares(int places, int line, TimeProvider time)
 {
-    public const int DefaultAtOnce = 1;
-
     /// <summary>As many of the largest bodies as a source's share of the body budget holds.</summary>
     public const int DefaultPlaces = (int)(CallBodies.DefaultShare / CallBodies.MaxBytes);
 
     /// <summary>Twice the calls at once of a household of 16 readers, each app with a call and a background one.</summary>
     public const int DefaultLine = 64;
 
-    /// <summary>Well within the time that the app's tries span, and long enough for a household's calls to pass one another.</summary>
-    public static readonly TimeSpan DefaultWait = TimeSpan.FromSeconds(5);
+    /// <summary>
+    /// How long a call may wait for a place and for its turns: well within the time that the app's tries span, and long enough for a
+    /// household's calls to pass one another. It runs only while the call waits, so that a slow body, read at a rate the server
+    /// allows, or the library's first read, does not spend it.
+    /// </summary>
+    public static readonly TimeSpan WaitBudget = TimeSpan.FromSeconds(5);
 
     /// <summary>The work time that a source may spend at once, and the part of the clock at which it comes back.</summary>
     public static readonly TimeSpan Budget = TimeSpan.FromSeconds(1);
@@ -47,12 +48,12 @@ internal sealed class CallShares(int atOnce, int places, int line, TimeSpan wait
             if (!shares.TryGetValue(source, out var share))
             {
                 Sweep(now);
-                shares[source] = share = new Share(new SemaphoreSlim(places), new SemaphoreSlim(atOnce), now);
+                shares[source] = share = new Share(new SemaphoreSlim(places), new SemaphoreSlim(1), now);
             }
             if (share.Lined >= line)
                 return null;
             share.Lined++;
-            return new Line(this, share, new CancellationTokenSource(wait, time));
+            return new Line(this, share, time);
         }
     }
 
@@ -125,9 +126,10 @@ internal sealed class CallShares(int atOnce, int places, int line, TimeSpan wait
         public void Charge(TimeSpan left, long now) => (credit, at) = (left, now);
     }
 
-    /// <summary>A call in its source's line from before its body is read; all its waiting together lasts no longer than the wait.</summary>
-    internal sealed class Line(CallShares owner, Share share, CancellationTokenSource expiry) : IDisposable
+    /// <summary>A call in its source's line from before its body is read; its waits together last no longer than the budget.</summary>
+    internal sealed class Line(CallShares owner, Share share, TimeProvider time) : IDisposable
     {
+        private TimeSpan waitLeft = WaitBudget;
         private bool hasPlace, isLeft;
 
         /// <summary>Waits for a place, in which the body may be read; false when none came in time.</summary>
@@ -151,7 +153,7 @@ internal sealed class CallShares(int atOnce, int places, int line, TimeSpan wait
             var waited = TimeSpan.Zero;
             try
             {
-                return (true, work(time => waited += time));
+                return (true, work(behind => waited += behind));
             }
             finally
             {
@@ -166,12 +168,18 @@ internal sealed class CallShares(int atOnce, int places, int line, TimeSpan wait
             isLeft = true;
             if (hasPlace)
                 share.Places.Release();
-            expiry.Dispose();
             owner.Leave(share);
         }
 
+        /// <summary>Spends of the budget only the time that the call waits.</summary>
         private async Task<bool> Wait(SemaphoreSlim semaphore, CancellationToken cancel)
         {
+            if (semaphore.Wait(0))
+                return true;
+            if (waitLeft <= TimeSpan.Zero)
+                return false;
+            var start = time.GetTimestamp();
+            using var expiry = new CancellationTokenSource(waitLeft, time);
             using var either = CancellationTokenSource.CreateLinkedTokenSource(cancel, expiry.Token);
             try
             {
@@ -181,6 +189,10 @@ internal sealed class CallShares(int atOnce, int places, int line, TimeSpan wait
             catch (OperationCanceledException) when (!cancel.IsCancellationRequested)
             {
                 return false;
+            }
+            finally
+            {
+                waitLeft -= time.GetElapsedTime(start);
             }
         }
     }

@@ -95,7 +95,8 @@ internal sealed class Dispatcher(Catalogue catalogue, Database database, TimePro
                 call.Sql.StoreReply(replay, reply);
             return reply;
         }
-        catch (Exception refused) when (replay is not null)
+        // A call put off is not kept: its resend, once the reader has waited, is meant to run.
+        catch (Exception refused) when (replay is not null && refused is not Refusal { Status: ApiStatus.Retry })
         {
             var refusal = refused as Refusal ?? Failed();
             onRefused(new KeptRefusal(replay, RefusalReply(refusal, call.Clock.Now, call.Root)));

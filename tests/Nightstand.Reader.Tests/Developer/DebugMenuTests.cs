@@ -124,6 +124,28 @@ public class DebugMenuTests
         Assert.Equal((book.id, chapter.id), ((int)sent["book_id"]!, (int)sent["chapter_id"]!));
     }
 
+    /// <summary>A reader reaches a later chapter dressed by the ones before it; the jump there before any looks does the same.</summary>
+    [AppFact]
+    public void The_chapter_jump_to_a_later_chapter_shows_its_outfit_cards_as_the_readers_road_does()
+    {
+        const string Wear = "What will you wear?";
+        using var app = AtHomeWithMenu();
+        app.Tap("章を指定して再生").WaitFor("章を指定再生");
+        (DebugMenu.Instance!.inputBookId, DebugMenu.Instance.inputChapterId) = (101, 1012);
+        app.Tap("章を指定再生").WaitUntil(() => SceneManager.CurrentSceneId == SceneId.SceneAdv);
+        app.Tap("Back").Tap("閉じる");
+        var jumped = OutfitCards(app.ReadUntil(() => app.Sees(Wear)));
+        Assert.DoesNotContain("0/0", jumped, StringComparison.Ordinal);
+
+        app.OnAnotherDevice(road =>
+        {
+            road.WithoutPopups().AcceptTerms().Tap("Romance").ReadToGate();
+            road.Tap("Next chapter").ReadToGate();
+            road.Tap("Next chapter").ReadUntil(() => road.Sees(Wear));
+            Assert.Equal(OutfitCards(road), jumped);
+        });
+    }
+
     [AppFact]
     public void Wallet_rows_spend_through_the_wallet_and_the_points_keep_their_terms()
     {
@@ -231,6 +253,16 @@ public class DebugMenuTests
     {
         var point = target.Node.GlobalPosition;
         app.Tap(point.X + Screen.Width / 2f, Screen.Height / 2f - point.Y);
+    }
+
+    /// <summary>Whom each card of a choice of looks shows, once all are drawn: character and body.</summary>
+    private static string OutfitCards(Driver app)
+    {
+        static List<Adv.Select.Character.SelectItem> Cards() =>
+            [.. World.FindAll<Adv.Select.Character.SelectItem>().OrderBy(card => card.Index)];
+        app.WaitUntil(() => Cards() is { Count: > 0 } cards && cards.TrueForAll(card => card.IsReady));
+        return string.Join(", ", Cards().Select(card =>
+            card.Node.GetInChildren<Adv.Character.Character>() is { } figure ? $"{figure.CharaId}/{figure.BaseId}" : "nobody"));
     }
 
     private static TestApp AtHomeWithMenu()

@@ -11,7 +11,7 @@ partial class FaultTests
     private const string TimedOut =
         "This is taking too long / The library isn't answering. Check your connection, then try again. / Try again";
     private const string Rebooting = "Time for a fresh start / Your session has ended, so Nightstand needs to restart. / Restart";
-    private const string Busy = "The library is busy / That didn't go through. Please try again. / Try again";
+    private const string Busy = "The library is busy / That didn't go through just now. Please try again later. / Try again";
     private const string Closed = "Closed for a little while / We're tidying the shelves. Please come back soon. / OK";
     private const string Update = "A new version is here / Please update Nightstand to keep reading. / Update";
     private const string Stopped = "Download stopped / We couldn't download everything. Check your connection, then try again. / Try again";
@@ -31,7 +31,8 @@ partial class FaultTests
     {
         ["system/getUrl"] = new("system/getUrl"),
 
-        // Without the device's account or a session the server has the app start again.
+        // Without the device's account or a session the server has the app start again. An address that has made all it may in the
+        // hour puts a newcomer's start off instead, with the busy dialog, as a test of its own shows.
         ["user/connectPf"] = new("user/connectPf", Refused: Rebooting),
         ["user/login"] = new("user/login", Refused: Rebooting),
         ["user/setConfig, terms read"] = new("user/setConfig", Telling.Quiet, When: Config(6)),

@@ -65,6 +65,41 @@ public partial class FaultTests
         });
     }
 
+    [AppFact]
+    public void A_newcomer_behind_an_address_that_made_its_hours_worth_is_told_the_library_is_busy_and_goes_on_when_the_hour_is_up()
+    {
+        // Each install makes a device and its player: fifteen are all that one address may make in an hour.
+        const int Installs = 15;
+        using var app = TestApp.Launch().WithoutPopups();
+        app.OnAnotherDevice(
+            others =>
+            {
+                others.Connect();
+                for (var i = 0; i < Installs; i++)
+                    Assert.True(others.Call(new Network.Api.UserConnectPf { post_data = { android_id = $"device {i}" } }).Succeeded);
+            },
+            bare: true);
+
+        // A minute before the hour is up the address may still make nothing, and at the hour it may.
+        var told = new List<string?>();
+        foreach (var wait in new[] { TimeSpan.FromMinutes(59), TimeSpan.FromMinutes(1) })
+        {
+            app.WaitUntil(() => OpenDialog() is not null);
+            told.Add(OpenDialog());
+            Assert.Equal("", AccountPlugin.TermId);
+            app.Skip(wait).Tap("Try again").WaitUntil(() => OpenDialog() is null);
+        }
+        var road = new Road();
+        Assert.True(Travel(app, road), "The app asked to be updated");
+
+        Assert.Equal([Busy, Busy], told);
+        Assert.Empty(road.Dialogs);
+        Assert.Single(app.Server.Requests("user/connectPf").Select(sent => (int?)sent["request_counter"]).Distinct());
+        Assert.Single(app.Server.Requests("user/login"));
+        Assert.Equal(1, Network.Api.UserLogin.LastResponse?.player.is_created);
+        AssertPaidOnce(app, road);
+    }
+
     /// <summary>Each of the app's own files, by what it holds, and each way a disk can spoil it.</summary>
     public static TheoryData<string, Damage> DiskCases() => Rows(DiskTable(), ShortDiskTable);
 

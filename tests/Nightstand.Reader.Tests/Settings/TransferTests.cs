@@ -2,6 +2,7 @@ using System.Text;
 using System.Text.RegularExpressions;
 using Nightstand.Reader.Network;
 using Nightstand.Reader.Network.Api;
+using Nightstand.Reader.Tests.Journeys;
 using Nightstand.Reader.Tests.Net;
 using Nightstand.Reader.Tests.Story.Engine;
 using static Nightstand.Reader.Tests.Settings.SettingsTests;
@@ -125,6 +126,52 @@ public class TransferTests
 
         // The profile is the other device's now, as this one finds when it next signs in.
         SignIn(app.Tap("Back up to a profile").Tap("Back up to a profile")).Tap("Sign out and change nothing").WaitFor("Signed out");
+    }
+
+    /// <summary>A book state that this install never had is the server's to bring; one spoilt on its disk is a loss to report.</summary>
+    [AppTheory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_chapter_resumed_without_its_book_file_reports_a_loss_only_when_the_file_was_spoilt(bool isMoved)
+    {
+        const string Office = "You have told the office that there is a complication with the paperwork.";
+        const string Lost = "book Data load failed";
+        using var app = TestApp.Launch().WithoutPopups();
+        app.AcceptTerms().Tap("Romance").ReadToGate();
+        app.Tap("Next chapter").ReadToGate();
+        app.Tap("Next chapter").ReadUntil(() => app.Sees(Office));
+        Story.Reading.Menu(app, "Home").SettleWithRewards();
+        if (!isMoved)
+        {
+            var story = Formats.Crypt.MD5.Hash("adv_data");
+            var book = DataFolder.PathOf(
+                Formats.Crypt.MD5.Hash($"{Network.Manager.PlayerId}"), story, Adv.Data.Book.Manager.MakeFileName(Ilya));
+            File.WriteAllBytes(book, [.. Enumerable.Repeat((byte)7, (int)new FileInfo(book).Length)]);
+            Assert.Contains(Lost, Resumed(app), StringComparison.Ordinal);
+            return;
+        }
+        app.Tap("Settings");
+        var code = GetCode(app);
+
+        app.OnAnotherDevice(other =>
+        {
+            other.WithoutPopups().AcceptTerms().Tap("I have an account").Tap("Enter a transfer code");
+            other.Tap("TransferCode").Type(code).Tap("Transfer").WaitFor("Your account is here").Tap("OK");
+            other.SettleWithRewards();
+            Assert.DoesNotContain(Lost, Resumed(other), StringComparison.Ordinal);
+        });
+
+        // The place is kept either way; what the log then holds.
+        static string Resumed(TestApp app)
+        {
+            // The story leaves its reader on its series; a new install is on the feed.
+            if (!app.CanTap("List/Grid/Icon_101"))
+                app.Tap("The Last Ferry");
+            app.Tap("List/Grid/Icon_101").Tap("Continue reading").WaitFor(Office).Run(1);
+            Assert.Equal(Dance, Story.Reading.Player.ChapterId);
+            var log = DataFolder.PathOf("logs", "crashes.log");
+            return File.Exists(log) ? File.ReadAllText(log) : "";
+        }
     }
 
     [AppFact]

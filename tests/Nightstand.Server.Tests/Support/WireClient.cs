@@ -10,7 +10,7 @@ namespace Nightstand.Server.Tests;
 /// <summary>A device that knows the wire and nothing else of the app or the server.</summary>
 internal sealed class WireClient(Uri root)
 {
-    public const int Success = 1, Reboot = -1, Refused = -9;
+    public const int Success = 1, Reboot = -1, Retry = -2, Refused = -9;
 
     /// <summary>Sends a request from the address in its options, if it has one; no connection is used twice.</summary>
     public static readonly HttpClient Http = new(new SocketsHttpHandler

@@ -26,30 +26,34 @@ partial class Main
         tapEventListener.Clicked = () => IsClick = true;
         Home.SceneHome.Option.prevAdvParam.Init();
 
-        var isBookLoaded = LoadStores();
+        var isBookLost = LoadStores(out var bookFault);
         PlaceCursor();
         bClearedChapter = chapterDataManager.bRestartChapter || HomeChapter is { IsClear: true };
         UpdateSkipButton();
-        if (!isBookLoaded)
-            ReportMissingBook();
+        if (isBookLost)
+            ReportMissingBook(bookFault);
 
         chapterDataManager.DirectionData.RemoveAll();
         yield return Restore();
         scene.loader.StartDownloadLoop(script, OriginalBookId, ChapterId);
     }
 
-    /// <summary>Loads the three stores, filling from the server's reply those that have no file. True when the book had one.</summary>
-    private bool LoadStores()
+    /// <summary>
+    /// Loads the three stores, filling from the server's reply those that have no file. True when the book's state was lost: not
+    /// when it loaded, nor when this install never had it (as after moving the account) and the server's reply brought it.
+    /// </summary>
+    private bool LoadStores(out Exception? bookFault)
     {
         var prologueBookId = GetChapter()?.GetPrevPrologueBookId() ?? -1;
         IsPrevPrologue = prologueBookId >= 0;
 
         var isChapterLoaded = chapterDataManager.Load(chapterCode);
         var isBookLoaded = bookDataManager.Load(OriginalBookId);
+        // Taken now: a whole book state from the reply replaces the record that holds it.
+        bookFault = bookDataManager.LastLoadException;
         if (isBookLoaded)
             RefreshThresholds();
-        if (!isChapterLoaded || !isBookLoaded)
-            SeedStores(prologueBookId);
+        var isBookBrought = (!isChapterLoaded || !isBookLoaded) && SeedStores(prologueBookId);
         if (!globalDataManager.Load())
             globalDataManager.Overwrite(startChapterResponse?.game_parameter ?? resumeChapterResponse?.game_parameter);
 
@@ -58,7 +62,7 @@ partial class Main
         IsExistName = bookDataManager.NameData.Count > 0;
         if (chapterDataManager.ParameterData.GetCodes().Any(code => code != ""))
             ParameterInit();
-        return isBookLoaded;
+        return !isBookLoaded && !(isBookBrought && bookFault is FileNotFoundException);
     }
 
     private void RefreshThresholds()
@@ -67,7 +71,8 @@ partial class Main
             bookDataManager.GetData().parameters.GetValueOrDefault(given.code)?.threshold = given.GetThreshold();
     }
 
-    private void SeedStores(int prologueBookId)
+    /// <summary>True when the reply held the book's saves, which the server keeps for each chapter.</summary>
+    private bool SeedStores(int prologueBookId)
     {
         if (startChapterResponse is { } started)
         {
@@ -91,6 +96,7 @@ partial class Main
             bookDataManager.Overwrite(resumeChapterResponse);
         }
         chapterDataManager.SaveNow();
+        return EntryReply?.book_value is { Length: > 0 };
     }
 
     private void PlaceCursor()
@@ -117,11 +123,11 @@ partial class Main
     }
 
     /// <summary>A book has no file only at its very beginning; anywhere else the reader's progress has been lost.</summary>
-    private void ReportMissingBook()
+    private void ReportMissingBook(Exception? fault)
     {
         var book = HomeData?.GetBook(BookId);
         var isLaterChapter = book?.GetChapter(ChapterId) is { } current && book.chapter.Any(other => other.order < current.order);
         if (script.Progress > 0 || isLaterChapter)
-            Ad.Event.Manager.CrashlyticsLogException(new IOException("book Data load failed", bookDataManager.LastLoadException));
+            Ad.Event.Manager.CrashlyticsLogException(new IOException("book Data load failed", fault));
     }
 }
