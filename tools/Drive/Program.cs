@@ -82,7 +82,9 @@ static int Play(TextReader script, string folder, DriverOptions options)
     }
     finally
     {
-        Installation.KeepTime(folder, time);
+        // The clock is the embedded installation's; a run on another server must not move it.
+        if (embedded is not null)
+            Installation.KeepTime(folder, time);
         if (embedded is { IsCompletedSuccessfully: true })
             embedded.Result.Dispose();
     }

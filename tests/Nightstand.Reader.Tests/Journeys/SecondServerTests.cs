@@ -1,3 +1,4 @@
+using Microsoft.Extensions.Time.Testing;
 using Nightstand.Reader.Tests.AtHome;
 using Nightstand.Reader.Tests.Story;
 
@@ -43,5 +44,28 @@ public class SecondServerTests
             again.AssertWalletIsTheServers();
             again.Tap("The Last Ferry").Tap(IlyasBook).Tap("Continue reading").WaitFor(Letter);
         });
+    }
+
+    // The driver's clock, kept in the folder, is the embedded server's: a script run on another server leaves it where it was.
+    [AppFact]
+    public void The_driver_on_another_server_leaves_the_folder_s_clock_alone()
+    {
+        var folder = Directory.CreateTempSubdirectory("nightstand-").FullName;
+        try
+        {
+            var clock = Path.Join(folder, "drive-clock");
+            Installation.KeepTime(folder, new FakeTimeProvider(Installation.FirstDay));
+            var (before, script) = (File.ReadAllText(clock), Path.Join(folder, "quit.drive"));
+            File.WriteAllText(script, "quit\n");
+
+            string[] arguments = [script, "--data", folder, "--server", "http://127.0.0.1:9/api/"];
+            var code = typeof(Driver).Assembly.EntryPoint!.Invoke(null, [arguments]);
+
+            Assert.Equal((0, before), (code, File.ReadAllText(clock)));
+        }
+        finally
+        {
+            Directory.Delete(folder, recursive: true);
+        }
     }
 }

@@ -56,6 +56,63 @@ public sealed class MenuTests
     }
 
     [AppFact]
+    public void A_tap_at_the_top_in_any_frame_of_the_bars_own_hide_brings_it_back_and_keeps_the_page()
+    {
+        using var app = Play(Anime, Lines);
+        app.Read("Line 1.").Click(Top.X, Top.Y).Run(0.5f);
+        for (var frame = 0; frame <= HideFrames; frame++)
+        {
+            // Shut, the bar is only its toggle in the corner, and the top is beside it.
+            app.Click("MenuToggle").Run(0.5f).WaitUntil(() => Menu.IsAnim, seconds: 6);
+            AssertBroughtBack(app.Frames(frame).Click(Top.X, Top.Y).Run(0.5f), frame);
+        }
+    }
+
+    [AppTheory]
+    [MemberData(nameof(FramesOfTheHide))]
+    public void A_tap_at_the_top_as_the_bar_slides_away_after_its_tutorial_brings_it_back(int frame)
+    {
+        // The bar is opened before the first page is out, and so hides with the tutorial's end.
+        using var app = BeforeTheFirstPage();
+        app.Click(Top.X, Top.Y).WaitFor("Tap the top").Click(Page.X, Page.Y).WaitFor("what the menu holds").Click(Corner.X, Corner.Y);
+        Assert.True(Menu.IsAnim);
+        AssertBroughtBack(app.Frames(frame).Click(Top.X, Top.Y).Run(0.5f), frame);
+    }
+
+    [AppFact]
+    public void The_hidden_bar_stays_out_of_sight_as_the_chapter_ends()
+    {
+        using var app = Play(Anime, "> Line 1.\n> Line 2.");
+        app.Read("Line 1.").Turn().Read("Line 2.").Run(6);
+        var (bar, hidden) = (Menu.Node.Find("Bar")!, Menu.Node.Find("Bar")!.Position);
+
+        app.Click(Page.X, Page.Y);
+        for (var frame = 0; !Autoplay.IsAtGate; app.Frames(), frame++)
+        {
+            Assert.True(!bar.IsActiveInTree || bar.Position == hidden, $"The bar came back {frame} frames after the last page");
+            Assert.True(frame < 60, "No gate");
+        }
+
+        // Put back unseen, it answers in the chapter read again.
+        app.Tap("Read it again").Read("Line 1.").Run(6).Click(Top.X, Top.Y).Run(0.5f);
+        Assert.True(app.CanTap("Backlog"));
+    }
+
+    public static TheoryData<int> FramesOfTheHide() => [.. Enumerable.Range(0, HideFrames + 1)];
+
+    // The bar's slide at sixty frames a second, at which a story staged alone runs, and the frame after it.
+    private const int HideFrames = (int)(Theme.Smooth * 60) + 1;
+
+    private static Screen_Adv Menu => World.FindAll<Screen_Adv>().Single();
+
+    /// <summary>The bar is out and open, and the page that showed is still the one on screen.</summary>
+    private static void AssertBroughtBack(Driver app, int frame)
+    {
+        Assert.True(app.CanTap("Backlog"), $"No bar after a tap {frame} frames into its hide");
+        Assert.Equal("Line 1.", Player.message?.Text);
+    }
+
+    [AppFact]
     public void A_menu_opened_before_the_first_page_keeps_answering_when_its_time_is_up()
     {
         using var app = BeforeTheFirstPage();

@@ -47,10 +47,7 @@ partial class Main
         Direction.ScreenFilter.Enabled = false;
         Fade.In(0);
 
-        Hud.SetEnableCollider(false);
-        Hud.Close();
-        yield return Wait.While(() => Hud.IsAnim);
-        Hud.VisibleMenu(false);
+        yield return Hud.PutAway();
     }
 
     /// <summary>Opens the gate at the chapter's end and does what the reader decides there.</summary>

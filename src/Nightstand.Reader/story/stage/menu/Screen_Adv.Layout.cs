@@ -47,7 +47,8 @@ partial class Screen_Adv
     private Node Bar()
     {
         var size = new Vector2((5 * ActionWidth) + Theme.Margin, BarHeight);
-        var actions = StorySkin.Sprite(BuiltInSkin.MenuBack, size).Solid().With(Kit.Row(0,
+        var ground = StorySkin.Sprite(BuiltInSkin.MenuBack, size).Solid().Set(back => barBack = back.Node.Add<TouchListener>());
+        var actions = ground.With(Kit.Row(0,
             buttonQuit = MenuAction("ADV_MENU_HOME", Icons.Home),
             buttonSettings = MenuAction("ADV_MENU_SETTINGS", Icons.Sliders),
             buttonLog = MenuAction("ADV_MENU_LOG", Icons.List),
@@ -66,7 +67,8 @@ partial class Screen_Adv
 
         var bar = Kit.Group("Bar", ShownWhen(open: true, actions), buttonOpenClose, sliderProgress).At(0, BarY);
         bar.Motion<TweenPosition, Vector2>(AppearGroup, bar.Position, bar.Position);
-        bar.Motion<TweenPosition, Vector2>(HideGroup, bar.Position, new Vector2(0, Screen.Bounds.Top + BarHeight));
+        // Ends where the bar's last pixel leaves the screen: a slide that ran on past it would be a stretch in which nothing shows.
+        bar.Motion<TweenPosition, Vector2>(HideGroup, bar.Position, new Vector2(0, Screen.Bounds.Top + (BarHeight / 2)));
         return bar;
     }
 }

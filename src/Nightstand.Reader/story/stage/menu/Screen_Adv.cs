@@ -22,6 +22,9 @@ public sealed partial class Screen_Adv : UIBase
     private ButtonWidget buttonSkip = null!;
     private TouchArea appearCollider = null!;
     private TouchArea appearCollider_UR = null!;
+
+    /// <summary>The open bar's ground, between and around its buttons.</summary>
+    private TouchListener barBack = null!;
     private ProgressBar sliderProgress = null!;
     private Node goCopyright = null!;
     private Label labelCopyright = null!;
@@ -64,6 +67,7 @@ public sealed partial class Screen_Adv : UIBase
         (main, tweens) = (player, AllTweens);
         appearCollider.Enabled = appearCollider_UR.Enabled = false;
         appearCollider.Node.Get<TouchListener>()!.Clicked = appearCollider_UR.Node.Get<TouchListener>()!.Clicked = Appear;
+        barBack.Clicked = () => BringBackWhileHiding();
 
         Bind(buttonOpenClose, () => SetOpen(!bOpen));
         Bind(buttonQuit, Quit);
@@ -124,17 +128,25 @@ public sealed partial class Screen_Adv : UIBase
         Animate(HideStep());
     }
 
-    /// <summary>Leaves the bar showing, with its menu shut.</summary>
-    public void Close()
+    /// <summary>
+    /// Shuts the menu and takes the bar away at a chapter's end. A hidden bar is not brought back to be seen on its way out; it is put
+    /// back unseen, so that the next chapter starts with it showing, as the first did.
+    /// </summary>
+    public Step PutAway()
     {
+        SetEnableCollider(false);
         bHideWaits = false;
         SetOpen(false);
+        yield return Wait.While(() => IsAnim);
+        VisibleMenu(false);
         if (bHide)
         {
-            // Shown again, so answering again.
             (hideTimer, bHide) = (0, false);
             ListenForBack();
-            Animate(AppearStep());
+            StopStep(coAnim);
+            var appear = StopSlides().Where(slide => slide.Group == AppearGroup).ToList();
+            PlayTweens(appear, AppearGroup);
+            SkipTween(appear);
         }
     }
 
@@ -165,13 +177,8 @@ public sealed partial class Screen_Adv : UIBase
 
     private void Bind(ButtonWidget button, Action action) => SetButtonListener(button, () =>
     {
-        if (bHide)
+        if (BringBackWhileHiding())
         {
-            // Still in sight on its way out, as right after its tutorial: a tap on it brings it back, as a tap beside it does.
-            if (coAnim is { IsDone: false })
-            {
-                Appear();
-            }
             return;
         }
 
@@ -181,6 +188,20 @@ public sealed partial class Screen_Adv : UIBase
             action();
         }
     });
+
+    /// <summary>
+    /// Still in sight on its way out, as right after its tutorial, the bar takes a tap anywhere on it as a tap beside it: it comes back.
+    /// True when it is hiding, so that the tap does nothing else.
+    /// </summary>
+    private bool BringBackWhileHiding()
+    {
+        var isHiding = bHide;
+        if (isHiding && coAnim is { IsDone: false })
+        {
+            Appear();
+        }
+        return isHiding;
+    }
 
     private void StopAutoPlayThen(Action? raise)
     {
@@ -237,18 +258,26 @@ public sealed partial class Screen_Adv : UIBase
             yield return tutorial;
         }
 
-        yield return SlideBar(HideGroup);
+        // On from the start of the slide: a tap at the top while the bar is on its way out turns it round rather than the page.
         appearCollider.Enabled = appearCollider_UR.Enabled = true;
+        yield return SlideBar(HideGroup);
     }
 
     /// <summary>Goes on from wherever the bar is, so that it can turn round halfway.</summary>
     private Step SlideBar(int group)
     {
-        foreach (var slide in tweens.OfType<TweenPosition>().Where(tween => tween.Group is AppearGroup or HideGroup))
+        StopSlides();
+        return PlayTweensAndWait(tweens, group);
+    }
+
+    /// <summary>Holds the bar where it is, and has either slide start from there.</summary>
+    private List<TweenPosition> StopSlides()
+    {
+        var slides = tweens.OfType<TweenPosition>().Where(tween => tween.Group is AppearGroup or HideGroup).ToList();
+        foreach (var slide in slides)
         {
             (slide.From, slide.Enabled) = (slide.Value, false);
         }
-
-        return PlayTweensAndWait(tweens, group);
+        return slides;
     }
 }
