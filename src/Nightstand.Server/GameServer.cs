@@ -87,6 +87,9 @@ public sealed class GameServer : IAsyncDisposable, IDisposable
     private static async Task<GameServer> StartOnceAsync(GameServerOptions options)
     {
         var content = new PackedContent(options.ContentFolder);
+        if (OpenFiles.Default.Unread is { } limitUnread)
+            options.OnFault(new IOException(limitUnread));
+
         // Reading the library takes longest, so the server listens meanwhile, and a request that comes sooner waits for it unless the
         // version and links, read apart, are all it needs.
         var library = options.ReadAhead!;
@@ -170,7 +173,9 @@ public sealed class GameServer : IAsyncDisposable, IDisposable
 
         // Kestrel's 30 s would let a connection that sends a few bytes and stops outlast the deadline of one that sends none.
         settings.Limits.RequestHeadersTimeout = options.FirstRequestTime;
-        var connections = new Connections(options.ConnectionsPerSource, options.ConnectionsInAll, options.FirstRequestTime);
+        var memory = new MemoryAfterFloods(options.ConnectionsInAll / 2, options.Time, options.GiveBackMemory);
+        var connections = new Connections(
+            options.ConnectionsPerSource, options.ConnectionsInAll, options.FirstRequestTime, options.Time, memory);
 
         void Configure(ListenOptions listener)
         {

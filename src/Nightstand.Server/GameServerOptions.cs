@@ -88,7 +88,10 @@ public sealed record GameServerOptions(string DataFolder, string ContentFolder)
     /// <summary>How many connections may be open at once from one source, and in all; one more is closed as soon as it comes.</summary>
     internal int ConnectionsPerSource { get; init; } = Connections.DefaultPerSource;
 
-    internal int ConnectionsInAll { get; init; } = Connections.DefaultTotal;
+    internal int ConnectionsInAll { get; init; } = OpenFiles.Default.Total;
+
+    /// <summary>Gives the memory back to the system, once a flood of connections has gone.</summary>
+    internal Action GiveBackMemory { get; init; } = MemoryAfterFloods.Collect;
 
     /// <summary>
     /// What each connection's address is taken for, by every limit, or null for its own. Loopback has one IPv6 address, so tests give

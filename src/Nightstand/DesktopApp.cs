@@ -33,7 +33,12 @@ internal static class DesktopApp
 
         var address = server?.ApiAddress ?? Task.FromResult(options.Server!);
         ConnectEngine(options);
-        App.Launch(new LaunchOptions(appFolder, address) { Arguments = options.Arguments, ServerReady = server?.Started });
+        App.Launch(new LaunchOptions(appFolder, address)
+        {
+            Arguments = options.Arguments,
+            ServerReady = server?.Started,
+            HasOwnServer = server is not null,
+        });
         if (options.Arguments.Developer)
             DeveloperTools.Install();
         var started = server?.Started ?? address;

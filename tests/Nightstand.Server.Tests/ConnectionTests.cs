@@ -3,6 +3,7 @@ using System.Globalization;
 using System.Net;
 using System.Net.Sockets;
 using System.Text;
+using Microsoft.AspNetCore.Server.Kestrel.Core;
 using Nightstand.Server.Http;
 
 namespace Nightstand.Server.Tests;
@@ -13,35 +14,196 @@ public sealed class ConnectionTests
     private static readonly TimeSpan Moment = TimeSpan.FromSeconds(2);
 
     [Fact]
-    public void A_connection_over_its_sources_cap_or_over_the_total_is_closed_at_once_and_others_are_still_answered()
+    public void When_a_cap_is_full_a_newcomer_takes_the_place_of_the_longest_silent_connection_and_never_of_a_busy_or_fresh_one()
     {
-        // The deadline for a first request is the usual one, so that only a cap can close a connection this soon.
-        using var server = new TestServer(options: given => given with { ConnectionsPerSource = 3, ConnectionsInAll = 5 });
-        var player = server.NewPlayer();
-        var (flooder, other) = (WireClient.NewSource(), WireClient.NewSource());
-
-        // Connections are let in in no set order, so which one of those over a cap is closed is not known.
-        var held = Enumerable.Range(0, 4).Select(_ => Idle(server, flooder)).ToList();
+        // Neither the first request's deadline nor the bodies' rate closes anything while the test runs.
+        var (lax, longer) = (new MinDataRate(1, TimeSpan.FromMinutes(1)), TimeSpan.FromMinutes(1));
+        using var server = new TestServer(options: given =>
+            given with { ConnectionsPerSource = 3, ConnectionsInAll = 5, FirstRequestTime = longer, MinBodyRate = lax });
+        var flooder = WireClient.NewSource();
+        var asked = Asked(server, flooder);
+        List<Socket> unasked = [Idle(server, flooder), Idle(server, flooder)];
+        var held = new List<Socket>([asked, .. unasked]);
+        var busy = new List<RawRequest>();
         try
         {
+            // None has been silent long enough to give way.
+            held.Add(Idle(server, flooder));
             Assert.Equal(1, Closed(held));
-            Assert.Equal(Keys, player.Wallet().Keys);
 
-            // The call's own connection was closed by the client, and the server notices that a moment later.
+            // One that has sent nothing goes before one idle between calls, though that has been silent as long.
+            server.Wait(seconds: 1);
+            var young = Idle(server, flooder);
+            held.Add(young);
+            Assert.Equal(1, Closed(held));
+            Assert.Contains(asked, held);
+            Assert.Single(unasked, held.Contains);
+
+            // Over the total, a newcomer takes the longest silent of a source that holds two more than its own; while that source has a
+            // fresh one that has sent nothing, its connection idle between calls is spared, and the newcomer refused.
+            busy.Add(Busy(server, WireClient.NewSource()));
+            held.AddRange([Idle(server, WireClient.NewSource()), Idle(server, WireClient.NewSource())]);
+            Assert.Equal(1, Closed(held));
+            Assert.DoesNotContain(unasked, held.Contains);
+            held.Add(Idle(server, WireClient.NewSource()));
+            Assert.Equal(1, Closed(held));
+            Assert.Contains(asked, held);
+            server.Wait(seconds: 1);
+            held.Add(Idle(server, WireClient.NewSource()));
+            Assert.Equal(1, Closed(held));
+            Assert.DoesNotContain(young, held);
+
+            // Each source now holds one, so no newcomer from another takes a place; each that gave way was counted out once.
+            held.Add(Idle(server, WireClient.NewSource()));
+            Assert.Equal(1, Closed(held));
+            held.ForEach(connection => connection.Dispose());
+            held.Clear();
             Thread.Sleep(500);
-            held.AddRange([Idle(server, other), Idle(server, other), Idle(server, WireClient.NewSource())]);
-            Assert.Equal(1, Closed(held));
+            held.AddRange([Idle(server, flooder), Idle(server, flooder), Idle(server, flooder), Idle(server, WireClient.NewSource())]);
+            Assert.Equal(0, Closed(held));
+            held.AddRange([Idle(server, flooder), Idle(server, WireClient.NewSource())]);
+            Assert.Equal(2, Closed(held));
 
-            held.Take(3).ToList().ForEach(connection => connection.Dispose());
-            var watch = Stopwatch.StartNew();
-            while (!TryWallet(player) && watch.Elapsed < TimeSpan.FromSeconds(5))
-                Thread.Sleep(50);
+            // Of a source whose connections are all idle between calls, the longest silent gives way.
+            held.ForEach(connection => connection.Dispose());
+            held.Clear();
+            Thread.Sleep(500);
+            held.AddRange([Asked(server, flooder), Asked(server, flooder)]);
+            server.Wait(seconds: 1);
+            var latest = Asked(server, flooder);
+            held.Add(latest);
+            server.Wait(seconds: 1);
+            held.Add(Idle(server, flooder));
+            Assert.Equal(1, Closed(held));
+            Assert.Contains(latest, held);
+
+            // A connection whose request is being read is never closed for a newcomer, however long it has waited.
+            held.ForEach(connection => connection.Dispose());
+            held.Clear();
+            Thread.Sleep(500);
+            busy.AddRange([Busy(server, flooder), Busy(server, flooder)]);
+            busy.AddRange([Busy(server, WireClient.NewSource()), Busy(server, WireClient.NewSource())]);
+            Thread.Sleep(500);
+            server.Wait(seconds: 2);
+            held.AddRange([Idle(server, flooder), Idle(server, WireClient.NewSource())]);
+            Assert.Equal(2, Closed(held));
+            Assert.All(busy, request => Assert.True(request.Send(new byte[90])));
+            Assert.All(busy, request => Assert.NotNull(request.Reply(Moment)));
+        }
+        finally
+        {
+            held.ForEach(connection => connection.Dispose());
+            busy.ForEach(request => request.Dispose());
+        }
+    }
+
+    [Fact]
+    public void On_the_real_clock_silent_connections_that_fill_the_house_make_way_for_a_reader_a_second_after_they_came()
+    {
+        using var server = new TestServer(options: given => given with { ConnectionsInAll = 4, Time = TimeProvider.System });
+        var player = server.NewPlayer();
+        Thread.Sleep(500);
+        var flooders = new[] { WireClient.NewSource(), WireClient.NewSource() };
+        var held = Enumerable.Range(0, 4).Select(number => Idle(server, flooders[number % 2])).ToList();
+        try
+        {
+            // The reader's call is made on a connection of its own; the flood's are fresh, so it is refused as before.
+            Assert.False(TryWallet(player));
+            Thread.Sleep(Connections.Silence);
             Assert.True(TryWallet(player));
+            Assert.Equal(1, Closed(held));
         }
         finally
         {
             held.ForEach(connection => connection.Dispose());
         }
+    }
+
+    [Fact]
+    public void An_apps_idle_connection_that_gave_way_costs_it_at_most_one_more_try()
+    {
+        using var server = new TestServer(options: given => given with { ConnectionsPerSource = 2 });
+        var player = server.NewPlayer();
+        var source = player.Source;
+        Thread.Sleep(500);
+
+        // The app's own kind of client, whose connections are kept between requests.
+        var app = new HttpClient(new SocketsHttpHandler
+        {
+            UseProxy = false,
+            ConnectCallback = async (context, cancel) =>
+            {
+                var socket = new Socket(AddressFamily.InterNetwork, SocketType.Stream, ProtocolType.Tcp) { NoDelay = true };
+                socket.Bind(new IPEndPoint(source, 0));
+                await socket.ConnectAsync(context.DnsEndPoint, cancel);
+                return new NetworkStream(socket, ownsSocket: true);
+            },
+        });
+        var catalogue = new Uri(server.Root, "catalogue");
+        Assert.True(app.Send(new HttpRequestMessage(HttpMethod.Get, catalogue)).IsSuccessStatusCode);
+        server.Wait(seconds: 1);
+        List<Socket> held = [Asked(server, source), Idle(server, source)];
+        try
+        {
+            // The app's connection was the one silent long enough, and its next request goes on a new one.
+            Assert.Equal(0, Closed(held));
+            server.Wait(seconds: 1);
+            Assert.True(app.Send(new HttpRequestMessage(HttpMethod.Get, catalogue)).IsSuccessStatusCode);
+            Assert.Equal(1, Closed(held));
+            app.Dispose();
+            held.ForEach(connection => connection.Dispose());
+            held.Clear();
+            Thread.Sleep(500);
+
+            // Closed with its next request half written: that request was never read, and sent again it is answered.
+            var reused = Idle(server, source);
+            held.Add(reused);
+            reused.Send(Catalogue(server));
+            Assert.Equal(200, Status(reused));
+            server.Wait(seconds: 1);
+            held.Add(Asked(server, source));
+            reused.Send(Catalogue(server).AsSpan(0, 20));
+            held.Add(Idle(server, source));
+            Assert.Equal(1, Closed(held));
+            Assert.DoesNotContain(reused, held);
+            server.Wait(seconds: 1);
+            Assert.Equal(Keys, player.Wallet().Keys);
+        }
+        finally
+        {
+            held.ForEach(connection => connection.Dispose());
+        }
+    }
+
+    [Fact]
+    public void Memory_is_given_back_after_a_flood_has_gone_at_most_once_in_a_few_minutes()
+    {
+        var given = 0;
+        using var server = new TestServer(options: options =>
+            options with { ConnectionsInAll = 8, GiveBackMemory = () => Interlocked.Increment(ref given) });
+        void Flood(int count)
+        {
+            var held = Enumerable.Range(0, count).Select(_ => Idle(server, WireClient.NewSource())).ToList();
+            Thread.Sleep(500);
+            held.ForEach(connection => connection.Dispose());
+            Thread.Sleep(500);
+        }
+
+        Flood(3);
+        Assert.Equal(0, given);
+        Flood(5);
+        Assert.Equal(1, given);
+
+        // A flood that goes within the few minutes is given back when they are over, whether or not connections come.
+        Flood(5);
+        server.Wait(seconds: 299);
+        Thread.Sleep(500);
+        Assert.Equal(1, given);
+        server.Wait(seconds: 1);
+        Thread.Sleep(500);
+        Assert.Equal(2, given);
+        Flood(5);
+        Assert.Equal(2, given);
     }
 
     [Theory]
@@ -69,7 +231,7 @@ public sealed class ConnectionTests
         var deadline = TimeSpan.FromSeconds(1);
         using var server = new TestServer(options: given => given with { FirstRequestTime = deadline });
         using var connection = Idle(server, WireClient.NewSource());
-        var request = Encoding.ASCII.GetBytes($"GET /catalogue HTTP/1.1\r\nHost: {server.Root.Authority}\r\n\r\n");
+        var request = Catalogue(server);
 
         connection.Send(request);
         Assert.Equal(200, Status(connection));
@@ -94,13 +256,34 @@ public sealed class ConnectionTests
         Assert.Equal(groups, string.Join(' ', Source.Of(IPAddress.Parse(address)).Groups.Select(group => group.Key)));
 
     [Theory]
-    [InlineData(null, Connections.Ceiling)]
+    [InlineData(null, OpenFiles.Ceiling)]
     [InlineData(20_000L, 9_744)]
-    [InlineData(1_024L, 256)]
+    [InlineData(4_096L, 1_792)]
     [InlineData(600L, Connections.DefaultPerSource)]
-    [InlineData(1L << 20, Connections.Ceiling)]
+    [InlineData(1L << 20, OpenFiles.Ceiling)]
     public void The_total_is_well_below_the_open_file_limit_with_room_for_the_database_and_served_files(long? limit, int total) =>
-        Assert.Equal(total, Connections.TotalFor(limit));
+        Assert.Equal(total, OpenFiles.TotalFor(limit));
+
+    [Fact]
+    public void The_open_file_limit_is_read_as_a_number_or_unlimited_and_an_unreadable_one_leaves_a_safe_total_told()
+    {
+        Assert.Equal(20_000, OpenFiles.Finite(20_000));
+        Assert.Null(OpenFiles.Finite(ulong.MaxValue));
+        Assert.Null(OpenFiles.Finite(long.MaxValue));
+        Assert.Equal((9_744, null), OpenFiles.Read(() => 20_000));
+        Assert.Equal((OpenFiles.Ceiling, null), OpenFiles.Read(() => null));
+
+        var (total, unread) = OpenFiles.Read(() => throw new UnauthorizedAccessException("Access denied."));
+        Assert.Equal(OpenFiles.TotalFor(OpenFiles.Assumed), total);
+        Assert.Contains("Access denied.", unread);
+        Assert.Contains("1,792", unread);
+        Assert.Equal(OpenFiles.TotalFor(OpenFiles.Assumed), OpenFiles.Read(() => throw new DllNotFoundException()).Total);
+
+        // The system call says what the system's own table says.
+        var line = File.ReadLines("/proc/self/limits").Single(line => line.StartsWith("Max open files", StringComparison.Ordinal));
+        var soft = line.Split(' ', StringSplitOptions.RemoveEmptyEntries)[3];
+        Assert.Equal(soft == "unlimited" ? null : long.Parse(soft, CultureInfo.InvariantCulture), OpenFiles.SystemLimit());
+    }
 
     /// <summary>Drops those closed within a moment from the list, and counts them; the others are still open.</summary>
     internal static int Closed(List<Socket> connections)
@@ -109,6 +292,26 @@ public sealed class ConnectionTests
         var closed = connections.Where(connection => ClosedWithin(connection, TimeSpan.Zero) is not null).ToList();
         closed.ForEach(connection => connection.Dispose());
         return connections.RemoveAll(closed.Contains);
+    }
+
+    private static byte[] Catalogue(TestServer server) =>
+        Encoding.ASCII.GetBytes($"GET /catalogue HTTP/1.1\r\nHost: {server.Root.Authority}\r\n\r\n");
+
+    /// <summary>A connection that has had one answer, and is idle between calls.</summary>
+    private static Socket Asked(TestServer server, IPAddress source)
+    {
+        var connection = Idle(server, source);
+        connection.Send(Catalogue(server));
+        Assert.Equal(200, Status(connection));
+        return connection;
+    }
+
+    /// <summary>A call whose headers have come and whose body is being read: 10 bytes of 100.</summary>
+    private static RawRequest Busy(TestServer server, IPAddress source)
+    {
+        var request = new RawRequest(server.Root, GameServer.ApiPath + "shop/getList", length: 100, source);
+        Assert.True(request.Send(new byte[10]));
+        return request;
     }
 
     internal static Socket Idle(TestServer server, IPAddress source)
@@ -161,7 +364,7 @@ public sealed class ConnectionTests
         {
             return player.Wallet().Keys == Keys;
         }
-        catch (HttpRequestException)
+        catch (Exception error) when (error is HttpRequestException or IOException or SocketException)
         {
             return false;
         }

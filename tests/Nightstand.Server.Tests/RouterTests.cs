@@ -1,3 +1,4 @@
+using Microsoft.AspNetCore.Http;
 using Nightstand.Server.Http;
 using Nightstand.Server.Storage;
 
@@ -21,7 +22,7 @@ public sealed class RouterTests
         var told = new List<Exception>();
         var router = new Router(null!, null!, null!, null!, null!, null!, told.Add);
 
-        router.DisposeContext(null!, end);
+        router.DisposeContext(new DefaultHttpContext(), end);
 
         Assert.Equal(isTold ? [end!] : [], told);
     }

@@ -6,10 +6,16 @@ using Nightstand.Bench.Load;
 // is the part of "home" that launches the app beside the floor.
 // "load" instead runs many readers against the server alone, with no window (Load/LoadRun.cs), and "flood" one address's floods
 // beside other readers (Load/FloodRun.cs), whom "timed" plays in a process of their own.
-// "load flood" floods it with connections that send nothing, or half a request line (Load/ConnectionFlood.cs).
+// "load flood" floods it with connections that send nothing, or half a request line (Load/ConnectionFlood.cs), and "load house"
+// keeps its house full with connections opened again as soon as they are closed (Load/FullHouse.cs).
 if (args is ["load", "flood", .. var connections])
 {
     Environment.ExitCode = ConnectionFlood.Run(connections);
+    return;
+}
+if (args is ["load", "house", .. var house])
+{
+    Environment.ExitCode = FullHouse.Run(house);
     return;
 }
 if (args is ["load", .. var load])

@@ -44,7 +44,11 @@ public partial class Driver : IDisposable
         Screen.Resize(width, height);
         window = SKSurface.Create(new SKImageInfo(Screen.WindowSize.Width, Screen.WindowSize.Height));
 
-        var launch = new LaunchOptions(ServerFolders.AppFolder(dataFolder, options.Server), apiAddress) { Arguments = options.Arguments };
+        var launch = new LaunchOptions(ServerFolders.AppFolder(dataFolder, options.Server), apiAddress)
+        {
+            Arguments = options.Arguments,
+            HasOwnServer = options.HasOwnServer,
+        };
         IsBare = options.IsBare;
         if (options.IsBare)
             App.Prepare(launch);

@@ -30,6 +30,9 @@ public sealed record DriverOptions
     /// <summary>The address named with --server; null for the server that keeps its database in the data folder.</summary>
     public Uri? Server { get; init; }
 
+    /// <summary>The server was started for this data folder alone, as the app's embedded one is.</summary>
+    public bool HasOwnServer { get; init; }
+
     /// <summary>Two positive whole numbers with an x between, as in 506x900; null for anything else.</summary>
     public static (int Width, int Height)? ParseSize(string? text) =>
         text?.Split('x') is [var width, var height]

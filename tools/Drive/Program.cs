@@ -46,6 +46,7 @@ command.SetAction(given =>
         Seed = given.GetValue(seed),
         Arguments = launch.Read(given),
         Server = given.GetValue(launch.Server),
+        HasOwnServer = given.GetValue(launch.Server) is null,
     });
 });
 var parsed = command.Parse(args);

@@ -42,6 +42,9 @@ public static class Touches
 
     private enum Kind { Begin, Move, End, Cancel }
 
+    /// <summary>The window lies on a touch screen; without one, hints name the mouse's way of doing what fingers do.</summary>
+    public static bool HasScreen { get; set; }
+
     public static int Count => current.Length;
 
     public static IReadOnlyList<Touch> All => current;

@@ -75,6 +75,9 @@ public partial class Label : Widget
     public string ProcessedText => Layout?.ProcessedText() ?? Text;
 
     public Vector2 PrintedSize => Layout?.Size ?? default;
+
+    /// <summary>The size the text prints at: less than <see cref="FontSize"/> where it shrank to fit.</summary>
+    public float PrintedFontSize => Layout?.Frame.FontSize ?? FontSize;
     public int LineCount => Layout?.LineCount ?? 0;
 
     /// <summary>Part of the text did not fit.</summary>

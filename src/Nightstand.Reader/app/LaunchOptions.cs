@@ -9,4 +9,7 @@ public sealed record LaunchOptions(string DataFolder, Task<Uri> ApiAddress)
 
     /// <summary>Done once an embedded server has read its library, which is after it listens; null for a server elsewhere.</summary>
     public Task? ServerReady { get; init; }
+
+    /// <summary>The server was started by this install, on its data folder, so that no other install shares its accounts.</summary>
+    public bool HasOwnServer { get; init; }
 }

@@ -66,6 +66,18 @@ partial class Kit
         label.Width = fits;
     }
 
+    /// <summary>
+    /// Labels that shrink to fit, side by side as a dialog's buttons are, print at one size: the least that any of them needs.
+    /// </summary>
+    public static void PrintAlike(params ReadOnlySpan<Label> labels)
+    {
+        var size = float.MaxValue;
+        foreach (var label in labels)
+            size = Math.Min(size, label.PrintedFontSize);
+        foreach (var label in labels)
+            label.FontSize = size;
+    }
+
     private const float BodyLeading = 8;
     private const float ShrinkTolerance = 0.5f;
 

@@ -30,12 +30,13 @@ internal sealed class Router(
 
     public HttpContext CreateContext(IFeatureCollection contextFeatures)
     {
-        contextFeatures.Get<Connections.FirstRequest>()?.Came();
+        contextFeatures.Get<Connections.Held>()?.Asked();
         return new DefaultHttpContext(contextFeatures);
     }
 
     public void DisposeContext(HttpContext context, Exception? exception)
     {
+        context.Features.Get<Connections.Held>()?.Answered();
         // A dropped connection is no fault of ours; the database's own faults are input-output errors too, and are.
         if (exception is DatabaseException or not (null or IOException or OperationCanceledException))
             onFault(exception);

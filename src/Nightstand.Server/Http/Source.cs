@@ -60,11 +60,22 @@ internal sealed class SourceCounts
     /// <summary>Adds the amount unless it would take one of the source's groups over its part of <paramref name="bound"/>.</summary>
     public bool TryAdd(Source source, long amount, long bound)
     {
-        if (source.Groups.Any(group => held.GetValueOrDefault(group.Key) + amount > bound * group.Times))
+        if (Full(source, amount, bound) is not null)
             return false;
+        Add(source, amount);
+        return true;
+    }
+
+    /// <summary>The narrowest of the source's groups that the amount would take over its part of the bound, if any.</summary>
+    public Source.Group? Full(Source source, long amount, long bound) => source.Groups
+        .Where(group => held.GetValueOrDefault(group.Key) + amount > bound * group.Times)
+        .Cast<Source.Group?>()
+        .FirstOrDefault();
+
+    public void Add(Source source, long amount)
+    {
         foreach (var group in source.Groups)
             held[group.Key] = held.GetValueOrDefault(group.Key) + amount;
-        return true;
     }
 
     public void Remove(Source source, long amount)

@@ -16,6 +16,7 @@ internal sealed unsafe class WindowInput
         Keyboard.FocusChanged += FollowFocus;
         Keyboard.ReadClipboard = () => SDL_GetClipboardText() ?? "";
         Keyboard.WriteClipboard = text => SDL_SetClipboardText(text);
+        Touches.HasScreen = HasTouchScreen();
     }
 
     // SDL copies the first finger to the mouse, which is all that the pointer needs; the fingers themselves go to the touches.
@@ -40,6 +41,8 @@ internal sealed unsafe class WindowInput
                 Pointer.Wheel(Pixel(input.wheel.mouse_x, input.wheel.mouse_y), new Vector2(input.wheel.x, input.wheel.y));
                 break;
             case SDL_EventType.SDL_EVENT_FINGER_DOWN when IsOnScreen(input.tfinger):
+                // Some systems list a touch screen only once it has been touched.
+                Touches.HasScreen = true;
                 Touches.Begin((long)input.tfinger.fingerID, FingerPixel(input.tfinger));
                 break;
             case SDL_EventType.SDL_EVENT_FINGER_MOTION when IsOnScreen(input.tfinger):
@@ -86,6 +89,25 @@ internal sealed unsafe class WindowInput
             SDL_Keycode.SDLK_V when isCommand => EditKey.Paste,
             _ => null,
         };
+    }
+
+    private static bool HasTouchScreen()
+    {
+        int count;
+        var devices = SDL_GetTouchDevices(&count);
+        try
+        {
+            for (var i = 0; i < count; i++)
+            {
+                if (SDL_GetTouchDeviceType(devices[i]) == SDL_TouchDeviceType.SDL_TOUCH_DEVICE_DIRECT)
+                    return true;
+            }
+            return false;
+        }
+        finally
+        {
+            SDL_free(devices);
+        }
     }
 
     private static bool IsFinger(SDL_MouseID mouse) => mouse == SDL_TOUCH_MOUSEID;

@@ -127,6 +127,26 @@ public class FirstDesignByTapsTests
     }
 
     [AppTheory]
+    [InlineData("BUT_ITEM_SPECIAL", "Keys", Shop_Anime.ShopType.Special)]
+    [InlineData("BUT_ITEM_DIAMOND", "SettingTab", Shop_Anime.ShopType.Dia)]
+    [InlineData("BUT_ITEM_KEY", null, Shop_Anime.ShopType.Path)]
+    public void Closing_the_design_gives_the_live_shop_back_on_the_page_it_was_left_on(string page, string? opens, Shop_Anime.ShopType left)
+    {
+        // The design's own ways to the shop turn the live one to another page, or close it.
+        using var app = TestApp.Launch(new DriverOptions { Arguments = new() { Developer = true } }).WithoutPopups();
+        app.BrowseAll().SettleAtHome().Tap("ShopTab").Run(2).Tap("BUT_ITEM_KEY").Run(1).Tap(page).Run(2);
+        OpenRow(app, "First home design");
+        app.WaitUntil(() => FirstDesignHost.Instance is { Home.IsReady: true }).Run(2);
+        if (opens is not null)
+            app.Tap(opens).Run(2);
+
+        app.Tap("CloseFirstDesign").WaitUntil(() => FirstDesignHost.Instance == null).Run(2);
+        Shoot(app, $"live-shop-{left}-after-{opens}");
+        AtHome.TabTests.AssertShows(app, SceneHome.SceneOption.eMode.SHOP);
+        Assert.Equal(left, ShopMainAnime.Instance!.CurrentShopType);
+    }
+
+    [AppTheory]
     [InlineData(BannerType.Book, "Read")]
     [InlineData(BannerType.Shop, "No money moves")]
     public void A_single_banner_lights_its_dot_and_a_sideways_swipe_over_it_is_no_tap(BannerType type, string tapShows)

@@ -102,6 +102,21 @@ public sealed class ComicSceneTests
         Assert.False(SceneComic.IsNeedTutorial());
     }
 
+    [AppTheory]
+    [InlineData(false, "Click the middle of a page to show the menu, and hold Ctrl and turn the wheel to look closer.", "pinch")]
+    [InlineData(true, "Tap the middle of a page to show the menu, and pinch to look closer.", "wheel")]
+    public void The_tutorial_names_the_ways_that_work_with_a_mouse_or_on_a_touch_screen(bool touchScreen, string said, string unsaid)
+    {
+        using var app = TestApp.AtHome();
+        Touches.HasScreen = touchScreen;
+
+        app.Tap("Books").Run(1).Wheel(375, 700, -16).Run(1)
+            .Tap("The Bun Thief").Tap("SERIES_CLOSE").Tap("ComicChapter1/Actions/ReadForKeys").WaitFor("Reading comics").Run(1);
+
+        Assert.True(app.Sees(said), app.Dump());
+        Assert.False(app.Sees(unsaid));
+    }
+
     [AppFact]
     public void Without_a_login_the_tutorial_still_opens_and_closes_and_sends_nothing()
     {

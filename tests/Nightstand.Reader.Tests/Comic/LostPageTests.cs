@@ -46,6 +46,13 @@ public class LostPageTests
         Assert.Equal((StoppedComic, Tries), (Dialog(), Attempts(app, "page03.jpg")));
         Shoot(app.Run(1), "comic-download-stopped");
 
+        // The longer answer shrinks to fit its button, and the other follows it.
+        var sizes = World.FindAll<Common.Modal.Button>()
+            .Where(button => button.Node.IsActiveInTree && button.Node.GetInParents<Common.Modal.Object>() is not null)
+            .Select(button => button.labelOn!.PrintedFontSize).ToList();
+        Assert.Equal(2, sizes.Count);
+        Assert.True(sizes[0] == sizes[1] && sizes[0] < Theme.ButtonSize, string.Join(", ", sizes));
+
         app.Tap("Try again").WaitUntil(() => Attempts(app, "page03.jpg") == 2 * Tries && Dialog() is not null);
         app.Run(1).Back().WaitUntil(() => ChapterSelectMain.Instance != null).Run(2);
         Assert.Null(Dialog());

@@ -4,6 +4,7 @@ using Nightstand.Reader.Network;
 using Nightstand.Reader.Network.Api;
 using Nightstand.Reader.Tests.Journeys;
 using Nightstand.Reader.Tests.Net;
+using Nightstand.Reader.Tests.Story.Engine;
 using static Nightstand.Reader.Tests.Settings.SettingsTests;
 
 namespace Nightstand.Reader.Tests.Settings;
@@ -32,6 +33,22 @@ public class TransferTests
 
         var files = Directory.GetFiles(app.Folder, "*", SearchOption.AllDirectories).Where(file => new FileInfo(file).Length > 0);
         Assert.DoesNotContain(files, file => Encoding.Latin1.GetString(File.ReadAllBytes(file)).Contains(code, StringComparison.Ordinal));
+    }
+
+    [AppTheory]
+    [InlineData(false, "That code did not work. Check it for slips, or get a new one on your other device.")]
+    [InlineData(true, "That code did not work here. This copy of Nightstand runs its own server, and a code moves an account only")]
+    public void A_code_that_the_server_does_not_know_is_told_as_a_slip_unless_this_install_runs_its_own_server(bool own, string told)
+    {
+        // A code given by another install's own server, typed exactly, is one that this server has never seen.
+        using var app = TestApp.Launch(new DriverOptions { HasOwnServer = own }).WithoutPopups();
+        app.AcceptTerms().Tap("I have an account").Tap("Enter a transfer code");
+
+        app.Tap("TransferCode").Type("K7QW2MZP9XRT").Tap("Transfer").WaitFor("That code did not work");
+        LostDownloadTests.Shoot(app, $"transfer-refused-{(own ? "own-server" : "shared-server")}");
+        Assert.True(app.Sees(told), app.Dump());
+        app.Tap("OK").Run(1);
+        Assert.True(app.CanTap("Transfer"));
     }
 
     [AppFact]

@@ -112,36 +112,14 @@ internal static class ConnectionFlood
             await Task.WhenAll(holding);
         }
 
-        /// <summary>
-        /// Null when it could not connect. One port of the pair of addresses may still be held by a connection that the server has just
-        /// closed, and the system then resets the new one before the server sees it: another port is tried.
-        /// </summary>
         private async Task<Socket?> Connected(IPAddress source)
         {
             try
             {
-                for (var attempt = 1; ; attempt++)
-                {
-                    var socket = new Socket(AddressFamily.InterNetwork, SocketType.Stream, ProtocolType.Tcp);
-                    try
-                    {
-                        // The port is then picked when connecting, for the pair of addresses, so that one source can make as many as it
-                        // likes.
-                        socket.SetRawSocketOption(IpLevel, BindAddressNoPort, BitConverter.GetBytes(1));
-                        socket.Bind(new IPEndPoint(source, 0));
-                        await socket.ConnectAsync(api.Host, api.Port, stop);
-                        return socket;
-                    }
-                    catch (Exception error) when (error is SocketException or OperationCanceledException)
-                    {
-                        socket.Dispose();
-                        if (error is SocketException { SocketErrorCode: SocketError.ConnectionReset } && attempt < 10)
-                            continue;
-                        var reason = error is SocketException refusal ? refusal.SocketErrorCode.ToString() : "not before the end";
-                        unconnected.AddOrUpdate(reason, 1, (_, before) => before + 1);
-                        return null;
-                    }
-                }
+                var (socket, reason) = await Connect(api, source, stop);
+                if (reason is not null)
+                    unconnected.AddOrUpdate(reason, 1, (_, before) => before + 1);
+                return socket;
             }
             finally
             {
@@ -171,6 +149,33 @@ internal static class ConnectionFlood
                 // Reset by the server, or still open when the flood ended.
             }
             held.Add(watch.Elapsed);
+        }
+    }
+
+    /// <summary>
+    /// A connection from the source, or why there is none. One port of the pair of addresses may still be held by a connection that the
+    /// server has just closed, and the system then resets the new one before the server sees it: another port is tried.
+    /// </summary>
+    public static async Task<(Socket? Socket, string? Unconnected)> Connect(Uri api, IPAddress source, CancellationToken stop)
+    {
+        for (var attempt = 1; ; attempt++)
+        {
+            var socket = new Socket(AddressFamily.InterNetwork, SocketType.Stream, ProtocolType.Tcp);
+            try
+            {
+                // The port is then picked when connecting, for the pair of addresses, so that one source can make as many as it likes.
+                socket.SetRawSocketOption(IpLevel, BindAddressNoPort, BitConverter.GetBytes(1));
+                socket.Bind(new IPEndPoint(source, 0));
+                await socket.ConnectAsync(api.Host, api.Port, stop);
+                return (socket, null);
+            }
+            catch (Exception error) when (error is SocketException or OperationCanceledException)
+            {
+                socket.Dispose();
+                if (error is SocketException { SocketErrorCode: SocketError.ConnectionReset } && attempt < 10)
+                    continue;
+                return (null, error is SocketException refusal ? refusal.SocketErrorCode.ToString() : "not before the end");
+            }
         }
     }
 
@@ -216,5 +221,5 @@ internal static class ConnectionFlood
         }
     }
 
-    private static string LoadAverage() => File.ReadAllText("/proc/loadavg").Split(' ')[0];
+    public static string LoadAverage() => File.ReadAllText("/proc/loadavg").Split(' ')[0];
 }

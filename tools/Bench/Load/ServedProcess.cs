@@ -9,14 +9,15 @@ internal sealed class ServedProcess : IDisposable
     private readonly string folder = Directory.CreateTempSubdirectory("nightstand-load-").FullName;
     private readonly Process process;
 
-    public ServedProcess()
+    /// <param name="openFiles">A lower open-file limit for the server than the bench's own, which the floods need.</param>
+    public ServedProcess(int? openFiles = null)
     {
         var own = new DirectoryInfo(AppContext.BaseDirectory);
         var built = Path.Join(own.Parent!.Parent!.FullName, "Nightstand", own.Name);
-        process = Process.Start(new ProcessStartInfo(Path.Join(built, "Nightstand"), ["--serve", "0", "--data", folder])
-        {
-            RedirectStandardOutput = true,
-        })!;
+        string[] serve = [Path.Join(built, "Nightstand"), "--serve", "0", "--data", folder];
+        var start = openFiles is { } limit ? new ProcessStartInfo("prlimit", [$"--nofile={limit}", .. serve]) : new(serve[0], serve[1..]);
+        start.RedirectStandardOutput = true;
+        process = Process.Start(start)!;
         var line = process.StandardOutput.ReadLine() ?? throw new InvalidOperationException("The server did not start.");
         ApiAddress = new Uri(line[(line.LastIndexOf(' ') + 1)..]);
     }

@@ -62,6 +62,7 @@ public sealed partial class Object : UIBase, IWaitable
     {
         buttonTextR.SetText(textR);
         buttonTextL.SetText(textL);
+        Kit.PrintAlike(buttonTextR.labelOn!, buttonTextL.labelOn!);
         return Offer(Bind(buttonTextR, onClickR, isOk: true), Bind(buttonTextL, onClickL, isOk: false));
     }
 

@@ -40,7 +40,7 @@ public sealed class ComicTutorial : Home.Modal.ModalBase
         base.OnCreate();
         m_tweens = AllTweens;
         SetText(m_title, LocalizeManager.GetUi("COMIC_TUTORIAL_TITLE"));
-        SetText(m_detail, LocalizeManager.GetUi("COMIC_TUTORIAL_DETAIL"));
+        SetText(m_detail, LocalizeManager.GetUi(Touches.HasScreen ? "COMIC_TUTORIAL_DETAIL" : "COMIC_TUTORIAL_DETAIL_MOUSE"));
     }
 
     protected override Step _In()

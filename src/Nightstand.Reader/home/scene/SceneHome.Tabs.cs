@@ -22,10 +22,19 @@ partial class SceneHome
         _instance?.OpenFeatureView();
     }
 
-    /// <summary>Opens the tab as its button does, unless it is lit and its screen shows.</summary>
-    public static void ReturnToTab(eMode tab)
+    /// <summary>
+    /// Opens the tab as its button does, unless it is lit and its screen shows. The shop comes back on the page it was left on,
+    /// which its button would not give.
+    /// </summary>
+    public static void ReturnToTab(eMode tab, ShopPage shopPage)
     {
-        if (Ready is { } home && !home.Shows(tab))
+        if (Ready is not { } home)
+            return;
+        if (tab == eMode.SHOP && home.Shows(tab))
+            home.shopMain.ShowPage(shopPage);
+        else if (tab == eMode.SHOP)
+            SelectShop(shopPage);
+        else if (!home.Shows(tab))
             HomeFooterAnime.Instance?.Open(tab);
     }
 

@@ -14,8 +14,8 @@ public sealed class FirstDesignHost : UIBase
 {
     private static FirstDesignHost? _instance;
 
-    /// <summary>The live home's tab when the design opened, given back when it closes.</summary>
-    private static eMode liveTab;
+    /// <summary>The live home's tab when the design opened, and the shop's page, given back when it closes.</summary>
+    private static (eMode Tab, ShopPage ShopPage) live;
 
     private HomeMain home = null!;
     private Help.HelpMain help = null!;
@@ -38,7 +38,7 @@ public sealed class FirstDesignHost : UIBase
         if (SceneHome.Instance is not { } scene)
             return false;
         if (!IsWanted)
-            liveTab = HomeFooterAnime.NowMode;
+            live = (HomeFooterAnime.NowMode, Shop_Anime.ShopMainAnime.Instance.OrNull()?.CurrentShopType ?? ShopPage.Special);
         IsWanted = true;
         if (Instance is null)
             Instantiate(Template, scene.Node);
@@ -55,7 +55,7 @@ public sealed class FirstDesignHost : UIBase
         if (Instance is not { } host)
             return;
         host.Node.Destroy();
-        SceneHome.ReturnToTab(liveTab);
+        SceneHome.ReturnToTab(live.Tab, live.ShopPage);
     }
 
     /// <returns>Whether the design came back.</returns>

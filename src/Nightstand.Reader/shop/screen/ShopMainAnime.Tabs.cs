@@ -28,6 +28,13 @@ partial class ShopMainAnime
 
     private Shelf? CurrentShelf => Shelves.Find(shelf => shelf.Type == CurrentShopType);
 
+    /// <summary>Turns an open shop to the page, as its tab would.</summary>
+    public void ShowPage(ShopType type)
+    {
+        if (IsOpen && type != CurrentShopType)
+            UpdateShopView(type);
+    }
+
     public void UpdateAllItemsView() => Shelves.ForEach(shelf => StartStep(UpdateItemsView(shelf)));
 
     public void UpdateSaleBatches() => Shelves.ForEach(shelf =>

@@ -49,7 +49,12 @@ public sealed class PasswordInput : UIBase
         check.button.DisabledAlpha = 1;
     });
 
-    private Step ExecuteDataTransfer() => Takeover.Run(TakeoverType.TakeoverCode, input.Value, "MODAL_MSG_0413", () => SetBusy(false));
+    // A code is known only to the server that gave it: where this install runs its own, that is the likelier cause than a slip.
+    private Step ExecuteDataTransfer()
+    {
+        var refusedKey = App.Options.HasOwnServer ? "MODAL_MSG_0413_OWN_SERVER" : "MODAL_MSG_0413";
+        return Takeover.Run(TakeoverType.TakeoverCode, input.Value, refusedKey, () => SetBusy(false));
+    }
 
     private void CheckInput()
     {

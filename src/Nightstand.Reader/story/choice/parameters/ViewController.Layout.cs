@@ -8,7 +8,7 @@ partial class ViewController
     {
         var slots = Enumerable.Range(0, DispParameter.DataNum).ToList();
         self.gauges = [.. slots.Select(slot => GaugeViewController.Layout(slot)
-            .At(RightEdge - GaugeViewController.Width / 2, Top - slot * (NumberViewController.Height + Spacing)))];
+            .At(RightEdge - GaugeViewController.Width / 2, Top - slot * SlotStep))];
 
         // The second slot stands by the handle, and gives its place to the first when it is empty.
         int[] placesFromRight = [1, 0, 2];
@@ -27,6 +27,14 @@ partial class ViewController
 
     /// <summary>The row of the handle, which a chat's header leaves free at its right-hand end.</summary>
     public const float HandleY = 472;
+
+    /// <summary>
+    /// Where framed portraits stand, their tops reach the handle's row, so the handle stands at the foot of the screen, under the text
+    /// window, which grows downwards; the gauges then stack upwards.
+    /// </summary>
+    private const float FootY = Screen.Height / -2 + Theme.Margin + NumberViewController.Height / 2;
+
+    private const float SlotStep = NumberViewController.Height + Spacing;
 
     private const float Top = HandleY;
     private const float HandleX = 311;

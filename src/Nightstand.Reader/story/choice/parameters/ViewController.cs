@@ -26,6 +26,14 @@ public sealed partial class ViewController : UIBase
     /// <summary>Holds the panel in, as during a choice that depends on it.</summary>
     public bool IsIgnoreOut { get; set; }
 
+    /// <summary>Moves the panel out of the way of framed portraits, to the foot of the screen, or back to the top.</summary>
+    public void StandAtTheFoot(bool atFoot)
+    {
+        Node.Y = atFoot ? FootY - HandleY : 0;
+        for (var slot = 0; slot < gauges.Length; slot++)
+            gauges[slot].Node.Y = Top + (atFoot ? slot : -slot) * SlotStep;
+    }
+
     public void Init(Main main, Data.Book.Manager store, ParameterType type, int bookId, string[] codes)
     {
         // The other group has not been brought in.
@@ -137,6 +145,8 @@ public sealed partial class ViewController : UIBase
 
         var isTapped = false;
         var view = Instantiate(TutorialView.Template, Node);
+        // Its page and dimming keep to the screen, wherever the panel stands.
+        view.Node.Y = -Node.Y;
         view.OnClick = () => isTapped = true;
         OnClick();
         yield return Wait.Until(() => isTapped);

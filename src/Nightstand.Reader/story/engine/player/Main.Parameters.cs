@@ -16,6 +16,7 @@ partial class Main
     public void ParameterInit()
     {
         parameterVC ??= Parameter.ViewController.Template.Instantiate(UiRoot);
+        parameterVC.StandAtTheFoot(!IsAnime);
         var codes = chapterDataManager.ParameterData.GetCodes();
         var type = Catalogue?.GetBookParameterFromBookIdAndCode(OriginalBookId, codes[0])?.type ?? Network.ParameterType.Number;
         parameterVC.Init(this, bookDataManager, type, OriginalBookId, codes);

@@ -14,7 +14,7 @@ public sealed class TutorialView : UIBase
             Legend(Icons.Play, "TUTORIAL_AUTOPLAY"),
             Legend(Icons.Skip, "TUTORIAL_SKIP"),
             Legend(Icons.Close, "TUTORIAL_CLOSE")).Hidden();
-        self.transSet1.With(Kit.Icon(Icons.Up, 56).Tint(Theme.Lamp).At(311, 490));
+        self.transSet1.With(ArrowToTheMenu());
 
         // The dimming lies under the menu that it explains; the taps are taken above it.
         var dim = Kit.Shape("Dim", new BoxArt(Theme.Scrim), Screen.Width, Screen.Height).Set(shape => shape.Depth = -1);
@@ -34,6 +34,18 @@ public sealed class TutorialView : UIBase
     }
 
     public void Next() => (transSet1.IsActive, transSet2.IsActive) = (false, true);
+
+    /// <summary>
+    /// Points up at the menu's corner from below and to its left, clear of the story's heart beneath the corner and of the open bar
+    /// to its left.
+    /// </summary>
+    private static Node ArrowToTheMenu()
+    {
+        var (menuCorner, at) = (new Vector2(311, 587), new Vector2(238, 500));
+        var arrow = Kit.Icon(Icons.Arrow, 56).Tint(Theme.Lamp).Named("MenuArrow").At(at.X, at.Y).Node;
+        arrow.Rotation = float.RadiansToDegrees(MathF.Atan2(menuCorner.Y - at.Y, menuCorner.X - at.X));
+        return arrow;
+    }
 
     private static Node Page(float top, params ReadOnlySpan<Node?> content) => Kit.Group("Page",
         Kit.SheetBox([.. content, Kit.Caption("ADV_TAP_REQUEST").Tint(Theme.Lamp)]).Pivoted(Pivot.Top).At(0, top)).EntersWhenShown();
