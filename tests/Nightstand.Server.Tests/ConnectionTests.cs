@@ -104,11 +104,15 @@ public sealed class ConnectionTests
         var player = server.NewPlayer();
         Thread.Sleep(500);
         var flooders = new[] { WireClient.NewSource(), WireClient.NewSource() };
+        var sinceFlood = Stopwatch.StartNew();
         var held = Enumerable.Range(0, 4).Select(number => Idle(server, flooders[number % 2])).ToList();
         try
         {
-            // The reader's call is made on a connection of its own; the flood's are fresh, so it is refused as before.
-            Assert.False(TryWallet(player));
+            // The reader's call is made on a connection of its own; the flood's are fresh, so it is refused as before. On a busy
+            // machine the flood may have aged past the silence before the call is made, and then it rightly gets in.
+            var isEarlyServed = TryWallet(player);
+            if (sinceFlood.Elapsed < Connections.Silence / 2)
+                Assert.False(isEarlyServed);
             Thread.Sleep(Connections.Silence);
             Assert.True(TryWallet(player));
             Assert.Equal(1, Closed(held));

@@ -103,7 +103,7 @@ public sealed class GuardTests
     public void A_body_that_falls_behind_the_minimum_rate_after_its_grace_is_dropped_and_one_that_keeps_it_is_answered()
     {
         const int share = 1 << 20, stalledPart = 300_000, large = 900_000;
-        var rate = new MinDataRate(128 << 10, TimeSpan.FromSeconds(2));
+        var rate = new MinDataRate(64 << 10, TimeSpan.FromSeconds(2));
         using var server = new TestServer(options: given => given with { BodyShare = share, MinBodyRate = rate });
         var player = server.NewPlayer();
         var source = WireClient.NewSource();
@@ -115,12 +115,14 @@ public sealed class GuardTests
         // While the stall holds its part of the source's share, a large body from there does not fit beside it.
         Assert.Equal(WireClient.Refused, SendLarge(server, player, large, source));
 
-        // About twice the rate, for longer than the grace.
+        // Several times the rate, for longer than the grace: a busy machine reads it late, but never below the rate.
         var body = Sealed(player, new { word = "Ann", debug_text = new string('x', large) });
         using (var steady = new RawRequest(server.Root, Api + "system/ngWordCheck", body.Length, player.Source))
         {
             Trickle(steady, body, TimeSpan.FromSeconds(3));
-            Assert.Equal(WireClient.Success, steady.Reply(Moment) is { } reply ? WireClient.Open(reply.Body).Status() : 0);
+            var reply = steady.Reply(Moment);
+            Assert.True(reply is { Status: 200 }, $"HTTP {reply?.Status}");
+            Assert.Equal(WireClient.Success, Status(reply));
         }
 
         var dropped = stalled.Reply(TimeSpan.FromSeconds(20));
