@@ -180,6 +180,15 @@ public sealed class GameServer : IAsyncDisposable, IDisposable
         void Configure(ListenOptions listener)
         {
             listener.Protocols = HttpProtocols.Http1;
+            if (options.SourceAddress is { } sourceOf)
+            {
+                listener.Use(next => connection =>
+                {
+                    if (connection.RemoteEndPoint is IPEndPoint remote)
+                        connection.RemoteEndPoint = new IPEndPoint(sourceOf(remote.Address), remote.Port);
+                    return next(connection);
+                });
+            }
             listener.Use(next => connection => connections.Serve(connection, next));
         }
 

@@ -93,6 +93,12 @@ public sealed record GameServerOptions(string DataFolder, string ContentFolder)
     /// <summary>Gives the memory back to the system, once a flood of connections has gone.</summary>
     internal Action GiveBackMemory { get; init; } = MemoryAfterFloods.Collect;
 
+    /// <summary>
+    /// What each connection's address is taken for, by every limit, or null for its own. Loopback has one IPv6 address, so tests give
+    /// their loopback connections the addresses of other networks.
+    /// </summary>
+    internal Func<IPAddress, IPAddress>? SourceAddress { get; init; }
+
     /// <summary>How long a connection may take to send its first request's headers, and any later request its own.</summary>
     internal TimeSpan FirstRequestTime { get; init; } = Connections.DefaultFirstRequest;
 

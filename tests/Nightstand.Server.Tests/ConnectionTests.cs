@@ -248,11 +248,12 @@ public sealed class ConnectionTests
     [Theory]
     [InlineData("127.0.0.1", "127.0.0.1")]
     [InlineData("::ffff:127.0.0.2", "127.0.0.2")]
-    [InlineData("2001:db8:1:2:3:4:5:6", "2001:db8:1:2::/64")]
-    [InlineData("2001:db8:1:2:ffff::1", "2001:db8:1:2::/64")]
-    [InlineData("::1", "::/64")]
-    public void Connections_count_by_the_same_sources_as_the_other_limits(string address, string source) =>
-        Assert.Equal(source, HostNames.SourceOf(IPAddress.Parse(address)));
+    [InlineData("2001:db8:1:2:3:4:5:6", "2001:db8:1:2::/64 2001:db8:1::/56 2001:db8:1::/48")]
+    [InlineData("2001:db8:1:2ff:ffff::1", "2001:db8:1:2ff::/64 2001:db8:1:200::/56 2001:db8:1::/48")]
+    [InlineData("::1", "::/64 ::/56 ::/48")]
+    public void Every_limit_counts_an_IPv4_address_alone_and_an_IPv6_one_by_its_64_and_the_56_and_48_around_it(
+        string address, string groups) =>
+        Assert.Equal(groups, string.Join(' ', Source.Of(IPAddress.Parse(address)).Groups.Select(group => group.Key)));
 
     [Theory]
     [InlineData(null, OpenFiles.Ceiling)]
@@ -285,7 +286,7 @@ public sealed class ConnectionTests
     }
 
     /// <summary>Drops those closed within a moment from the list, and counts them; the others are still open.</summary>
-    private static int Closed(List<Socket> connections)
+    internal static int Closed(List<Socket> connections)
     {
         Thread.Sleep(Moment);
         var closed = connections.Where(connection => ClosedWithin(connection, TimeSpan.Zero) is not null).ToList();
@@ -313,7 +314,7 @@ public sealed class ConnectionTests
         return request;
     }
 
-    private static Socket Idle(TestServer server, IPAddress source)
+    internal static Socket Idle(TestServer server, IPAddress source)
     {
         var socket = new Socket(AddressFamily.InterNetwork, SocketType.Stream, ProtocolType.Tcp) { NoDelay = true };
         socket.Bind(new IPEndPoint(source, 0));

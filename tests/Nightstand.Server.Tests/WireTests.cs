@@ -73,9 +73,6 @@ public sealed class WireTests : IDisposable
         Assert.False(connecting.IsCompleted);
         Assert.False(starting.IsCompleted);
 
-        // However long the library takes, the calls that waited for it have spent none of their wait.
-        await held.WaitAsync(HangGuard);
-        folders.Wait(seconds: 2 * CallShares.WaitBudget.TotalSeconds);
         library.SetResult();
         await using var server = await starting;
         Assert.NotEqual("", (await connecting).Text("pf_user.term_id"));

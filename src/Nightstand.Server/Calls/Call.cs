@@ -1,4 +1,5 @@
 using Nightstand.Formats.Library;
+using Nightstand.Server.Http;
 using Nightstand.Server.Players;
 using Nightstand.Server.Rules;
 using Nightstand.Server.Storage;
@@ -9,7 +10,7 @@ namespace Nightstand.Server.Calls;
 /// <summary>One call in progress. What it changes in its player is saved when it returns, and dropped when it is refused.</summary>
 /// <param name="Source">The address that the call came from, as far as limits are concerned.</param>
 /// <param name="Limits">Counts towards limits; what it counts stays counted when the call is refused.</param>
-internal sealed record Call(Request Request, Catalogue Catalogue, GameClock Clock, Sql Sql, LimitCounter Limits, string Source, Uri Root)
+internal sealed record Call(Request Request, Catalogue Catalogue, GameClock Clock, Sql Sql, LimitCounter Limits, Source Source, Uri Root)
 {
     private Session? session;
     private Player? player;

@@ -27,12 +27,12 @@ internal sealed class CallBodies(long budget, long share)
     public static readonly MinDataRate DefaultMinRate = new(16 << 10, TimeSpan.FromSeconds(5));
 
     private readonly Lock gate = new();
-    private readonly Dictionary<string, long> held = [];
+    private readonly SourceCounts held = new();
     private long left = budget;
 
     /// <summary>Null when the body is too large, or no budget is left for it; the rest of it is then not read.</summary>
     /// <param name="source">Who sends it, as the limits count them.</param>
-    public async Task<byte[]?> Read(HttpRequest request, string source)
+    public async Task<byte[]?> Read(HttpRequest request, Source source)
     {
         // Kestrel's own limit would answer with an HTTP error, which the app retries.
         request.HttpContext.Features.GetRequiredFeature<IHttpMaxRequestBodySizeFeature>().MaxRequestBodySize = null;
@@ -87,31 +87,25 @@ internal sealed class CallBodies(long budget, long share)
         return body;
     }
 
-    private bool Take(string source, long bytes)
+    private bool Take(Source source, long bytes)
     {
         lock (gate)
         {
-            var mine = held.GetValueOrDefault(source);
-            if (bytes > left || mine + bytes > share)
+            if (bytes > left || !held.TryAdd(source, bytes, share))
                 return false;
             left -= bytes;
-            held[source] = mine + bytes;
             return true;
         }
     }
 
-    private void GiveBack(string source, long bytes)
+    private void GiveBack(Source source, long bytes)
     {
         if (bytes == 0)
             return;
         lock (gate)
         {
             left += bytes;
-            var mine = held[source] - bytes;
-            if (mine == 0)
-                held.Remove(source);
-            else
-                held[source] = mine;
+            held.Remove(source, bytes);
         }
     }
 }

@@ -9,6 +9,8 @@ namespace Nightstand.Server.Http;
 /// the rest of its line waits for a place with their bodies unread, so that the memory that waiting holds stays small, and a flood
 /// that sends again at once waits too rather than costing a connection each time. Waiting holds no thread; a call that has waited
 /// 5 s in all for a place and for its turns, or that comes beyond the line, is answered 503, which the app sends again a second later.
+/// The /56 and the /48 around an IPv6 source have shares of their own, a few times a source's, which its calls take too, narrowest
+/// first, so that one /64 holds no more of them than its own share.
 /// </summary>
 /// <param name="places">Calls of one source whose bodies are read, in their turn or waiting for it.</param>
 /// <param name="line">Calls of one source in all.</param>
@@ -39,22 +41,29 @@ internal sealed class CallShares(int places, int line, TimeProvider time)
     private readonly Dictionary<string, Share> shares = [];
     private int sweepAt = 64;
 
-    /// <summary>A place in the source's line, or null when it is full.</summary>
-    public Line? TryEnter(string source)
+    /// <summary>A place in the source's line, or null when it or a wider network's is full.</summary>
+    public Line? TryEnter(Source source)
     {
         lock (gate)
         {
             var now = time.GetTimestamp();
-            if (!shares.TryGetValue(source, out var share))
-            {
+
+            // Swept before any is made, so that a share just made for a narrower group is not forgotten for a wider one.
+            if (source.Groups.Any(group => !shares.ContainsKey(group.Key)))
                 Sweep(now);
-                shares[source] = share = new Share(new SemaphoreSlim(places), new SemaphoreSlim(1), now);
-            }
-            if (share.Lined >= line)
+            var mine = source.Groups.Select(ShareOf).ToList();
+            if (mine.Any(share => share.Lined >= line * share.Times))
                 return null;
-            share.Lined++;
-            return new Line(this, share, time);
+            mine.ForEach(share => share.Lined++);
+            return new Line(this, mine, time);
         }
+    }
+
+    private Share ShareOf(Source.Group group)
+    {
+        if (!shares.TryGetValue(group.Key, out var share))
+            shares[group.Key] = share = new Share(group.Times, new(places * group.Times), new(group.Times), Now());
+        return share;
     }
 
     /// <summary>Forgets the sources that are idle and whose budget is whole again, once there are many.</summary>
@@ -64,7 +73,7 @@ internal sealed class CallShares(int places, int line, TimeProvider time)
             return;
         foreach (var (source, share) in shares)
         {
-            if (share.Lined == 0 && share.Credit(now, time) >= Budget)
+            if (share.Lined == 0 && share.Credit(now, time) >= Budget * share.Times)
                 shares.Remove(source);
         }
         sweepAt = Math.Max(64, 2 * shares.Count);
@@ -81,9 +90,9 @@ internal sealed class CallShares(int places, int line, TimeProvider time)
             var now = time.GetTimestamp();
 
             // No more than one rest is owed, however long the call took.
-            var credit = Max(share.Credit(now, time) - (time.GetElapsedTime(start, now) - waited), -MaxRest * Refill);
+            var credit = Max(share.Credit(now, time) - (time.GetElapsedTime(start, now) - waited), -MaxRest * share.Refill);
             share.Charge(credit, now);
-            rest = credit >= TimeSpan.Zero ? TimeSpan.Zero : -credit / Refill;
+            rest = credit >= TimeSpan.Zero ? TimeSpan.Zero : -credit / share.Refill;
             if (rest > TimeSpan.Zero)
                 share.Lined++;
         }
@@ -109,35 +118,49 @@ internal sealed class CallShares(int places, int line, TimeProvider time)
             share.Lined--;
     }
 
-    /// <summary>A source's places, turns and budget; the budget and the line are kept under the owner's lock.</summary>
-    internal sealed class Share(SemaphoreSlim places, SemaphoreSlim turns, long now)
+    /// <summary>
+    /// A source's places, turns and budget, or a wider network's, which are <paramref name="times"/> a source's; the budget and the
+    /// line are kept under the owner's lock.
+    /// </summary>
+    internal sealed class Share(int times, SemaphoreSlim places, SemaphoreSlim turns, long now)
     {
-        private TimeSpan credit = Budget;
+        private TimeSpan credit = Budget * times;
         private long at = now;
 
+        public int Times => times;
+        public double Refill => CallShares.Refill * times;
         public SemaphoreSlim Places => places;
         public SemaphoreSlim Turns => turns;
         public int Lined { get; set; }
 
         /// <summary>What is left of the budget, with what has come back since it was last charged.</summary>
         public TimeSpan Credit(long now, TimeProvider time) =>
-            TimeSpan.FromTicks(Math.Min(Budget.Ticks, credit.Ticks + (long)(time.GetElapsedTime(at, now).Ticks * Refill)));
+            TimeSpan.FromTicks(Math.Min((Budget * times).Ticks, credit.Ticks + (long)(time.GetElapsedTime(at, now).Ticks * Refill)));
 
         public void Charge(TimeSpan left, long now) => (credit, at) = (left, now);
     }
 
-    /// <summary>A call in its source's line from before its body is read; its waits together last no longer than the budget.</summary>
-    internal sealed class Line(CallShares owner, Share share, TimeProvider time) : IDisposable
+    /// <summary>
+    /// A call in its source's line, and in its wider networks' lines, from before its body is read; its waits together last no longer
+    /// than the budget.
+    /// </summary>
+    internal sealed class Line(CallShares owner, List<Share> shares, TimeProvider time) : IDisposable
     {
         private TimeSpan waitLeft = WaitBudget;
-        private bool hasPlace, isLeft;
+        private int places;
+        private bool isLeft;
 
         /// <summary>Waits for a place, in which the body may be read; false when none came in time.</summary>
         /// <exception cref="OperationCanceledException">The sender gave up.</exception>
         public async Task<bool> Place(CancellationToken cancel)
         {
-            hasPlace = await Wait(share.Places, cancel).ConfigureAwait(false);
-            return hasPlace;
+            while (places < shares.Count)
+            {
+                if (!await Wait(shares[places].Places, cancel).ConfigureAwait(false))
+                    return false;
+                places++;
+            }
+            return true;
         }
 
         /// <summary>
@@ -147,8 +170,21 @@ internal sealed class CallShares(int places, int line, TimeProvider time)
         /// <exception cref="OperationCanceledException">The sender gave up.</exception>
         public async Task<(bool IsRun, T Result)> InTurn<T>(Func<Action<TimeSpan>, T> work, CancellationToken cancel)
         {
-            if (!await Wait(share.Turns, cancel).ConfigureAwait(false))
-                return (false, default!);
+            var turns = 0;
+            try
+            {
+                for (; turns < shares.Count; turns++)
+                {
+                    if (!await Wait(shares[turns].Turns, cancel).ConfigureAwait(false))
+                        return (false, default!);
+                }
+            }
+            finally
+            {
+                // Turns taken by a call that does not run are given back as they were.
+                if (turns < shares.Count)
+                    shares.Take(turns).ToList().ForEach(share => share.Turns.Release());
+            }
             var start = owner.Now();
             var waited = TimeSpan.Zero;
             try
@@ -157,7 +193,7 @@ internal sealed class CallShares(int places, int line, TimeProvider time)
             }
             finally
             {
-                owner.Rest(share, start, waited);
+                shares.ForEach(share => owner.Rest(share, start, waited));
             }
         }
 
@@ -166,9 +202,8 @@ internal sealed class CallShares(int places, int line, TimeProvider time)
             if (isLeft)
                 return;
             isLeft = true;
-            if (hasPlace)
-                share.Places.Release();
-            owner.Leave(share);
+            shares.Take(places).ToList().ForEach(share => share.Places.Release());
+            shares.ForEach(owner.Leave);
         }
 
         /// <summary>Spends of the budget only the time that the call waits.</summary>

@@ -30,12 +30,15 @@ internal sealed class Connections(int perSource, int total, TimeSpan firstReques
 
     private readonly Lock gate = new();
     private readonly Dictionary<string, Source> bySource = [];
+
+    // What each IPv6 source's /56 and /48 hold too, at a few times a source's cap.
+    private readonly SourceCounts groups = new();
     private int inAll;
 
     /// <summary>Kestrel's connection middleware: runs before the connection's first request is read.</summary>
     public async Task Serve(ConnectionContext connection, ConnectionDelegate next)
     {
-        var held = new Held(this, connection, HostNames.SourceOf((connection.RemoteEndPoint as IPEndPoint)?.Address));
+        var held = new Held(this, connection, Http.Source.Of((connection.RemoteEndPoint as IPEndPoint)?.Address));
         if (!Enter(held, out var givingWay))
         {
             // Closed rather than left in the queue, where it would wait for a place that the flood keeps taking.
@@ -64,21 +67,25 @@ internal sealed class Connections(int perSource, int total, TimeSpan firstReques
             var now = Now();
             var mine = bySource.GetValueOrDefault(held.Key);
             var count = mine?.Count ?? 0;
+            var full = groups.Full(held.Of, 1, perSource);
             givingWay = null;
-            if (count >= perSource || inAll >= total)
+            if (full is not null || inAll >= total)
             {
                 // Over the total, a place is taken from a source that holds at least two more, so that a flood from many sources,
                 // reopened as soon as closed, settles at even shares instead of taking its own places over and over, each too
-                // fresh to give way by then.
-                var from = count >= perSource ? [mine!] : bySource.Values.Where(other => other.Count >= count + 2);
+                // fresh to give way by then. At a full /56 or /48, it is taken from one of the sources in it.
+                var from = full is not { } group ? bySource.Values.Where(other => other.Count >= count + 2)
+                    : group.Key == held.Key ? [mine!]
+                    : bySource.Values.Where(other => other.Of.Groups.Any(wider => wider.Key == group.Key));
                 givingWay = Quietest(from, now);
                 if (givingWay is null)
                     return false;
                 CountOut(givingWay);
             }
             if (!bySource.TryGetValue(held.Key, out mine))
-                bySource[held.Key] = mine = new();
+                bySource[held.Key] = mine = new(held.Of);
             held.Enter(mine, now);
+            groups.Add(held.Of, 1);
             inAll++;
             memory?.Counted(inAll);
             return true;
@@ -98,6 +105,7 @@ internal sealed class Connections(int perSource, int total, TimeSpan firstReques
     private void CountOut(Held held)
     {
         inAll--;
+        groups.Remove(held.Of, 1);
         if (held.Leave() is { Count: 0 })
             bySource.Remove(held.Key);
     }
@@ -117,8 +125,10 @@ internal sealed class Connections(int perSource, int total, TimeSpan firstReques
         .FirstOrDefault();
 
     /// <summary>One source's connections; the silent ones longest silent first.</summary>
-    internal sealed class Source
+    internal sealed class Source(Http.Source of)
     {
+        public Http.Source Of => of;
+
         public int Count { get; set; }
 
         public LinkedList<Held> Unasked { get; } = [];
@@ -130,7 +140,7 @@ internal sealed class Connections(int perSource, int total, TimeSpan firstReques
     /// A connection's place in the count, and whether it is silent: set as one of its features, and told by the HTTP layer when a
     /// request's headers are complete and when its answer has been handed over.
     /// </summary>
-    internal sealed class Held(Connections all, ConnectionContext connection, string key)
+    internal sealed class Held(Connections all, ConnectionContext connection, Http.Source of)
     {
         private volatile bool hasAsked;
         private Source? source;
@@ -138,7 +148,9 @@ internal sealed class Connections(int perSource, int total, TimeSpan firstReques
         public ConnectionContext Connection => connection;
 
         /// <summary>What it counts by, the same as the other limits.</summary>
-        public string Key => key;
+        public string Key => of.Key;
+
+        public Http.Source Of => of;
 
         public bool IsCounted => source is not null;
 

@@ -1,5 +1,4 @@
 using System.Net;
-using System.Net.Sockets;
 using Microsoft.AspNetCore.Http;
 
 namespace Nightstand.Server.Http;
@@ -48,22 +47,6 @@ internal sealed class HostNames
             return true;
         return origin.Count == 1 && Uri.TryCreate(origin[0], UriKind.Absolute, out var address)
             && address.GetLeftPart(UriPartial.Authority) == root.GetLeftPart(UriPartial.Authority);
-    }
-
-    /// <summary>What limits count by: one IPv4 address, or one IPv6 network, which is what a household has.</summary>
-    public static string SourceOf(HttpContext context) => SourceOf(context.Connection.RemoteIpAddress);
-
-    /// <summary>As <see cref="SourceOf(HttpContext)"/>, for a connection, which has an address before it has any request.</summary>
-    public static string SourceOf(IPAddress? remote)
-    {
-        var address = remote ?? IPAddress.None;
-        if (address.IsIPv4MappedToIPv6)
-            address = address.MapToIPv4();
-        if (address.AddressFamily != AddressFamily.InterNetworkV6)
-            return address.ToString();
-        var bytes = address.GetAddressBytes();
-        bytes.AsSpan(8).Clear();
-        return new IPAddress(bytes) + "/64";
     }
 
     private static (string Name, int? Port) Parse(string text)

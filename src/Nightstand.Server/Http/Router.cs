@@ -53,7 +53,7 @@ internal sealed class Router(
         if (isPost && apiRoot is not null)
             return AnswerCall(context, path[apiRoot.Length..], root);
         if (path == "/" + SignInPage.Path)
-            return isPost ? signIn.Submit(context, HostNames.SourceOf(context)) : SignInPage.Show(context);
+            return isPost ? signIn.Submit(context, SourceOf(context)) : SignInPage.Show(context);
         if (HttpMethods.IsGet(context.Request.Method))
         {
             // An app that has not been told where the content is looks for it at the game server's address.
@@ -67,7 +67,7 @@ internal sealed class Router(
     {
         if (await Once(early, context) is not { } head)
             return;
-        var source = HostNames.SourceOf(context);
+        var source = SourceOf(context);
         var (isBusy, reply) = await Work(context, path, root, source, head);
         if (isBusy)
         {
@@ -82,7 +82,7 @@ internal sealed class Router(
     }
 
     /// <summary>Busy when the source has used its share; no reply when the call is answered already, or the library unread.</summary>
-    private async Task<(bool IsBusy, byte[]? Reply)> Work(HttpContext context, string path, Uri root, string source, Dispatcher head)
+    private async Task<(bool IsBusy, byte[]? Reply)> Work(HttpContext context, string path, Uri root, Source source, Dispatcher head)
     {
         using var place = shares.TryEnter(source);
         if (place is null || !await place.Place(context.RequestAborted))
@@ -100,7 +100,7 @@ internal sealed class Router(
         Task<(bool IsRun, byte[]? Reply)> InTurn(Func<Action<TimeSpan>, byte[]?> answer) => place.InTurn(
             onWaited =>
             {
-                onTurn?.Invoke(source);
+                onTurn?.Invoke(source.Key);
                 return answer(onWaited);
             },
             context.RequestAborted);
@@ -112,6 +112,8 @@ internal sealed class Router(
             (isRun, reply) = await InTurn(onWaited => served.Calls.Answer(path, body, root, source, onWaited));
         return (!isRun, reply);
     }
+
+    private static Source SourceOf(HttpContext context) => Source.Of(context.Connection.RemoteIpAddress);
 
     private async Task ServeFile(HttpContext context, Uri root, string folder)
     {

@@ -29,7 +29,7 @@ internal sealed class SignInPage(Database database, Derivations derivations, Tim
 
     /// <summary>Answers with the text that the app's web view waits for.</summary>
     /// <param name="source">Where the form came from, for the limit on the sign-ins that one address makes.</param>
-    public async Task Submit(HttpContext context, string source)
+    public async Task Submit(HttpContext context, Source source)
     {
         var form = await ReadForm(context);
         var name = form["name"].ToString().Trim().ToLowerInvariant();
@@ -66,13 +66,14 @@ internal sealed class SignInPage(Database database, Derivations derivations, Tim
         await context.Response.Send(ResultPrefix + id, Responses.Text);
     }
 
-    private bool IsAdmitted(Sql sql, string name, string source)
+    private bool IsAdmitted(Sql sql, string name, Source source)
     {
         var limits = new LimitCounter(time.GetUtcNow());
-        var nameHere = $"{source} {name}";
+        var nameHere = source.Under(name);
 
         // The new ids that the sign-ins make are counted by the name: by the id, a wrong passphrase would take a row and a right one not.
-        var isNewHere = limits.IsWithin(sql, Limit.SignInNameRows, nameHere);
+        // Each source's first sign-in under a name takes a row of each network around it, so that mark is the source's own.
+        var isNewHere = limits.IsWithin(sql, Limit.SignInNameRows, nameHere.Key);
         var isWithin = limits.IsWithin(sql, Limit.SignInNames, nameHere) && limits.IsWithin(sql, Limit.SignIns, source)
             && (!isNewHere || limits.IsWithin(sql, Limit.NewRows, source));
         if (!isWithin)
@@ -81,7 +82,7 @@ internal sealed class SignInPage(Database database, Derivations derivations, Tim
         limits.Count(Limit.SignIns, source);
         if (isNewHere)
         {
-            limits.Count(Limit.SignInNameRows, nameHere);
+            limits.Count(Limit.SignInNameRows, nameHere.Key);
             limits.Count(Limit.NewRows, source);
         }
         limits.Write(sql);

@@ -1,3 +1,5 @@
+using Nightstand.Server.Http;
+
 namespace Nightstand.Server.Storage;
 
 /// <summary>How many times something may happen to one key, such as wrong codes on one device, within a window.</summary>
@@ -38,15 +40,19 @@ internal sealed class LimitCounter(DateTimeOffset now)
     private readonly List<string> pending = [];
 
     /// <summary>Whether <paramref name="times"/> more events fit.</summary>
-    public bool IsWithin(Sql sql, Limit limit, string key, int times = 1)
-    {
-        var digest = Digest(limit, key);
-        var since = (now - limit.Window).ToUnixTimeSeconds();
-        var stored = sql.First(row => row.GetInt32(0), "SELECT COUNT(*) FROM events WHERE key = $1 AND at > $2", digest, since);
-        return stored + pending.Count(entry => entry == digest) + times <= limit.Max;
-    }
+    public bool IsWithin(Sql sql, Limit limit, string key, int times = 1) => IsWithin(sql, limit, key, limit.Max, times);
+
+    /// <summary>Whether <paramref name="times"/> more events fit the source, and each wider network its part.</summary>
+    public bool IsWithin(Sql sql, Limit limit, Source source, int times = 1) =>
+        source.Groups.All(group => IsWithin(sql, limit, group.Key, limit.Max * group.Times, times));
 
     public void Count(Limit limit, string key, int times = 1) => pending.AddRange(Enumerable.Repeat(Digest(limit, key), times));
+
+    public void Count(Limit limit, Source source, int times = 1)
+    {
+        foreach (var group in source.Groups)
+            Count(limit, group.Key, times);
+    }
 
     /// <summary>Writes what was counted, and forgets what no window reaches any more.</summary>
     public void Write(Sql sql)
@@ -56,6 +62,14 @@ internal sealed class LimitCounter(DateTimeOffset now)
         if (pending.Count > 0)
             sql.Execute("DELETE FROM events WHERE at <= $1", (now - Limit.LongestWindow).ToUnixTimeSeconds());
         pending.Clear();
+    }
+
+    private bool IsWithin(Sql sql, Limit limit, string key, int max, int times)
+    {
+        var digest = Digest(limit, key);
+        var since = (now - limit.Window).ToUnixTimeSeconds();
+        var stored = sql.First(row => row.GetInt32(0), "SELECT COUNT(*) FROM events WHERE key = $1 AND at > $2", digest, since);
+        return stored + pending.Count(entry => entry == digest) + times <= max;
     }
 
     // Names and addresses are nobody's business in the file.

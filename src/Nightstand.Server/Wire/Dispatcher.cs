@@ -1,5 +1,6 @@
 using Nightstand.Formats.Library;
 using Nightstand.Server.Calls;
+using Nightstand.Server.Http;
 using Nightstand.Server.Rules;
 using Nightstand.Server.Storage;
 
@@ -15,17 +16,17 @@ internal sealed class Dispatcher(Catalogue catalogue, Database database, TimePro
     /// <summary>Never throws: the app would retry an HTTP error for ever.</summary>
     /// <param name="source">Where the call came from, for the limits on what one address may do.</param>
     /// <param name="onWaited">Told how long the call waited for the database, behind others' calls.</param>
-    public byte[] Answer(string path, byte[] body, Uri root, string source, Action<TimeSpan>? onWaited = null) =>
+    public byte[] Answer(string path, byte[] body, Uri root, Source source, Action<TimeSpan>? onWaited = null) =>
         Answer(path, body, root, source, isEarly: false, onWaited)!;
 
     /// <summary>
     /// For a dispatcher on the library's version and links alone: the reply, or null when the call needs more of the library, or
     /// comes with a session, whose player would be settled by rules that are not read yet.
     /// </summary>
-    public byte[]? AnswerEarly(string path, byte[] body, Uri root, string source, Action<TimeSpan>? onWaited = null) =>
+    public byte[]? AnswerEarly(string path, byte[] body, Uri root, Source source, Action<TimeSpan>? onWaited = null) =>
         CallTable.Find(path) is { IsEarly: true } ? Answer(path, body, root, source, isEarly: true, onWaited) : null;
 
-    private byte[]? Answer(string path, byte[] body, Uri root, string source, bool isEarly, Action<TimeSpan>? onWaited)
+    private byte[]? Answer(string path, byte[] body, Uri root, Source source, bool isEarly, Action<TimeSpan>? onWaited)
     {
         KeptRefusal? kept = null;
         try

@@ -1,6 +1,8 @@
+using System.Net;
 using System.Text;
 using System.Text.Json;
 using Nightstand.Formats.Crypt;
+using Nightstand.Server.Http;
 using Nightstand.Server.Rules;
 using Nightstand.Server.Storage;
 
@@ -67,7 +69,7 @@ internal sealed class Rehearsal : IDisposable
             + (members.Length > 0 ? members + "," : "");
         var sum = MD5.Hash(request + "\"check_sum\":\"\"}");
         var body = Cipher.Seal(Encoding.UTF8.GetBytes(request + $"\"check_sum\":\"{sum}\"}}"));
-        var reply = JsonElement.Parse(Cipher.Open(dispatcher.Answer(path, body, Root, HardwareId)));
+        var reply = JsonElement.Parse(Cipher.Open(dispatcher.Answer(path, body, Root, Source.Of(IPAddress.Loopback))));
         if (reply.GetProperty("api_status").GetProperty("api_status").GetInt32() == (int)ApiStatus.Success)
             return reply;
         onFault(new InvalidOperationException($"The rehearsal's {path} was refused: {reply.GetProperty("reason")}"));
