@@ -108,13 +108,21 @@ public sealed class ComicSceneTests
     public void The_tutorial_names_the_ways_that_work_with_a_mouse_or_on_a_touch_screen(bool touchScreen, string said, string unsaid)
     {
         using var app = TestApp.AtHome();
+        // The window's own fact, which no world's reset clears: given back, so that the tests after this one see no touch screen.
+        var hadScreen = Touches.HasScreen;
         Touches.HasScreen = touchScreen;
+        try
+        {
+            app.Tap("Books").Run(1).Wheel(375, 700, -16).Run(1)
+                .Tap("The Bun Thief").Tap("SERIES_CLOSE").Tap("ComicChapter1/Actions/ReadForKeys").WaitFor("Reading comics").Run(1);
 
-        app.Tap("Books").Run(1).Wheel(375, 700, -16).Run(1)
-            .Tap("The Bun Thief").Tap("SERIES_CLOSE").Tap("ComicChapter1/Actions/ReadForKeys").WaitFor("Reading comics").Run(1);
-
-        Assert.True(app.Sees(said), app.Dump());
-        Assert.False(app.Sees(unsaid));
+            Assert.True(app.Sees(said), app.Dump());
+            Assert.False(app.Sees(unsaid));
+        }
+        finally
+        {
+            Touches.HasScreen = hadScreen;
+        }
     }
 
     [AppFact]

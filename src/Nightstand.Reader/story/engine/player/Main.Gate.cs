@@ -47,7 +47,7 @@ partial class Main
         Direction.ScreenFilter.Enabled = false;
         Fade.In(0);
 
-        yield return Hud.PutAway();
+        yield return Hud.Close();
     }
 
     /// <summary>Opens the gate at the chapter's end and does what the reader decides there.</summary>

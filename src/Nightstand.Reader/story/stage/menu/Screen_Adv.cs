@@ -129,10 +129,10 @@ public sealed partial class Screen_Adv : UIBase
     }
 
     /// <summary>
-    /// Shuts the menu and takes the bar away at a chapter's end. A hidden bar is not brought back to be seen on its way out; it is put
-    /// back unseen, so that the next chapter starts with it showing, as the first did.
+    /// Shuts the menu and takes the bar away at a chapter's end, once its menu has shut. A hidden bar is not brought back to be seen on
+    /// its way out; it is put back unseen, so that the next chapter starts with it showing, as the first did.
     /// </summary>
-    public Step PutAway()
+    public Step Close()
     {
         SetEnableCollider(false);
         bHideWaits = false;
